@@ -1,0 +1,90 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Harekat;
+
+/// <summary>The program's options, parsed with the platform's parser.</summary>
+public static class CommandLine
+{
+    public static readonly string[] AdModes = ["normal", "nofill", "offline", "showfail"];
+
+    private static readonly Option<string> SceneOption = new("--scene")
+    {
+        Description = "Scene to start in: a full identifier or its short name (default: the main menu)",
+        DefaultValueFactory = _ => Game.SceneIds.MainMenu,
+    };
+    private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run without a window or sound" };
+    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Quit after N frames" };
+    private static readonly Option<float?> FixedDtOption = new("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time" };
+    private static readonly Option<int> SeedOption = new("--seed") { Description = "Seed of the random numbers", DefaultValueFactory = _ => 1 };
+    private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves and the log (default: $HAREKAT_DATA_DIR, else $XDG_DATA_HOME/harekat, else ~/.local/share/harekat)" };
+    private static readonly Option<string> AdsOption = new("--ads") { Description = "Advertising stand-in: normal, nofill, offline or showfail", DefaultValueFactory = _ => "normal" };
+    private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save the last frame as a PNG file before quitting (with --frames)" };
+    private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
+
+    public static RootCommand Build(Func<GameOptions, int> run)
+    {
+        var root = new RootCommand("Harekat: a first-person shooter in four levels")
+        {
+            SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption,
+        };
+        root.SetAction(result =>
+        {
+            var problem = Validate(result);
+            if (problem != null)
+            {
+                Console.Error.WriteLine(problem);
+                return 2;
+            }
+            var size = ParseSize(result.GetValue(SizeOption) ?? "1280x720")!.Value;
+            return run(new GameOptions
+            {
+                Scene = result.GetValue(SceneOption) ?? Game.SceneIds.MainMenu,
+                Headless = result.GetValue(HeadlessOption),
+                Frames = result.GetValue(FramesOption),
+                FixedDt = result.GetValue(FixedDtOption),
+                Seed = result.GetValue(SeedOption),
+                DataDir = result.GetValue(DataDirOption),
+                Ads = result.GetValue(AdsOption) ?? "normal",
+                Screenshot = result.GetValue(ScreenshotOption),
+                Width = size.Width,
+                Height = size.Height,
+            });
+        });
+        return root;
+    }
+
+    /// <summary>Parses and runs; parse errors print the parser's message and give exit code 2.</summary>
+    public static int Run(string[] args, Func<GameOptions, int> run)
+    {
+        var root = Build(run);
+        var result = root.Parse(args);
+        if (result.Errors.Count > 0)
+        {
+            foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
+            Console.Error.WriteLine("Try 'Harekat --help'.");
+            return 2;
+        }
+        return result.Invoke();
+    }
+
+    /// <summary>Range checks the parser's types can't express; null when all is well.</summary>
+    private static string? Validate(ParseResult result)
+    {
+        if (result.GetValue(FramesOption) is < 0) return "--frames must be 0 or more";
+        if (result.GetValue(FixedDtOption) is { } dt && !(dt > 0 && dt <= 1)) return "--fixed-dt must be above 0 and at most 1";
+        var ads = result.GetValue(AdsOption);
+        if (ads != null && Array.IndexOf(AdModes, ads) < 0) return $"--ads must be one of {string.Join(", ", AdModes)}, not '{ads}'";
+        if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null) return $"--size must look like 1280x720, not '{size}'";
+        return null;
+    }
+
+    public static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) &&
+            w is >= 160 and <= 16384 && h is >= 120 and <= 16384)
+            return (w, h);
+        return null;
+    }
+}

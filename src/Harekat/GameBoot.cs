@@ -1,0 +1,26 @@
+using Harekat.Engine;
+
+namespace Harekat;
+
+/// <summary>Creates the world's settings from the options and starts the first scene.</summary>
+public static class GameBoot
+{
+    public const string LogFileName = "harekat.log";
+
+    public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory) => new()
+    {
+        Scenes = Game.GameScenes.CreateTable(),
+        DataDirectory = dataDirectory,
+        Seed = options.Seed,
+        ScreenWidth = options.Width,
+        ScreenHeight = options.Height,
+        AdBehaviour = options.Ads,
+    };
+
+    /// <summary>Opens the log file and boots the first scene; false when the scene is unknown.</summary>
+    public static bool Start(Runtime runtime, string scene)
+    {
+        runtime.Log.OpenFile(Path.Combine(runtime.Options.DataDirectory, LogFileName));
+        return runtime.Boot(scene);
+    }
+}
