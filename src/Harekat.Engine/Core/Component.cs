@@ -41,19 +41,19 @@ public abstract class Component
     /// <summary>Enabled, alive and on an active object: the condition for every callback.</summary>
     public bool IsActiveAndEnabled => enabled && !IsDestroyed && gameObject != null && gameObject.IsLive && gameObject.ActiveInHierarchy;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
+    public virtual void Awake() { }
+    public virtual void OnEnable() { }
+    public virtual void Start() { }
+    public virtual void Update() { }
+    public virtual void FixedUpdate() { }
+    public virtual void LateUpdate() { }
+    public virtual void OnDisable() { }
+    public virtual void OnDestroy() { }
+    public virtual void OnTriggerEnter(Collider other) { }
+    public virtual void OnCollisionEnter(Collision collision) { }
 
     /// <summary>Called on the copy after <see cref="GameObject.Instantiate(GameObject)"/> cloned this component, before it goes live.</summary>
-    protected internal virtual void OnCloned() { }
+    public virtual void OnCloned() { }
 
     // ---- Timed sequences ----
 

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Harekat.Bench.FrameCostBenchmark).Assembly).Run(args);
