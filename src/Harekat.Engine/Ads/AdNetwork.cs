@@ -148,11 +148,14 @@ public sealed class AdNetwork : IFrameService
             Post(card.Ad.RaiseClosed);
             return;
         }
-        if (card.Tick(runtime.Clock.UnscaledDeltaTime) && card.Ad is RewardedAd rewarded)
-        {
-            var reward = Reward;
-            Post(() => rewarded.GrantReward(reward));
-        }
+        if (card.Tick(runtime.Clock.UnscaledDeltaTime) && card.Ad is RewardedAd rewarded) PostReward(rewarded);
+    }
+
+    // Kept apart from TickCard: a lambda's captures there would cost an allocation every frame.
+    private void PostReward(RewardedAd ad)
+    {
+        var reward = Reward;
+        Post(() => ad.GrantReward(reward));
     }
 
     private void OnCloseClicked(AdCard card)
