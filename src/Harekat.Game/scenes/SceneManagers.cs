@@ -10,5 +10,6 @@ public static class SceneManagers
 {
     public static void AddTo(Scene scene)
     {
+        scene.Create("AdManager").AddComponent<AdManager>();
     }
 }
