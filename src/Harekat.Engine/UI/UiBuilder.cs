@@ -114,7 +114,7 @@ public static class UiBuilder
         return slider;
     }
 
-    /// <summary>A toggle: a box ("Background") with a "Checkmark" on the left and a "Label" beside it.</summary>
+    /// <summary>A toggle: a box ("Background") with a "Checkmark" on the left and a "Label" beside it; box and label both flip it.</summary>
     public static Toggle Toggle(Component parent, string name, string label, bool isOn, UiAnchor anchor, Vector2 position, Vector2 size,
         float fontSize = 26)
     {
@@ -122,8 +122,9 @@ public static class UiBuilder
         float box = size.Y;
         var background = Image(root, "Background", ButtonColor, UiAnchor.Left, Vector2.Zero, new Vector2(box, box), ImageShape.RoundedRectangle);
         var check = Image(background, "Checkmark", FillColor, UiAnchor.Center, Vector2.Zero, new Vector2(box * 0.6f, box * 0.6f));
-        Text(root, "Label", label, fontSize, UiAnchor.Left, new Vector2(box * 1.3f, 0), new Vector2(MathF.Max(0, size.X - box * 1.3f), size.Y),
+        var text = Text(root, "Label", label, fontSize, UiAnchor.Left, new Vector2(box * 1.3f, 0), new Vector2(MathF.Max(0, size.X - box * 1.3f), size.Y),
             TextAlignment.MiddleLeft);
+        text.RaycastTarget = true; // a press on the label flips the toggle too
         var toggle = new Toggle { TargetGraphic = background, Checkmark = check };
         toggle.SetIsOnWithoutNotify(isOn);
         root.GameObject.AddComponent(toggle);
