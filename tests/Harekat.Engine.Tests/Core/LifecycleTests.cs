@@ -145,3 +145,24 @@ public class LifecycleTests
         Assert.Equal("d", GameObject.FindWithTag("dusman")!.Name);
     }
 }
+
+public class SceneActivationOrderTests
+{
+    private sealed class Seeker : Component
+    {
+        public GameObject? FoundInAwake;
+        public override void Awake() => FoundInAwake = GameObject.Find("made after the seeker");
+    }
+
+    [Fact]
+    public void Awake_during_scene_activation_sees_every_object_of_the_scene()
+    {
+        Seeker seeker = null!;
+        using var world = new TestWorld(main: s =>
+        {
+            seeker = s.Create("seeker").AddComponent<Seeker>();
+            s.Create("made after the seeker");
+        });
+        Assert.NotNull(seeker.FoundInAwake);
+    }
+}
