@@ -93,6 +93,13 @@ public sealed class FlowWorld : IDisposable
         slider.OnValueChanged.Invoke(slider.Value);
     }
 
+    /// <summary>Lets the menu start, then opens its settings panel.</summary>
+    public void OpenSettings()
+    {
+        Step();
+        Click("SettingsButton");
+    }
+
     public T Control<T>(string name) where T : class
     {
         var obj = Runtime.FindByName(name);

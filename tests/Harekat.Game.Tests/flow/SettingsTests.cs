@@ -4,18 +4,12 @@ namespace Harekat.Game.Tests.Flow;
 
 public class SettingsTests
 {
-    private static void OpenSettings(FlowWorld world)
-    {
-        world.Step();
-        world.Click("SettingsButton");
-    }
-
     [Fact]
     public void On_first_run_the_sliders_show_the_defaults_and_opening_the_menu_writes_nothing()
     {
         using var dir = new TempDataDirectory();
         using var world = new FlowWorld(dir.Path);
-        OpenSettings(world);
+        world.OpenSettings();
 
         Assert.Equal(1f, world.Control<Slider>("BackgroundVolumeSlider").Value);
         Assert.Equal(1f, world.Control<Slider>("GameVolumeSlider").Value);
@@ -45,7 +39,7 @@ public class SettingsTests
         using var dir = new TempDataDirectory();
         using (var first = new FlowWorld(dir.Path))
         {
-            OpenSettings(first);
+            first.OpenSettings();
             first.Drag("BackgroundVolumeSlider", 0.25f);
             first.Drag("GameVolumeSlider", 0.75f);
             first.Drag("SensitivitySlider", 3.5f);
@@ -55,7 +49,7 @@ public class SettingsTests
 
         using var second = new FlowWorld(dir.Path);
         Assert.Equal(0, second.Runtime.Quality.Level);
-        OpenSettings(second);
+        second.OpenSettings();
         Assert.Equal(0.25f, second.Control<Slider>("BackgroundVolumeSlider").Value);
         Assert.Equal(0.75f, second.Control<Slider>("GameVolumeSlider").Value);
         Assert.Equal(3.5f, second.Control<Slider>("SensitivitySlider").Value);
@@ -74,7 +68,7 @@ public class SettingsTests
         using var dir = new TempDataDirectory();
         using var world = new FlowWorld(dir.Path);
         Assert.Equal(6, world.Runtime.Quality.Count);
-        OpenSettings(world);
+        world.OpenSettings();
 
         world.Click(button);
         Assert.Equal(level, world.Runtime.Quality.Level);
