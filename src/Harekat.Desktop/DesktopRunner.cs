@@ -74,7 +74,7 @@ public static class DesktopRunner
             bool last = options.Frames != null && frame >= options.Frames;
             if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot, runtime.Log);
             Raylib.EndDrawing();
-            if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls);
+            if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);
         }
         return 0;
     }
@@ -104,10 +104,10 @@ public static class DesktopRunner
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private int frames;
 
-        public void Report(RenderStats scene, int uiCalls)
+        public void Report(RenderStats scene, int uiCalls, bool force)
         {
             frames++;
-            if (clock.Elapsed.TotalSeconds < 1) return;
+            if (clock.Elapsed.TotalSeconds < 1 && !force) return;
             Console.WriteLine($"fps {frames / clock.Elapsed.TotalSeconds:F1}, draw calls {scene.SceneDrawCalls + uiCalls} (scene {scene.SceneDrawCalls}, ui {uiCalls}), moving shapes {scene.MovingShapes}, sprites {scene.Sprites}, vertices {scene.Vertices}");
             frames = 0;
             clock.Restart();
