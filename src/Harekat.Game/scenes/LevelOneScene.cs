@@ -20,13 +20,13 @@ public static class LevelOneScene
     /// <summary>Soldiers by name, feet position and facing (degrees of yaw).</summary>
     public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
     [
-        ("Asker1", new(-7, Floor, -18), 180),
-        ("Asker2", new(6, Floor, -20), 200),
+        ("Asker1", new(-5, Floor, -18), 180),
+        ("Asker2", new(3, Floor, -21), 200),
         ("Asker3", new(-14, Floor, 6), 160),
         ("Asker4", new(-8, Floor, 11), 180),
         ("Asker5", new(16, Floor, 10), 220),
-        ("Asker6", new(-6, Floor, 36), 180),
-        ("Asker7", new(7, Floor, 38), 170),
+        ("Asker6", new(-5, Floor, 36), 180),
+        ("Asker7", new(3, Floor, 39), 170),
     ];
 
     public static readonly Vector3[] Barrels =
@@ -35,6 +35,11 @@ public static class LevelOneScene
         new(-11, Floor, 9),
         new(-10, Floor, 40),
     ];
+
+    public const string Briefing =
+        "Kuzey avludaki kutuyu al: kapıdaki engeller kalkar ve kaçış aracı gelir. Sonra kapıdan çıkıp araca bin.\n" +
+        "Askerler yaklaşınca ateş eder; onları uzaktan vur, kafaya isabet tek atışta indirir.\n" +
+        "Kırmızı variller patlar: yakınındaysan seni de öldürür.";
 
     private static readonly Color Sand = Color.FromBytes(194, 170, 120);
     private static readonly Color DarkSand = Color.FromBytes(160, 136, 92);
@@ -60,8 +65,8 @@ public static class LevelOneScene
         BuildCover(scene, level);
         BuildGate(scene, level);
 
-        var soldiers = scene.Create("Askerler").Transform;
-        foreach (var (name, feet, yaw) in Soldiers) SoldierTemplate.Build(scene, name, feet, yaw, soldiers);
+        // Soldiers stay scene roots: a head shot takes down the whole hierarchy the head belongs to.
+        foreach (var (name, feet, yaw) in Soldiers) SoldierTemplate.Build(scene, name, feet, yaw);
         for (int i = 0; i < Barrels.Length; i++) Barrel(scene, level, "Barrel" + (i + 1), Barrels[i]);
 
         BuildBox(scene);
@@ -72,8 +77,9 @@ public static class LevelOneScene
         // PENDING(player): PlayerTemplate.Build(scene, PlayerStart), then set its PlayerMovement's
         // arac = vehicleTemplate and aracspawnnoktası = spawnPoint.
         // PENDING(player): LevelOneHud.Build(scene, ...) for the joysticks, buttons and screens.
-        // PENDING(flow): the level's saved progress, pause menu and start panel.
         _ = vehicleTemplate;
+
+        LevelFlowUi.AddTo(scene, Briefing);
     }
 
     private static void BuildGround(Scene scene, Transform level)

@@ -19,11 +19,14 @@ public static class SoldierTemplate
 
     private static readonly AudioClip ShotClip = new("pistol_shot", 0.35f);
 
-    public static GameObject Build(Scene scene, string name, Vector3 feet, float yawDegrees, Transform? parent = null)
+    /// <summary>
+    /// Builds a soldier as a root object of <paramref name="scene"/>. It must stay a root: a head shot
+    /// takes the topmost object above the head for the soldier.
+    /// </summary>
+    public static GameObject Build(Scene scene, string name, Vector3 feet, float yawDegrees)
     {
         var root = scene.Create(name);
         root.Tag = "Dusman";
-        if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.Position = feet;
         root.Transform.Rotation = MathUtil.FromEuler(0, yawDegrees, 0);
 
