@@ -57,8 +57,10 @@ public sealed class AdCard
         close.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
         CloseButton = close.AddComponent<Button>();
         Label(close, "Ad close label", "X", 40, new Vector2(0.5f, 0.5f), new Vector2(72, 72), Vector2.Zero);
-        // An interstitial can be closed once its countdown is over; a rewarded ad at any time, at the cost of the reward.
+        // An interstitial can be closed once its countdown is over (its close control appears then);
+        // a rewarded ad at any time, at the cost of the reward.
         CloseButton.Interactable = rewarded;
+        close.SetActive(rewarded);
 
         ShowLabel();
     }
@@ -85,6 +87,7 @@ public sealed class AdCard
         if (finished || !CountdownDone) return false;
         finished = true;
         CloseButton.Interactable = true;
+        CloseButton.GameObject.SetActive(true);
         return true;
     }
 

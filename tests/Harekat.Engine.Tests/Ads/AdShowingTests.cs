@@ -31,10 +31,12 @@ public class AdShowingTests
         f.StepSeconds(2);
         Assert.Same(card, f.Ads.ShowingCard);
         Assert.False(card.CloseButton.Interactable);
+        Assert.False(card.CloseButton.GameObject.ActiveInHierarchy);
         Assert.Equal("Close in 3", card.CountdownText.Content);
 
         f.StepSeconds(3.1f);
         Assert.True(card.CloseButton.Interactable);
+        Assert.True(card.CloseButton.GameObject.ActiveInHierarchy);
         Assert.Equal("", card.CountdownText.Content);
         Assert.Equal(3, f.Events.Count);
 
