@@ -1,3 +1,4 @@
+using ScreenRect = Harekat.Desktop.Ui.ScreenRect;
 using System.Numerics;
 using Harekat.Desktop.Rendering;
 using Harekat.Desktop.Ui;

@@ -95,7 +95,8 @@ public abstract class Component
         gameObject = owner;
     }
 
-    internal Component CloneFor(GameObject owner)
+    /// <summary>A field-by-field copy, not yet attached to any object.</summary>
+    internal Component CloneUnattached()
     {
         var copy = (Component)MemberwiseClone();
         copy.gameObject = null;
@@ -103,7 +104,6 @@ public abstract class Component
         copy.Awoken = false;
         copy.Started = false;
         copy.EnabledNotified = false;
-        copy.Attach(owner);
         return copy;
     }
 

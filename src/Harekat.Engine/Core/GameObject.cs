@@ -14,6 +14,8 @@ public sealed class GameObject
     /// <summary>Creates a root object in <paramref name="scene"/> (default: the running scene); live at once if that scene runs.</summary>
     public GameObject(string name = "GameObject", Scene? scene = null)
     {
+        if (scene == null && !Runtime.Current.IsMainThread)
+            throw new InvalidOperationException($"'{name}': objects built away from the main loop must name their scene (scene.Create)");
         Name = name;
         Transform = new Transform(this);
         Scene = scene ?? Runtime.Current.Scenes.ActiveScene;
@@ -188,7 +190,7 @@ public sealed class GameObject
         if (IsLive || IsDestroyed) return;
         IsLive = true;
         runtime.RegisterObject(this);
-        foreach (var c in components) runtime.RegisterComponent(c);
+        foreach (var c in components) runtime.RegisterComponent(c, wake: false);
         foreach (var child in Transform.Children.ToArray()) child.GameObject.GoLive(runtime);
     }
 

@@ -35,7 +35,7 @@ internal static class ObjectCloner
         foreach (var c in source.Components)
         {
             if (c.IsDestroyed) continue;
-            var cc = c.CloneFor(copy);
+            var cc = c.CloneUnattached();
             copy.AddComponent(cc);
             map[c] = cc;
             cloned.Add(cc);

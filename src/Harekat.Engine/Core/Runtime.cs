@@ -38,6 +38,7 @@ public sealed partial class Runtime : IDisposable
     private readonly List<(GameObject Target, double At)> delayedDestroys = new();
     private readonly List<IFrameService> services = new();
     private bool anyDestroyed;
+    private readonly int mainThreadId = Environment.CurrentManagedThreadId;
 
     public Runtime(RuntimeOptions options)
     {
@@ -177,11 +178,15 @@ public sealed partial class Runtime : IDisposable
 
     internal void RegisterObject(GameObject obj) => objects.Add(obj);
 
-    internal void RegisterComponent(Component c)
+    /// <summary>Adds a component to the frame lists; <paramref name="wake"/> runs its Awake at once.</summary>
+    internal void RegisterComponent(Component c, bool wake = true)
     {
         components.Add(c);
-        if (c.GameObject.IsLive) c.TryAwake();
+        if (wake) c.TryAwake();
     }
+
+    /// <summary>True on the thread that runs the frames; scene builds on a worker are not.</summary>
+    public bool IsMainThread => Environment.CurrentManagedThreadId == mainThreadId;
 
     internal void BringLive(GameObject obj) => BringLive([obj]);
 

@@ -7,30 +7,41 @@ public struct RaycastHit
 {
     public Collider Collider;
     public Vector3 Point;
+    /// <summary>The surface normal at <see cref="Point"/>, pointing out of the collider.</summary>
     public Vector3 Normal;
+    /// <summary>Distance from the ray's origin to <see cref="Point"/>.</summary>
     public float Distance;
     public readonly GameObject GameObject => Collider.GameObject;
     public readonly Transform Transform => Collider.Transform;
     public readonly Rigidbody? Rigidbody => Collider.AttachedRigidbody;
 }
 
-/// <summary>Queries on the running world's physics, as behaviour code makes them.</summary>
+/// <summary>
+/// Queries on the running world's physics, as behaviour code makes them. A ray that starts inside a
+/// collider does not report that collider (so a shot from inside the shooter's own capsule leaves it).
+/// </summary>
 public static class Physics
 {
     public static Vector3 Gravity = new(0, -9.81f, 0);
-    /// <summary>Whether ray casts report trigger colliders; off by default.</summary>
+    /// <summary>Whether ray casts and overlaps report trigger colliders; off by default.</summary>
     public static bool QueriesHitTriggers;
 
-    /// <summary>The nearest hit along the ray, within <paramref name="maxDistance"/>.</summary>
-    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity)
-    {
-        hit = default;
-        return false;
-    }
+    /// <summary>The nearest hit along the ray, within <paramref name="maxDistance"/> (no limit by default).</summary>
+    public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>
+        Runtime.Current.Physics.Raycast(origin, direction, out hit, maxDistance);
 
-    /// <summary>Every collider on the ray within <paramref name="maxDistance"/>, nearest first.</summary>
-    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance) => [];
+    /// <summary>
+    /// Every collider on the ray within <paramref name="maxDistance"/>, walls included, nearest first
+    /// (equal distances in the order the colliders joined the world). Colliders on the ignore-ray-cast
+    /// layer are skipped.
+    /// </summary>
+    public static RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance) =>
+        Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance);
 
-    /// <summary>Every collider within <paramref name="radius"/> of <paramref name="center"/>, whatever stands between.</summary>
-    public static Collider[] OverlapSphere(Vector3 center, float radius) => [];
+    /// <summary>
+    /// Every collider within <paramref name="radius"/> of <paramref name="center"/>, whatever stands
+    /// between, on every layer; nearest object first.
+    /// </summary>
+    public static Collider[] OverlapSphere(Vector3 center, float radius) =>
+        Runtime.Current.Physics.OverlapSphere(center, radius);
 }

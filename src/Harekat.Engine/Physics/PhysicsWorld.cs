@@ -1,17 +1,357 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
 namespace Harekat.Engine;
 
-/// <summary>The rigid-body simulation of the running world.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The rigid-body simulation of the running world, over a Jitter2 world. Colliders and bodies join
+/// when they are enabled and leave when disabled or destroyed; joining takes effect at the next step
+/// or query. Each step: the game's changes (moved transforms, forces, move requests) go in, the
+/// simulation runs, the results go back to the transforms, and the contacts that began are found.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
     private readonly Runtime runtime;
+    private readonly World world;
+    private readonly Dictionary<RigidBodyShape, Collider> byShape = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Rigidbody> bodies = new();
+    private readonly List<Collider> colliders = new();
+    /// <summary>Static colliders that may be moved by the game (doors, an animated aircraft).</summary>
+    private readonly List<Collider> movableStatics = new();
+    private readonly List<Rigidbody> pendingBodies = new();
+    private readonly List<Collider> pendingColliders = new();
+    private readonly List<Collider> scratchColliders = new();
+    private readonly ContactTracker contacts;
+    private float lastStep = GameClock.DefaultFixedStep;
 
-    internal PhysicsWorld(Runtime runtime) => this.runtime = runtime;
+    internal PhysicsWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        world = new World { AllowDeactivation = true };
+        world.BroadPhaseFilter = new TriggerPairFilter(byShape);
+        contacts = new ContactTracker(this);
+        InitQueries();
+        Navigation = new NavigationWorld(runtime, this);
+        runtime.AddService(Navigation);
+        // The walkable surface comes from the static geometry of each scene once it is built.
+        runtime.Scenes.SceneLoaded += _ => Navigation.Bake();
+    }
+
+    /// <summary>Path-finding over the surface baked from this world's static geometry.</summary>
+    public NavigationWorld Navigation { get; }
+
+    internal DynamicTree Tree => world.DynamicTree;
+    internal IReadOnlyList<Rigidbody> Bodies => bodies;
+    internal IReadOnlyList<Collider> Colliders => colliders;
+    internal float LastStep => lastStep;
+
+    internal bool TryGetCollider(IDynamicTreeProxy proxy, out Collider collider)
+    {
+        if (proxy is RigidBodyShape shape && byShape.TryGetValue(shape, out collider!)) return true;
+        collider = null!;
+        return false;
+    }
+
+    // ---- Membership ----
+
+    internal void Register(Collider c)
+    {
+        if (c.Registered) return;
+        c.Registered = true;
+        colliders.Add(c);
+        pendingColliders.Add(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.Registered) return;
+        Detach(c);
+        c.Registered = false;
+        colliders.Remove(c);
+        pendingColliders.Remove(c);
+        contacts.Forget(c);
+    }
+
+    internal void Register(Rigidbody rb)
+    {
+        if (rb.Registered) return;
+        rb.Registered = true;
+        bodies.Add(rb);
+        pendingBodies.Add(rb);
+    }
+
+    internal void Unregister(Rigidbody rb)
+    {
+        if (!rb.Registered) return;
+        rb.Registered = false;
+        bodies.Remove(rb);
+        pendingBodies.Remove(rb);
+        if (rb.Body == null) return;
+        // Its colliders stay in the world, as static ones or on an enclosing body.
+        for (int i = rb.Colliders.Count - 1; i >= 0; i--)
+        {
+            var c = rb.Colliders[i];
+            Detach(c);
+            if (c.Registered && !pendingColliders.Contains(c)) pendingColliders.Add(c);
+        }
+        world.Remove(rb.Body);
+        rb.Body = null;
+    }
+
+    /// <summary>Brings joined and re-parented members into the simulation.</summary>
+    internal void Flush()
+    {
+        if (pendingBodies.Count > 0)
+        {
+            foreach (var rb in pendingBodies)
+            {
+                CreateBody(rb);
+                scratchColliders.Clear();
+                rb.GameObject.GetComponentsInChildren(scratchColliders, includeInactive: true);
+                foreach (var c in scratchColliders)
+                {
+                    if (!c.Registered || c.Owner == rb || pendingColliders.Contains(c)) continue;
+                    if (c.AttachedRigidbody != rb) continue;
+                    Detach(c);
+                    pendingColliders.Add(c);
+                }
+            }
+            pendingBodies.Clear();
+        }
+        if (pendingColliders.Count > 0)
+        {
+            foreach (var c in pendingColliders) Attach(c);
+            pendingColliders.Clear();
+        }
+    }
+
+    private void CreateBody(Rigidbody rb)
+    {
+        var t = rb.Transform;
+        var body = world.CreateRigidBody();
+        body.Tag = rb;
+        body.Position = t.Position;
+        body.Orientation = t.Rotation;
+        body.MotionType = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        body.AffectedByGravity = rb.UseGravity;
+        rb.Body = body;
+        rb.ResetRuntimeStateForNewBody();
+        if (!rb.IsKinematic)
+        {
+            body.Velocity = rb.StoredVelocity;
+            body.AngularVelocity = rb.StoredAngularVelocity;
+        }
+        rb.SyncedPosition = rb.PreviousPosition = t.Position;
+        rb.SyncedRotation = rb.PreviousRotation = t.Rotation;
+    }
+
+    private void Attach(Collider c)
+    {
+        if (!c.Registered || c.Shape != null) return;
+        var t = c.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        var spec = c.LocalSpec(t.LossyScale);
+        var centre = c.Center * t.LossyScale;
+        var owner = c.AttachedRigidbody;
+        if (owner != null && owner.Body == null) owner = null;
+
+        JBody host;
+        if (owner != null)
+        {
+            host = owner.Body!;
+            var inverse = Quaternion.Conjugate(owner.Transform.Rotation);
+            spec.Rotation = Quaternion.Normalize(inverse * rotation);
+            spec.Offset = Vector3.Transform(position - owner.Transform.Position, inverse) + Vector3.Transform(centre, spec.Rotation);
+        }
+        else
+        {
+            host = world.CreateRigidBody();
+            host.Tag = c;
+            host.MotionType = MotionType.Static;
+            host.Position = position;
+            host.Orientation = rotation;
+            spec.Offset = centre;
+        }
+
+        var shape = spec.CreateShape();
+        host.AddShape(shape, MassInertiaUpdateMode.Preserve);
+        c.Spec = spec;
+        c.Shape = shape;
+        c.Host = host;
+        c.Owner = owner;
+        c.PreviousHostPosition = host.Position;
+        c.PreviousHostRotation = host.Orientation;
+        byShape[shape] = c;
+        if (owner != null)
+        {
+            owner.Colliders.Add(c);
+            owner.AppliedMass = -1;
+        }
+        else if (!c.IsStatic) movableStatics.Add(c);
+    }
+
+    private void Detach(Collider c)
+    {
+        if (c.Shape == null || c.Host == null) return;
+        byShape.Remove(c.Shape);
+        if (c.Owner != null)
+        {
+            c.Owner.Colliders.Remove(c);
+            c.Owner.AppliedMass = -1;
+            if (c.Host.IsValid) c.Host.RemoveShape(c.Shape, MassInertiaUpdateMode.Preserve);
+        }
+        else
+        {
+            movableStatics.Remove(c);
+            if (c.Host.IsValid) world.Remove(c.Host);
+        }
+        c.Shape = null;
+        c.Host = null;
+        c.Owner = null;
+    }
+
+    // ---- The step ----
 
     /// <summary>Advances the simulation by one fixed step.</summary>
-    internal void Step(float dt) { }
+    internal void Step(float dt)
+    {
+        if (dt <= 0) return;
+        lastStep = dt;
+        Flush();
+        world.Gravity = Physics.Gravity;
+        foreach (var rb in bodies) PrepareBody(rb, dt);
+        foreach (var c in movableStatics) FollowTransform(c);
+        world.Step(dt, false);
+        foreach (var rb in bodies) WriteBack(rb);
+        contacts.Detect(dt);
+        foreach (var rb in bodies)
+        {
+            rb.PreviousPosition = rb.Body!.Position;
+            rb.PreviousRotation = rb.Body.Orientation;
+        }
+        foreach (var c in movableStatics)
+        {
+            c.PreviousHostPosition = c.Host!.Position;
+            c.PreviousHostRotation = c.Host.Orientation;
+        }
+    }
 
     /// <summary>Delivers the contacts that began in the last step to both objects' components.</summary>
-    internal void DeliverContacts() { }
+    internal void DeliverContacts() => contacts.Deliver(runtime);
 
-    public void Dispose() { }
+    private void PrepareBody(Rigidbody rb, float dt)
+    {
+        var body = rb.Body!;
+        var motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.MotionType != motion) body.MotionType = motion;
+        if (motion == MotionType.Kinematic)
+        {
+            if (body.Velocity != JVector.Zero) body.Velocity = JVector.Zero;
+            if (body.AngularVelocity != JVector.Zero) body.AngularVelocity = JVector.Zero;
+        }
+        if (body.AffectedByGravity != rb.UseGravity) body.AffectedByGravity = rb.UseGravity;
+        if (rb.AppliedMass != rb.Mass)
+        {
+            rb.AppliedMass = rb.Mass;
+            body.SetMassInertia(MathF.Max(rb.Mass, 1e-4f));
+        }
+        if (rb.AppliedDrag != rb.Drag || rb.AppliedAngularDrag != rb.AngularDrag)
+        {
+            rb.AppliedDrag = rb.Drag;
+            rb.AppliedAngularDrag = rb.AngularDrag;
+            body.Damping = (DampingPerStep(rb.Drag, dt), DampingPerStep(rb.AngularDrag, dt));
+        }
+        if (rb.AppliedConstraints != rb.Constraints)
+        {
+            rb.AppliedConstraints = rb.Constraints;
+            body.AllowedMotion = AllowedMotionOf(rb.Constraints);
+        }
+        if (body.EnableCcd != rb.ContinuousCollision) body.EnableCcd = rb.ContinuousCollision;
+
+        // The game moved the object itself: the body jumps there.
+        var t = rb.Transform;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        if (position != rb.SyncedPosition) body.Position = position;
+        if (rotation != rb.SyncedRotation) body.Orientation = rotation;
+
+        if (motion == MotionType.Dynamic)
+        {
+            if (rb.PendingDeltaVelocity != Vector3.Zero) body.Velocity = (Vector3)body.Velocity + rb.PendingDeltaVelocity;
+            if (rb.PendingTorque != Vector3.Zero) body.Torque = (Vector3)body.Torque + rb.PendingTorque;
+        }
+        rb.PendingDeltaVelocity = Vector3.Zero;
+        rb.PendingTorque = Vector3.Zero;
+
+        if (rb.PendingRotation is { } targetRotation)
+        {
+            body.Orientation = targetRotation;
+            rb.PendingRotation = null;
+        }
+        if (rb.PendingMove is { } target)
+        {
+            rb.PendingMove = null;
+            Vector3 from = body.Position;
+            var reached = SweepMove(rb, from, target);
+            if (motion == MotionType.Dynamic) body.Position = reached;
+            else body.Velocity = (reached - from) / dt;
+        }
+    }
+
+    private static void WriteBack(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        var t = rb.Transform;
+        t.Position = body.Position;
+        t.Rotation = body.Orientation;
+        rb.SyncedPosition = t.Position;
+        rb.SyncedRotation = t.Rotation;
+        if (rb.IsKinematic && body.Velocity != JVector.Zero) body.Velocity = JVector.Zero;
+    }
+
+    private static void FollowTransform(Collider c)
+    {
+        var t = c.Transform;
+        var host = c.Host!;
+        var position = t.Position;
+        var rotation = t.Rotation;
+        if (position != (Vector3)host.Position) host.Position = position;
+        if (rotation != (Quaternion)host.Orientation) host.Orientation = rotation;
+    }
+
+    private static float DampingPerStep(float perSecond, float dt) =>
+        perSecond <= 0 || !float.IsFinite(perSecond) ? 0 : Math.Clamp(1f - 1f / (1f + perSecond * dt), 0f, 1f);
+
+    private static MotionAxes AllowedMotionOf(RigidbodyConstraints c)
+    {
+        var axes = MotionAxes.All;
+        if ((c & RigidbodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+        if ((c & RigidbodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+        if ((c & RigidbodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+        if ((c & RigidbodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+        if ((c & RigidbodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+        if ((c & RigidbodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+        return axes;
+    }
+
+    public void Dispose()
+    {
+        if (!world.IsDisposed) world.Dispose();
+    }
+
+    /// <summary>Trigger shapes never collide; everything else pairs as the simulation decides.</summary>
+    private sealed class TriggerPairFilter(Dictionary<RigidBodyShape, Collider> byShape) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            !IsTrigger(proxyA) && !IsTrigger(proxyB);
+
+        private bool IsTrigger(IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape shape && byShape.TryGetValue(shape, out var c) && c.IsTrigger;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Harekat.Engine;
 
@@ -17,9 +18,14 @@ public enum RigidbodyConstraints
     FreezeAll = FreezePosition | FreezeRotation,
 }
 
+/// <summary>How <see cref="Rigidbody.AddForce"/> reads its vector: a force over the step, an impulse, or straight velocity/acceleration.</summary>
 public enum ForceMode { Force, Impulse, VelocityChange, Acceleration }
 
-/// <summary>A simulated body: it moves its object with the physics steps.</summary>
+/// <summary>
+/// A simulated body: it moves its object with the physics steps. Every collider on its object and
+/// on descendants without a body of their own moves with it. Forces, impulses and velocity changes
+/// requested between steps apply at the start of the next step; so does a move request.
+/// </summary>
 public sealed class Rigidbody : Component
 {
     public float Mass = 1f;
@@ -27,22 +33,138 @@ public sealed class Rigidbody : Component
     public float Drag;
     public float AngularDrag = 0.05f;
     public bool UseGravity = true;
-    /// <summary>Kinematic bodies are moved only by <see cref="MovePosition"/>/<see cref="MoveRotation"/> and push others.</summary>
+    /// <summary>Kinematic bodies are moved only by <see cref="MovePosition"/>/<see cref="MoveRotation"/> (or their transform) and push others.</summary>
     public bool IsKinematic;
+    /// <summary>Axes along which (and about which) the simulation may not move the body, in world space.</summary>
     public RigidbodyConstraints Constraints;
+    /// <summary>Continuous collision detection for small, fast bodies, so they don't pass through thin walls.</summary>
+    public bool ContinuousCollision;
 
-    public Vector3 Velocity { get; set; }
-    public Vector3 AngularVelocity { get; set; }
+    // ---- Simulation state, owned by PhysicsWorld ----
+
+    internal JBody? Body;
+    internal bool Registered;
+    internal List<Collider> Colliders = new();
+    internal Vector3 PendingDeltaVelocity;
+    internal Vector3 PendingTorque;
+    internal Vector3? PendingMove;
+    internal Quaternion? PendingRotation;
+    internal Vector3 StoredVelocity;
+    internal Vector3 StoredAngularVelocity;
+    /// <summary>The pose the physics last wrote to (or read from) the transform; a difference means the game moved it.</summary>
+    internal Vector3 SyncedPosition;
+    internal Quaternion SyncedRotation = Quaternion.Identity;
+    internal Vector3 PreviousPosition;
+    internal Quaternion PreviousRotation = Quaternion.Identity;
+    internal float AppliedMass = -1;
+    internal float AppliedDrag = -1, AppliedAngularDrag = -1;
+    internal RigidbodyConstraints AppliedConstraints = (RigidbodyConstraints)(-1);
+
+    public Vector3 Velocity
+    {
+        get => Body != null && !IsKinematic ? (Vector3)Body.Velocity : StoredVelocity;
+        set
+        {
+            StoredVelocity = value;
+            if (Body != null) Body.Velocity = value;
+        }
+    }
+
+    public Vector3 AngularVelocity
+    {
+        get => Body != null && !IsKinematic ? (Vector3)Body.AngularVelocity : StoredAngularVelocity;
+        set
+        {
+            StoredAngularVelocity = value;
+            if (Body != null) Body.AngularVelocity = value;
+        }
+    }
+
     public Vector3 Position => Transform.Position;
+    public Quaternion Rotation => Transform.Rotation;
 
-    /// <summary>Moves the body to <paramref name="target"/> in the next physics step, with collision response.</summary>
-    public void MovePosition(Vector3 target) { }
+    /// <summary>
+    /// Moves the body to <paramref name="target"/> in the next physics step, with collision response:
+    /// the move is swept against solid colliders and stops at the first one, sliding along it.
+    /// A kinematic body is stopped only by colliders that are not dynamic bodies (it pushes those).
+    /// </summary>
+    public void MovePosition(Vector3 target)
+    {
+        if (float.IsFinite(target.X) && float.IsFinite(target.Y) && float.IsFinite(target.Z)) PendingMove = target;
+    }
 
-    public void MoveRotation(Quaternion target) { }
+    public void MoveRotation(Quaternion target) => PendingRotation = Quaternion.Normalize(target);
 
-    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force) { }
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (IsKinematic || !IsFinite(force)) return;
+        float mass = MathF.Max(Mass, 1e-4f);
+        float dt = Time.FixedDeltaTime;
+        PendingDeltaVelocity += mode switch
+        {
+            ForceMode.Force => force / mass * dt,
+            ForceMode.Acceleration => force * dt,
+            ForceMode.Impulse => force / mass,
+            _ => force,
+        };
+    }
 
-    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force) { }
+    /// <summary>Torque in newton-metres (world axes); impulse modes spread over one step.</summary>
+    public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
+    {
+        if (IsKinematic || !IsFinite(torque)) return;
+        float dt = Time.FixedDeltaTime;
+        PendingTorque += mode switch
+        {
+            ForceMode.Force => torque,
+            ForceMode.Acceleration => torque * MathF.Max(Mass, 1e-4f),
+            ForceMode.Impulse => torque / dt,
+            _ => torque * MathF.Max(Mass, 1e-4f) / dt,
+        };
+    }
 
-    public void AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force) { }
+    /// <summary>
+    /// A push away from <paramref name="center"/> that fades linearly to nothing at <paramref name="radius"/>;
+    /// <paramref name="upwardsModifier"/> lowers the apparent centre so the push lifts.
+    /// </summary>
+    public void AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
+    {
+        var from = center - new Vector3(0, upwardsModifier, 0);
+        var offset = Position - from;
+        float distance = (Position - center).Length();
+        if (radius > 0 && distance > radius) return;
+        float falloff = radius > 0 ? 1f - distance / radius : 1f;
+        var direction = offset.LengthSquared() > 1e-12f ? Vector3.Normalize(offset) : Vector3.UnitY;
+        AddForce(direction * (force * falloff), mode);
+    }
+
+    public override void OnEnable() => Runtime.Current.Physics.Register(this);
+    public override void OnDisable() => Runtime.Current.Physics.Unregister(this);
+
+    public override void OnCloned()
+    {
+        Body = null;
+        Registered = false;
+        Colliders = new();
+        ResetRuntimeState();
+    }
+
+    internal void ResetRuntimeState()
+    {
+        PendingDeltaVelocity = Vector3.Zero;
+        PendingTorque = Vector3.Zero;
+        PendingMove = null;
+        PendingRotation = null;
+        ResetRuntimeStateForNewBody();
+    }
+
+    /// <summary>Forces the settings to be applied again to a newly created simulation body.</summary>
+    internal void ResetRuntimeStateForNewBody()
+    {
+        AppliedMass = -1;
+        AppliedDrag = AppliedAngularDrag = -1;
+        AppliedConstraints = (RigidbodyConstraints)(-1);
+    }
+
+    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 }

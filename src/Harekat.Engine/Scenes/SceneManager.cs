@@ -124,10 +124,10 @@ public sealed class SceneManager
         op.Scene.IsLive = true;
         runtime.BringLive(op.Scene.Roots);
         op.IsDone = true;
-        var handler = SceneLoaded;
-        if (handler != null)
+        if (SceneLoaded == null) return;
+        foreach (var handler in SceneLoaded.GetInvocationList())
         {
-            try { handler(op.Scene); }
+            try { ((Action<Scene>)handler)(op.Scene); }
             catch (Exception e) { runtime.Log.Error($"Error in a scene-loaded handler: {e.GetType().Name}: {e.Message}"); }
         }
     }

@@ -61,7 +61,7 @@ public static class Time
     private static GameClock Clock => Runtime.Current.Clock;
 
     /// <summary>Seconds of game time this frame (the fixed step inside physics steps).</summary>
-    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime * (Clock.TimeScale > 0 ? 1 : 0) : Clock.DeltaTime;
+    public static float DeltaTime => Clock.InFixedStep ? Clock.FixedDeltaTime : Clock.DeltaTime;
     public static float UnscaledDeltaTime => Clock.UnscaledDeltaTime;
     public static float FixedDeltaTime => Clock.FixedDeltaTime;
     public static float TimeSinceStart => (float)Clock.Time;

@@ -56,6 +56,9 @@ public sealed class Scheduler
         running.RemoveAll(static co => !co.IsRunning);
     }
 
+    // Kept out of Advance: a lambda there would make every resumption allocate its closure.
+    private static Func<bool> EndOf(Coroutine other) => () => !other.IsRunning;
+
     private bool IsDue(Coroutine co) => co.Kind switch
     {
         WaitKind.Frame => clock.FrameCount >= co.WakeFrame,
@@ -112,7 +115,7 @@ public sealed class Scheduler
                     continue;
                 case Coroutine other:
                     co.Kind = WaitKind.Until;
-                    co.Until = () => !other.IsRunning;
+                    co.Until = EndOf(other);
                     return;
                 default:
                     co.Kind = WaitKind.Frame;

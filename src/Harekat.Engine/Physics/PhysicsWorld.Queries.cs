@@ -1,0 +1,211 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.DataStructures;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Harekat.Engine;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>Gap kept between a swept shape and what stopped it, so the next sweep starts clear.</summary>
+    private const float SweepBackOff = 1e-3f;
+
+    private readonly List<IDynamicTreeProxy> candidates = new();
+    private DynamicTree.RayCastFilterPre rayPre = null!;
+    private DynamicTree.RayCastFilterPost rayPost = null!;
+    private DynamicTree.SweepCastFilterPre sweepPre = null!;
+    private DynamicTree.SweepCastFilterPost sweepPost = null!;
+    private JBody? sweepingBody;
+    private bool sweepingKinematic;
+    private Func<Collider, bool>? staticFilter;
+
+    private void InitQueries()
+    {
+        // Bound once: the filters read the query's state from fields, so queries allocate nothing.
+        rayPre = RayAccepts;
+        rayPost = static result => result.Lambda > 0;
+        sweepPre = SweepAccepts;
+        sweepPost = static result => result.Lambda > 0;
+    }
+
+    private bool RayAccepts(IDynamicTreeProxy proxy) =>
+        TryGetCollider(proxy, out var c) && !c.IgnoreRaycast && (!c.IsTrigger || Physics.QueriesHitTriggers);
+
+    private bool SweepAccepts(IDynamicTreeProxy proxy)
+    {
+        if (!TryGetCollider(proxy, out var c) || c.IsTrigger || c.Host == sweepingBody) return false;
+        // A kinematic body pushes dynamic ones out of its way instead of stopping at them.
+        return !sweepingKinematic || c.Host!.MotionType != MotionType.Dynamic;
+    }
+
+    /// <summary>
+    /// Where a body moving in a straight line from <paramref name="from"/> to <paramref name="target"/>
+    /// ends up: its shapes, thinned by a small skin so touching surfaces don't hold them, are swept
+    /// along the move; at a hit the rest of the move slides along the surface (up to three times).
+    /// </summary>
+    private Vector3 SweepMove(Rigidbody rb, Vector3 from, Vector3 target)
+    {
+        var body = rb.Body!;
+        JQuaternion orientation = body.Orientation;
+        sweepingBody = body;
+        sweepingKinematic = rb.IsKinematic;
+        var position = from;
+        var remaining = target - from;
+        for (int iteration = 0; iteration < 4 && remaining.LengthSquared() > 1e-12f; iteration++)
+        {
+            float nearest = 1f;
+            Vector3 normal = Vector3.Zero;
+            bool blocked = false;
+            foreach (var c in rb.Colliders)
+            {
+                if (c.IsTrigger) continue;
+                var spec = c.Spec.Shrunk(SkinOf(c.Spec));
+                JVector start = position;
+                JVector sweep = remaining;
+                if (Tree.SweepCast(ref spec, orientation, start, sweep, 1f, sweepPre, sweepPost,
+                        out _, out _, out _, out var n, out var lambda) && lambda < nearest)
+                {
+                    nearest = lambda;
+                    normal = n;
+                    blocked = true;
+                }
+            }
+            if (!blocked)
+            {
+                position += remaining;
+                break;
+            }
+            position += remaining * nearest;
+            if (normal != Vector3.Zero) position -= Vector3.Normalize(normal) * SweepBackOff;
+            var rest = remaining * (1f - nearest);
+            float into = Vector3.Dot(rest, normal);
+            if (into > 0) rest -= normal * into;
+            remaining = rest;
+        }
+        sweepingBody = null;
+        return position;
+    }
+
+    private static float SkinOf(in ShapeSpec spec) => MathF.Min(0.02f, spec.Thickness * 0.25f);
+
+    // ---- Ray casts and overlaps ----
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance)
+    {
+        hit = default;
+        if (!ValidRay(origin, ref direction, maxDistance)) return false;
+        Flush();
+        bool found = float.IsPositiveInfinity(maxDistance)
+            ? Tree.RayCast(origin, direction, rayPre, rayPost, out var proxy, out var normal, out var lambda)
+            : Tree.RayCast(origin, direction, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
+        if (!found || proxy == null || !TryGetCollider(proxy, out var c)) return false;
+        hit = new RaycastHit { Collider = c, Distance = lambda, Point = origin + direction * lambda, Normal = normal };
+        return true;
+    }
+
+    internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance)
+    {
+        if (!ValidRay(origin, ref direction, maxDistance)) return [];
+        Flush();
+        candidates.Clear();
+        var sink = new ProxySink(candidates);
+        JVector o = origin, d = direction;
+        Tree.Query(ref sink, o, d);
+        var hits = new List<RaycastHit>();
+        foreach (var proxy in candidates)
+        {
+            if (!RayAccepts(proxy) || !TryGetCollider(proxy, out var c)) continue;
+            if (!c.Shape!.RayCast(o, d, out var normal, out var lambda) || lambda <= 0 || lambda > maxDistance) continue;
+            hits.Add(new RaycastHit { Collider = c, Distance = lambda, Point = origin + direction * lambda, Normal = normal });
+        }
+        hits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id));
+        return hits.ToArray();
+    }
+
+    internal Collider[] OverlapSphere(Vector3 center, float radius)
+    {
+        if (!float.IsFinite(center.X + center.Y + center.Z) || !(radius >= 0) || !float.IsFinite(radius)) return [];
+        Flush();
+        var probe = ShapeSpec.Sphere(MathF.Max(radius, 1e-4f));
+        probe.Offset = center;
+        var found = new List<(Collider Collider, float Distance)>();
+        CollectOverlaps(ref probe, center - new Vector3(radius), center + new Vector3(radius), null, found);
+        found.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id));
+        var result = new Collider[found.Count];
+        for (int i = 0; i < result.Length; i++) result[i] = found[i].Collider;
+        return result;
+    }
+
+    /// <summary>
+    /// Colliders whose shape overlaps <paramref name="probe"/> (a shape placed in world space), with
+    /// the probe centre's distance to each collider's host; triggers count as the global setting says.
+    /// </summary>
+    internal void CollectOverlaps(ref ShapeSpec probe, Vector3 min, Vector3 max, Func<Collider, bool>? accept, List<(Collider, float)> into)
+    {
+        candidates.Clear();
+        var sink = new ProxySink(candidates);
+        var box = new JBoundingBox(min, max);
+        Tree.Query(ref sink, box);
+        foreach (var proxy in candidates)
+        {
+            if (!TryGetCollider(proxy, out var c)) continue;
+            if (c.IsTrigger && !Physics.QueriesHitTriggers) continue;
+            if (accept != null && !accept(c)) continue;
+            bool apart = c.Shape!.Distance(ref probe, JQuaternion.Identity, JVector.Zero, out _, out _, out _, out var gap);
+            if (apart && gap > 0) continue;
+            into.Add((c, Vector3.Distance(probe.Offset, c.Host!.Position)));
+        }
+    }
+
+    /// <summary>Whether a probe shape placed in world space touches any solid collider <paramref name="accept"/> takes.</summary>
+    internal bool Overlaps(ref ShapeSpec probe, Vector3 min, Vector3 max, Func<Collider, bool> accept)
+    {
+        candidates.Clear();
+        var sink = new ProxySink(candidates);
+        var box = new JBoundingBox(min, max);
+        Tree.Query(ref sink, box);
+        foreach (var proxy in candidates)
+        {
+            if (!TryGetCollider(proxy, out var c) || c.IsTrigger || !accept(c)) continue;
+            bool apart = c.Shape!.Distance(ref probe, JQuaternion.Identity, JVector.Zero, out _, out _, out _, out var gap);
+            if (!apart || gap <= 0) return true;
+        }
+        return false;
+    }
+
+    /// <summary>The first solid collider <paramref name="accept"/> takes on a ray, for the navigation bake.</summary>
+    internal bool RaycastFiltered(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept, out RaycastHit hit)
+    {
+        hit = default;
+        staticFilter = accept;
+        try
+        {
+            bool found = Tree.RayCast(origin, direction, maxDistance, StaticRayAccepts, rayPost, out var proxy, out var normal, out var lambda);
+            if (!found || proxy == null || !TryGetCollider(proxy, out var c)) return false;
+            hit = new RaycastHit { Collider = c, Distance = lambda, Point = origin + direction * lambda, Normal = normal };
+            return true;
+        }
+        finally { staticFilter = null; }
+    }
+
+    private bool StaticRayAccepts(IDynamicTreeProxy proxy) => TryGetCollider(proxy, out var c) && !c.IsTrigger && staticFilter!(c);
+
+    private static bool ValidRay(Vector3 origin, ref Vector3 direction, float maxDistance)
+    {
+        if (!float.IsFinite(origin.X + origin.Y + origin.Z) || !float.IsFinite(direction.X + direction.Y + direction.Z)) return false;
+        if (!(maxDistance > 0)) return false;
+        float length = direction.Length();
+        if (length < 1e-8f) return false;
+        direction /= length;
+        return true;
+    }
+
+    /// <summary>Collects tree query results into a reused list.</summary>
+    internal readonly struct ProxySink(List<IDynamicTreeProxy> list) : ISink<IDynamicTreeProxy>
+    {
+        public void Add(in IDynamicTreeProxy item) => list.Add(item);
+    }
+}
