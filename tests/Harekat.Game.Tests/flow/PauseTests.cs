@@ -101,4 +101,30 @@ public class PauseTests
         Assert.False(world.IsVisible("JoystickOptions"));
         Assert.True(world.IsVisible("PauseMenu"));
     }
+
+    [Fact]
+    public void Escape_opens_the_pause_menu_closes_the_options_first_and_then_resumes()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = StartedLevel(dir);
+        void Escape() { world.Host.Input.TapKey(Key.Escape); world.Step(); }
+
+        Escape();
+        Assert.False(world.IsVisible("PauseMenu"));
+        Assert.True(world.IsVisible("StartPanel"));
+
+        world.Click("StartButton");
+        Escape();
+        Assert.Equal(0, Time.TimeScale);
+        Assert.True(world.IsVisible("PauseMenu"));
+
+        world.Click("JoystickOptionsButton");
+        Escape();
+        Assert.False(world.IsVisible("JoystickOptions"));
+        Assert.True(world.IsVisible("PauseMenu"));
+
+        Escape();
+        Assert.False(world.IsVisible("PauseMenu"));
+        Assert.Equal(1, Time.TimeScale);
+    }
 }
