@@ -20,13 +20,15 @@ public static class CommandLine
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves and the log (default: $HAREKAT_DATA_DIR, else $XDG_DATA_HOME/harekat, else ~/.local/share/harekat)" };
     private static readonly Option<string> AdsOption = new("--ads") { Description = "Advertising stand-in: normal, nofill, offline or showfail", DefaultValueFactory = _ => "normal" };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save the last frame as a PNG file before quitting (with --frames)" };
+    private static readonly Option<bool> VSyncOption = new("--vsync") { Description = "Wait for the display's refresh between frames (off by default)" };
+    private static readonly Option<bool> StatsOption = new("--stats") { Description = "Print the frame rate and draw calls once a second" };
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
 
     public static RootCommand Build(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
-            SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption,
+            SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
         };
         root.SetAction(result =>
         {
@@ -49,6 +51,8 @@ public static class CommandLine
                 Screenshot = result.GetValue(ScreenshotOption),
                 Width = size.Width,
                 Height = size.Height,
+                VSync = result.GetValue(VSyncOption),
+                Stats = result.GetValue(StatsOption),
             });
         });
         return root;
