@@ -60,10 +60,20 @@ public sealed class LevelFlowUi
         var panel = UiBuilder.Panel(pauseMenu, "JoystickOptions", FlowUi.Backdrop);
         panel.GameObject.SetActive(false);
         UiBuilder.Text(panel, "JoystickOptionsTitle", "Kontrol Ayarları", 40, UiAnchor.Center, new Vector2(0, 220), new Vector2(800, 60));
-        FlowUi.LabelledSlider(panel, "LeftStickMovementTrashold", "Sol çubuk yarıçapı", new Vector2(0, 120), 1, 8, 4, wholeNumbers: true);
-        UiBuilder.Toggle(panel, "LeftSticky", "Sol çubuk dokunulan yerde belirsin", false, UiAnchor.Center, new Vector2(0, 50), new Vector2(560, 40));
-        UiBuilder.Toggle(panel, "LeftMoveBaseOnDrag", "Sol çubuk parmağı izlesin", false, UiAnchor.Center, new Vector2(0, -10), new Vector2(560, 40));
-        UiBuilder.Button(panel, "RestartSceneButton", "Bölümü Yeniden Başlat", UiAnchor.Center, new Vector2(0, -110), FlowUi.ButtonSize);
+        var settings = panel.GameObject.AddComponent<Settings>();
+        var threshold = FlowUi.LabelledSlider(panel, "LeftStickMovementTrashold", "Sol çubuk yarıçapı", new Vector2(0, 120), 1, 8, 4, wholeNumbers: true);
+        var sticky = UiBuilder.Toggle(panel, "LeftSticky", "Sol çubuk dokunulan yerde belirsin", false, UiAnchor.Center, new Vector2(0, 50),
+            new Vector2(560, 40));
+        var moveBase = UiBuilder.Toggle(panel, "LeftMoveBaseOnDrag", "Sol çubuk parmağı izlesin", false, UiAnchor.Center, new Vector2(0, -10),
+            new Vector2(560, 40));
+        settings.LeftStickMovementTrashold = threshold.GameObject;
+        settings.LeftSticky = sticky.GameObject;
+        settings.LeftMoveBaseOnDrag = moveBase.GameObject;
+        threshold.OnValueChanged.AddListener(_ => settings.LeftStickMovementTrasholdSettings());
+        sticky.OnValueChanged.AddListener(_ => settings.LeftStickySettings());
+        moveBase.OnValueChanged.AddListener(_ => settings.LeftMoveBaseOnDragSettings());
+        UiBuilder.Button(panel, "RestartSceneButton", "Bölümü Yeniden Başlat", UiAnchor.Center, new Vector2(0, -110), FlowUi.ButtonSize,
+            settings.RestartScene);
         UiBuilder.Button(panel, "JoystickOptionsBackButton", "Geri", UiAnchor.Center, new Vector2(0, -180), FlowUi.ButtonSize,
             () => panel.GameObject.SetActive(false));
         return panel.GameObject;

@@ -63,6 +63,10 @@ public sealed class FlowWorld : IDisposable
         var levelIlk = screens.AddComponent<Levelİlk>();
         var restart = screens.AddComponent<RestratButton>();
         UiBuilder.Button(canvas, "EndScreenButton", "Devam", UiAnchor.BottomLeft, new Vector2(20, 20), new Vector2(200, 60), levelIlk.SahneGecis);
+        var joystick = new GameObject("Joystick", scene).AddComponent<JoystickLeft>();
+        joystick.backgroundImage = UiBuilder.Image(canvas, "StickBase", Color.Gray, UiAnchor.BottomLeft, new Vector2(200, 150), new Vector2(120, 120)).GameObject;
+        joystick.stick = UiBuilder.Image(joystick.backgroundImage.GetComponent<Image>()!, "Stick", Color.White, UiAnchor.Center, Vector2.Zero, new Vector2(50, 50)).GameObject;
+        joystick.leftAreaForStickyJoystick = UiBuilder.Image(canvas, "StickyArea", Color.Clear, UiAnchor.Left, Vector2.Zero, new Vector2(300, 300)).GameObject;
         UiBuilder.Button(canvas, "DeathRestartButton", "Tekrar", UiAnchor.BottomRight, new Vector2(-20, 20), new Vector2(200, 60), restart.Rsetart);
     }
 
@@ -77,12 +81,12 @@ public sealed class FlowWorld : IDisposable
         Assert.True(reached, $"still in '{ActiveSceneId}' instead of '{sceneId}'");
     }
 
-    /// <summary>Clicks the middle of a visible, usable button with the mouse and runs the frame that delivers it.</summary>
-    public void Click(string buttonName)
+    /// <summary>Clicks the middle of a visible, usable button or toggle with the mouse and runs the frame that delivers it.</summary>
+    public void Click(string controlName)
     {
-        var button = Control<Button>(buttonName);
-        Assert.True(button.Interactable, $"'{buttonName}' is not usable");
-        ClickAt(button.GetComponent<RectTransform>()!.ScreenRect.Center, button);
+        var control = Control<Selectable>(controlName);
+        Assert.True(control.Interactable, $"'{controlName}' is not usable");
+        ClickAt(control.GetComponent<RectTransform>()!.ScreenRect.Center, control);
     }
 
     /// <summary>Clicks a visible slider's track where <paramref name="value"/> lies; returns the value it took.</summary>

@@ -127,4 +127,27 @@ public class PauseTests
         Assert.False(world.IsVisible("PauseMenu"));
         Assert.Equal(1, Time.TimeScale);
     }
+
+    [Fact]
+    public void The_joystick_options_change_the_left_stick_and_restart_the_level_without_touching_time()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = StartedLevel(dir);
+        world.Click("StartButton");
+        world.Click("PauseButton");
+        world.Click("JoystickOptionsButton");
+        var joystick = world.Control<JoystickLeft>("Joystick");
+
+        world.Click("LeftSticky");
+        world.Drag("LeftStickMovementTrashold", 2);
+        Assert.True(joystick.sticky);
+        Assert.False(joystick.moveJoystickBaseOnDrag);
+        Assert.Equal(2, joystick.stickMovementThreshold);
+
+        var before = world.Runtime.Scenes.ActiveScene;
+        world.Click("RestartSceneButton");
+        Assert.NotSame(before, world.Runtime.Scenes.ActiveScene);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.False(world.Control<JoystickLeft>("Joystick").sticky);
+    }
 }
