@@ -31,5 +31,5 @@ public sealed class PauseKey : Component
         else if (Time.TimeScale > 0 && !Runtime.Current.Ui.GameInputBlocked) pause.Durdur();
     }
 
-    private static bool EscapePressed() => false;
+    private static bool EscapePressed() => Runtime.Current.Input.GetKeyDown(Key.Escape);
 }
