@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Harekat.Desktop.Audio;
 using Harekat.Desktop.Input;
 using Harekat.Desktop.Rendering;
 using Harekat.Desktop.Ui;
@@ -46,8 +47,21 @@ public static class DesktopRunner
         using var ui = new UiRenderer();
         if (!scene.ShaderReady) runtime.Log.Error("The world shader did not compile; shapes are drawn unlit");
         var input = new InputBridge();
-        if (!boot(runtime)) return 1;
+        var sound = RaylibSoundDevice.Open(runtime.Log);
+        try
+        {
+            if (sound != null) runtime.Audio.Device = sound;
+            return boot(runtime) ? Loop(options, runtime, scene, ui, input, sound) : 1;
+        }
+        finally
+        {
+            runtime.Audio.Device = null;
+            sound?.Dispose();
+        }
+    }
 
+    private static int Loop(DesktopOptions options, Runtime runtime, SceneRenderer scene, UiRenderer ui, InputBridge input, RaylibSoundDevice? sound)
+    {
         var stats = new FrameStats();
         int appliedFps = int.MinValue;
         long frame = 0;
@@ -66,6 +80,7 @@ public static class DesktopRunner
 
             input.Read(runtime.Input, height);
             runtime.Frame(options.FixedDt ?? Raylib.GetFrameTime());
+            sound?.Update();
 
             Raylib.BeginDrawing();
             scene.Draw(runtime, width, height);

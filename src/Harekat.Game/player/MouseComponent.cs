@@ -9,7 +9,7 @@ public sealed class MouseComponent : Component
     public GameObject? playerBody;
     public float xRotation;
 
-    public override void Start() => Runtime.Current.Input.CursorLocked = true;
+    public override void Start() => Harekat.Engine.Input.CursorLockRequested = true;
 
     public override void Update()
     {
