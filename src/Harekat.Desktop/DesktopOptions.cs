@@ -9,7 +9,7 @@ public sealed record DesktopOptions
     public int? Frames { get; init; }
     /// <summary>Advance every frame by this many seconds instead of the measured frame time.</summary>
     public float? FixedDt { get; init; }
-    /// <summary>Save the last frame as a PNG here before quitting.</summary>
+    /// <summary>Save the last frame as a PNG here before quitting (after the frames run out or the game quits).</summary>
     public string? Screenshot { get; init; }
     public bool VSync { get; init; }
     public string Title { get; init; } = "Harekat";

@@ -86,7 +86,7 @@ public static class DesktopRunner
             scene.Draw(runtime, width, height);
             ui.Draw(runtime, width, height);
             frame++;
-            bool last = options.Frames != null && frame >= options.Frames;
+            bool last = (options.Frames != null && frame >= options.Frames) || runtime.QuitRequested;
             if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot, runtime.Log);
             Raylib.EndDrawing();
             if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);

@@ -6,23 +6,48 @@ namespace Harekat.Desktop.Tests;
 internal static class WindowProcess
 {
     public static bool XvfbAvailable => FindOnPath("xvfb-run") != null;
+    public static bool XdotoolAvailable => FindOnPath("xdotool") != null;
 
     public static string AppPath(string assembly) => Path.Combine(AppContext.BaseDirectory, assembly);
 
     public static (int ExitCode, string Output, string Errors) Run(string assembly, string args, bool underXvfb, IDictionary<string, string?>? environment = null)
     {
-        var start = new ProcessStartInfo(underXvfb ? "xvfb-run" : "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var start = NewStart(underXvfb ? "xvfb-run" : "dotnet");
         if (underXvfb)
         {
-            foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "dotnet" }) start.ArgumentList.Add(a);
+            foreach (var a in new[] { "-a", "-s", XvfbScreen, "dotnet" }) start.ArgumentList.Add(a);
         }
         start.ArgumentList.Add(AppPath(assembly));
         foreach (var a in args.Split(' ', StringSplitOptions.RemoveEmptyEntries)) start.ArgumentList.Add(a);
+        return Finish(start, $"{assembly} {args}", environment);
+    }
+
+    /// <summary>
+    /// Starts the program under Xvfb and, once its window is up, runs <paramref name="script"/> (shell
+    /// lines that may use $W, the window's id, with xdotool) as a player's hands; then waits for the
+    /// program to end by itself (it is stopped 20 seconds after the script, should it not).
+    /// </summary>
+    public static (int ExitCode, string Output, string Errors) RunDriven(string assembly, string args, string script)
+    {
+        var start = NewStart("xvfb-run");
+        foreach (var a in new[] { "-a", "-s", XvfbScreen, "bash", "-c", "dotnet \"$0\" $1 & app=$!\nW=$(timeout 30 xdotool search --sync --name Harekat | head -1)\n" + script + "\n(sleep 20; kill $app) >/dev/null 2>&1 &\nwait $app" })
+            start.ArgumentList.Add(a);
+        start.ArgumentList.Add(AppPath(assembly));
+        start.ArgumentList.Add(args);
+        return Finish(start, $"{assembly} {args} driven", null);
+    }
+
+    private const string XvfbScreen = "-screen 0 1280x720x24";
+
+    private static ProcessStartInfo NewStart(string program) => new(program)
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        UseShellExecute = false,
+    };
+
+    private static (int ExitCode, string Output, string Errors) Finish(ProcessStartInfo start, string what, IDictionary<string, string?>? environment)
+    {
         if (environment != null)
             foreach (var (key, value) in environment)
             {
@@ -35,7 +60,7 @@ internal static class WindowProcess
         if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{assembly} {args} did not finish in two minutes");
+            throw new TimeoutException($"{what} did not finish in two minutes");
         }
         return (process.ExitCode, output.Result, errors.Result);
     }
@@ -57,9 +82,31 @@ internal static class WindowProcess
 /// </summary>
 public sealed class WindowFactAttribute : FactAttribute
 {
+    private static bool InCi => !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI"));
+
     public WindowFactAttribute()
     {
-        if (!WindowProcess.XvfbAvailable && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+        if (!WindowProcess.XvfbAvailable && !InCi)
             Skip = "xvfb-run is not installed (apt-get install xvfb xauth libgl1-mesa-dri); window tests need it";
+    }
+
+    /// <summary>The test moves the mouse and types with xdotool.</summary>
+    public bool Driven
+    {
+        get => false;
+        init
+        {
+            if (value && Skip == null && !WindowProcess.XdotoolAvailable && !InCi) Skip = "xdotool is not installed (apt-get install xdotool); driven window tests need it";
+        }
+    }
+
+    /// <summary>The test is about a machine with no sound card.</summary>
+    public bool Silent
+    {
+        get => false;
+        init
+        {
+            if (value && Skip == null && Directory.Exists("/dev/snd")) Skip = "this machine has a sound card; the test is about one without";
+        }
     }
 }

@@ -126,6 +126,7 @@ public static class ShowcaseScenes
     private static void AddPanel(Scene scene)
     {
         var canvas = UiBuilder.Canvas("Canvas", scene);
+        canvas.GameObject.AddComponent<QuitKey>();
         var bar = UiBuilder.Image(canvas, "Title Bar", PanelColor, UiAnchor.Top, new Vector2(0, 0), new Vector2(1280, 80));
         UiBuilder.Text(bar, "Title", Title + "\n" + Letters, 28, UiAnchor.Center, Vector2.Zero, new Vector2(1280, 80));
 

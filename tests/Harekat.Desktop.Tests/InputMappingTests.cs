@@ -1,0 +1,99 @@
+using System.Numerics;
+using Harekat.Desktop.Input;
+using Harekat.Engine;
+
+namespace Harekat.Desktop.Tests;
+
+/// <summary>The window-free parts of reading input: the key tables, stick and trigger shaping, and the cursor lock's rules.</summary>
+public sealed class InputMappingTests
+{
+    [Fact]
+    public void Every_engine_key_mouse_button_and_pad_button_has_one_raylib_counterpart()
+    {
+        AssertOneToOne(KeyMap.Keys.Select(k => (k.Engine, (int)k.Raylib)), Enum.GetValues<Key>().Where(k => k != Key.None));
+        AssertOneToOne(KeyMap.MouseButtons.Select(k => (k.Engine, (int)k.Raylib)), Enum.GetValues<MouseButton>());
+        AssertOneToOne(KeyMap.PadButtons.Select(k => (k.Engine, (int)k.Raylib)), Enum.GetValues<GamepadButton>());
+    }
+
+    private static void AssertOneToOne<T>(IEnumerable<(T Engine, int Raylib)> pairs, IEnumerable<T> expected)
+    {
+        var list = pairs.ToList();
+        Assert.Equal(expected.OrderBy(e => e), list.Select(p => p.Engine).OrderBy(e => e));
+        Assert.Equal(list.Count, list.Select(p => p.Raylib).Distinct().Count());
+    }
+
+    [Fact]
+    public void Letters_and_digits_line_up_with_raylib_key_codes()
+    {
+        var keys = KeyMap.Keys.ToDictionary(k => k.Engine, k => k.Raylib);
+        Assert.Equal(Raylib_cs.KeyboardKey.W, keys[Key.W]);
+        Assert.Equal(Raylib_cs.KeyboardKey.Q, keys[Key.Q]);
+        Assert.Equal(Raylib_cs.KeyboardKey.Seven, keys[Key.Digit7]);
+        Assert.Equal(Raylib_cs.KeyboardKey.F12, keys[Key.F12]);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0f, 0f, 0f)]        // resting in the dead zone
+    [InlineData(1f, 0f, 1f, 0f)]          // full right
+    [InlineData(0f, 1f, 0f, 1f)]          // full up
+    [InlineData(0.575f, 0f, 0.5f, 0f)]    // half-way past the dead zone reads half
+    [InlineData(1f, 1f, 0.7071f, 0.7071f)] // a corner never reads more than full
+    [InlineData(float.NaN, 0f, 0f, 0f)]   // a broken reading is no push
+    public void Sticks_ignore_their_rest_and_scale_from_the_dead_zone_to_full(float x, float y, float ex, float ey)
+    {
+        var v = InputBridge.Stick(x, y);
+        Assert.Equal(ex, v.X, 3);
+        Assert.Equal(ey, v.Y, 3);
+    }
+
+    [Theory]
+    [InlineData(-1f, 0f)]
+    [InlineData(0f, 0.5f)]
+    [InlineData(1f, 1f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 0f)]
+    public void Triggers_read_from_released_to_fully_pulled(float axis, float expected) =>
+        Assert.Equal(expected, InputBridge.Trigger(axis), 3);
+
+    /// <summary>One frame of the lock: what the game asks, whether the window is focused, whether the player clicked.</summary>
+    public sealed record Frame(bool Requested, bool Focused, bool Clicked, bool Captured, bool Settling);
+
+    public static TheoryData<string, Frame[]> LockStories => new()
+    {
+        {
+            "asked with focus: held at once, its first movement and the next read as zero",
+            [new(true, true, false, true, true), new(true, true, false, true, true), new(true, true, false, true, false)]
+        },
+        {
+            "losing focus lets go; coming back does not take it until a click",
+            [new(true, true, false, true, true), new(true, false, false, false, true), new(true, true, false, false, true),
+             new(true, true, false, false, false), new(true, true, true, true, true)]
+        },
+        {
+            "the game stops asking: let go",
+            [new(true, true, false, true, true), new(true, true, false, true, true), new(true, true, false, true, false), new(false, true, false, false, true)]
+        },
+        {
+            "asked before the window ever had focus: taken as soon as it gets it",
+            [new(true, false, false, false, false), new(true, true, false, true, true)]
+        },
+        {
+            "never asked: never held",
+            [new(false, true, true, false, false), new(false, false, false, false, false), new(false, true, true, false, false)]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(LockStories))]
+    public void The_cursor_is_held_while_asked_and_focused_and_settles_after_each_change(string story, Frame[] frames)
+    {
+        var cursorLock = new CursorLock();
+        for (int i = 0; i < frames.Length; i++)
+        {
+            var f = frames[i];
+            cursorLock.Update(f.Requested, f.Focused, f.Clicked);
+            Assert.True(f.Captured == cursorLock.Captured, $"{story}: frame {i} captured {cursorLock.Captured}");
+            Assert.True(f.Settling == cursorLock.Settling, $"{story}: frame {i} settling {cursorLock.Settling}");
+        }
+    }
+}
