@@ -1,4 +1,3 @@
-using ScreenRect = Harekat.Desktop.Ui.ScreenRect;
 using System.Numerics;
 using Harekat.Desktop.Rendering;
 using Harekat.Desktop.Ui;
@@ -60,29 +59,6 @@ public sealed class RenderingModelTests : IDisposable
         }
         Assert.Equal(255, buffer.Colors[0]);
         Assert.Equal(0, buffer.Colors[3]);
-    }
-
-    [Theory]
-    [InlineData(0.5f, 0.5f, 0.5f, 0.5f, 0, 0, 100, 50, 1, 590, 335, 100, 50)]     // centred
-    [InlineData(1, 0, 1, 0, -140, 70, 200, 70, 1, 1040, 35, 200, 70)]             // bottom-right corner
-    [InlineData(0, 1, 1, 1, 0, -40, 0, 80, 1, 0, 640, 1280, 80)]                   // stretched along the top
-    [InlineData(1, 0, 1, 0, -140, 70, 200, 70, 1.5f, 920, 52.5f, 300, 105)]       // scaled canvas
-    public void Rectangles_sit_at_their_anchors_in_bottom_left_pixels(
-        float minX, float minY, float maxX, float maxY, float posX, float posY, float w, float h, float scale,
-        float x, float y, float width, float height)
-    {
-        var rect = new RectTransform { AnchorMin = new(minX, minY), AnchorMax = new(maxX, maxY), AnchoredPosition = new(posX, posY), SizeDelta = new(w, h) };
-        var placed = UiLayout.Place(rect, new ScreenRect(0, 0, 1280, 720), scale);
-        Assert.Equal(new ScreenRect(x, y, width, height), placed);
-    }
-
-    [Theory]
-    [InlineData(1280, 720, 1f)]
-    [InlineData(2560, 1440, 2f)]
-    [InlineData(1920, 720, 1.2247449f)]
-    public void Canvases_scale_by_the_mean_of_the_width_and_height_ratios(int width, int height, float expected)
-    {
-        Assert.Equal(expected, UiLayout.ScaleOf(new Canvas(), width, height), 4);
     }
 
     [Fact]

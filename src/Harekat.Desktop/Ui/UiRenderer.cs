@@ -46,7 +46,7 @@ internal sealed class UiRenderer : IDisposable
                 (canvases[j - 1], canvases[j]) = (canvases[j], canvases[j - 1]);
         var screen = new ScreenRect(0, 0, width, height);
         foreach (var canvas in canvases)
-            DrawElement(canvas.GameObject, screen, UiLayout.ScaleOf(canvas, width, height), isCanvas: true);
+            DrawElement(canvas.GameObject, screen, canvas.ScaleFactor, isCanvas: true);
         DrawCalls = canvases.Count > 0 ? 1 : 0;
         Rlgl.DrawRenderBatchActive();
     }
@@ -78,7 +78,7 @@ internal sealed class UiRenderer : IDisposable
     private void DrawElement(GameObject obj, ScreenRect parent, float scale, bool isCanvas)
     {
         var rect = parent;
-        if (!isCanvas && obj.GetComponent<RectTransform>() is { } layout) rect = UiLayout.Place(layout, parent, scale);
+        if (!isCanvas && obj.GetComponent<RectTransform>() is { } layout) rect = layout.ScreenRect;
         var selectable = obj.GetComponent<Selectable>();
         bool usable = selectable == null || selectable.Interactable;
 
