@@ -10,7 +10,8 @@ public sealed class KameraTitretTests
     {
         using var w = new PlayerWorld();
         var shake = w.Player.GetComponent<KameraTitret>()!;
-        w.Player.Enabled = false; // keep the height cap out of the way
+        w.Player.Enabled = false; // keep the height cap and gravity out of the way
+        w.Player.rb!.IsKinematic = true;
         var origin = new Vector3(3, -20, 7);
         w.Player.Transform.Position = origin;
 
