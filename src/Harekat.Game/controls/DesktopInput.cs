@@ -26,7 +26,6 @@ public sealed class DesktopInput : Component
 
     private readonly PointerEventData finger = new();
     private bool captured;
-    private bool skipNextMotion;
     private bool looking;
     private bool moving;
     private bool firing;
@@ -71,8 +70,6 @@ public sealed class DesktopInput : Component
     {
         input.CursorLockRequested = want;
         input.CursorLocked = want;
-        // The host warps the cursor to the centre on capture: that first motion is not the player's.
-        if (want && !captured) skipNextMotion = true;
         captured = want;
     }
 
@@ -98,8 +95,9 @@ public sealed class DesktopInput : Component
     private void Look(InputState input, GamepadState? pad)
     {
         if (joystickRight?.backgroundImage == null) return;
-        var motion = captured && !skipNextMotion ? input.MouseDelta : Vector2.Zero;
-        if (captured) skipNextMotion = false;
+        // Every release lifts the look finger, so the first motion after a capture (the host's warp
+        // of the cursor to the centre among it) is the first move of a new drag, which turns nothing.
+        var motion = captured ? input.MouseDelta : Vector2.Zero;
         if (pad != null && pad.RightStick.Length() > PadDeadZone) motion += pad.RightStick * (padLookSpeed * Time.UnscaledDeltaTime);
         if (motion == Vector2.Zero) return;
 

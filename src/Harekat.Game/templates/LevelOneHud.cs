@@ -170,7 +170,9 @@ public sealed class LevelOneHud
         var aim = Crosshair.GameObject.AddComponent<Nisangah>();
         aim.namlu = player.namlu;
         aim.kamera = player.GetComponentInChildren<Camera>();
-        player.UpdateUI();
+        // What the labels read before the first shot: the ammunition the player starts with.
+        player.mermitext.Content = player.sarjordemermisayısı.ToString();
+        player.sarjortext.Content = " " + player.toplamsarjor;
     }
 
     private void BuildScreens(Scene scene, PlayerMovement player)
