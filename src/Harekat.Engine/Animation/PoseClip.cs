@@ -27,6 +27,7 @@ public sealed class PoseClip
         {
             times[k] = frames[k].Time;
             offsets[k] = frames[k].BodyOffset;
+            if (frames[k].BodyOffset != Vector3.Zero) DrivesBody = true;
             foreach (var (limb, euler) in frames[k].Limbs)
             {
                 drives[(int)limb] = true;
@@ -41,6 +42,9 @@ public sealed class PoseClip
     public bool Loop { get; }
 
     public bool Drives(Limb limb) => drives[(int)limb];
+
+    /// <summary>Whether the clip moves the whole body (a crouch); others leave the body offset to the layers below.</summary>
+    public bool DrivesBody { get; }
 
     /// <summary>Starts a clip description; add keys with <see cref="Builder.Key"/>.</summary>
     public static Builder Create(string name, float length, bool loop = true) => new(name, length, loop);
@@ -75,6 +79,7 @@ public sealed class PoseClip
             var q = Quaternion.Slerp(keys[a * CharacterPose.LimbCount + limb], keys[b * CharacterPose.LimbCount + limb], blend);
             rotations[limb] = weight >= 1 ? q : Quaternion.Slerp(rotations[limb], q, weight);
         }
+        if (!DrivesBody) return;
         var offset = Vector3.Lerp(offsets[a], offsets[b], blend);
         pose.BodyOffset = weight >= 1 ? offset : Vector3.Lerp(pose.BodyOffset, offset, weight);
     }
