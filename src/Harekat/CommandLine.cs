@@ -1,13 +1,12 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Harekat.Engine;
 
 namespace Harekat;
 
 /// <summary>The program's options, parsed with the platform's parser.</summary>
 public static class CommandLine
 {
-    public static readonly string[] AdModes = ["normal", "nofill", "offline", "showfail"];
-
     private static readonly Option<string> SceneOption = new("--scene")
     {
         Description = "Scene to start in: a full identifier or its short name (default: the main menu)",
@@ -20,13 +19,15 @@ public static class CommandLine
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves and the log (default: $HAREKAT_DATA_DIR, else $XDG_DATA_HOME/harekat, else ~/.local/share/harekat)" };
     private static readonly Option<string> AdsOption = new("--ads") { Description = "Advertising stand-in: normal, nofill, offline or showfail", DefaultValueFactory = _ => "normal" };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save the last frame as a PNG file before quitting (with --frames)" };
+    private static readonly Option<bool> VSyncOption = new("--vsync") { Description = "Wait for the display's refresh between frames (off by default)" };
+    private static readonly Option<bool> StatsOption = new("--stats") { Description = "Print the frame rate and draw calls once a second" };
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
 
     public static RootCommand Build(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
-            SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption,
+            SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
         };
         root.SetAction(result =>
         {
@@ -49,6 +50,8 @@ public static class CommandLine
                 Screenshot = result.GetValue(ScreenshotOption),
                 Width = size.Width,
                 Height = size.Height,
+                VSync = result.GetValue(VSyncOption),
+                Stats = result.GetValue(StatsOption),
             });
         });
         return root;
@@ -74,7 +77,7 @@ public static class CommandLine
         if (result.GetValue(FramesOption) is < 0) return "--frames must be 0 or more";
         if (result.GetValue(FixedDtOption) is { } dt && !(dt > 0 && dt <= 1)) return "--fixed-dt must be above 0 and at most 1";
         var ads = result.GetValue(AdsOption);
-        if (ads != null && Array.IndexOf(AdModes, ads) < 0) return $"--ads must be one of {string.Join(", ", AdModes)}, not '{ads}'";
+        if (ads != null && Array.IndexOf(AdNetworkModes.Names, ads) < 0) return $"--ads must be one of {string.Join(", ", AdNetworkModes.Names)}, not '{ads}'";
         if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null) return $"--size must look like 1280x720, not '{size}'";
         return null;
     }

@@ -17,6 +17,17 @@ public static class GameBoot
         AdBehaviour = options.Ads,
     };
 
+    public static Desktop.DesktopOptions CreateDesktopOptions(GameOptions options) => new()
+    {
+        Width = options.Width,
+        Height = options.Height,
+        Frames = options.Frames,
+        FixedDt = options.FixedDt,
+        Screenshot = options.Screenshot,
+        VSync = options.VSync,
+        ShowStats = options.Stats,
+    };
+
     /// <summary>Opens the log file and boots the first scene; false when the scene is unknown.</summary>
     public static bool Start(Runtime runtime, string scene)
     {

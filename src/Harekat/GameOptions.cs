@@ -15,4 +15,8 @@ public sealed record GameOptions
     public string? Screenshot { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
+    /// <summary>Wait for the display's refresh between frames.</summary>
+    public bool VSync { get; init; }
+    /// <summary>Print the frame rate and draw calls once a second.</summary>
+    public bool Stats { get; init; }
 }

@@ -19,6 +19,6 @@ return CommandLine.Run(args, options =>
     }
     var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory);
     if (options.Headless) return HeadlessRunner.Run(options, runtimeOptions);
-    Console.Error.WriteLine("error: no window can be opened yet; --headless runs without a window");
-    return 2;
+    return Harekat.Desktop.DesktopRunner.Run(GameBoot.CreateDesktopOptions(options), runtimeOptions,
+        runtime => GameBoot.Start(runtime, options.Scene));
 });

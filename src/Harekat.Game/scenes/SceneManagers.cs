@@ -10,5 +10,8 @@ public static class SceneManagers
 {
     public static void AddTo(Scene scene)
     {
+        scene.Create("AdManager").AddComponent<AdManager>();
+        scene.Create("SoundManager").AddComponent<SoundManager>();
+        scene.Create("KaliteKontrol").AddComponent<KaliteKontrol>();
     }
 }

@@ -1,0 +1,18 @@
+namespace Harekat.Desktop;
+
+/// <summary>How the desktop window runs.</summary>
+public sealed record DesktopOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+    /// <summary>Advance every frame by this many seconds instead of the measured frame time.</summary>
+    public float? FixedDt { get; init; }
+    /// <summary>Save the last frame as a PNG here before quitting.</summary>
+    public string? Screenshot { get; init; }
+    public bool VSync { get; init; }
+    public string Title { get; init; } = "Harekat";
+    /// <summary>Print the draw calls and frame time once a second.</summary>
+    public bool ShowStats { get; init; }
+}

@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using Harekat.Desktop.Input;
+using Harekat.Desktop.Rendering;
+using Harekat.Desktop.Ui;
+using Harekat.Engine;
+using Raylib_cs;
+
+namespace Harekat.Desktop;
+
+/// <summary>
+/// Runs a world in a desktop window: the same runtime the headless host steps, fed with the
+/// window's input and measured frame time, drawn by the scene and UI renderers, heard through the
+/// sound device when one opens.
+/// </summary>
+public static class DesktopRunner
+{
+    /// <summary>Exit code when no window can be opened.</summary>
+    public const int NoDisplayExitCode = 2;
+
+    /// <summary>Opens the window, boots the world with <paramref name="boot"/> and runs it; returns the exit code.</summary>
+    public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, Func<Runtime, bool> boot)
+    {
+        if (!DisplayProbe.HasDisplay()) return NoDisplay();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow;
+        if (options.VSync) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib.IsWindowReady()) return NoDisplay();
+        try
+        {
+            Raylib.SetExitKey(KeyboardKey.Null);
+            Raylib.SetWindowMinSize(320, 180);
+            using var runtime = new Runtime(runtimeOptions with { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() });
+            return RunWorld(options, runtime, boot);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static int RunWorld(DesktopOptions options, Runtime runtime, Func<Runtime, bool> boot)
+    {
+        using var scene = new SceneRenderer();
+        using var ui = new UiRenderer();
+        if (!scene.ShaderReady) runtime.Log.Error("The world shader did not compile; shapes are drawn unlit");
+        var input = new InputBridge();
+        if (!boot(runtime)) return 1;
+
+        var stats = new FrameStats();
+        int appliedFps = int.MinValue;
+        long frame = 0;
+        while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+            int fps = runtime.Clock.TargetFrameRate;
+            if (fps != appliedFps)
+            {
+                Raylib.SetTargetFPS(fps > 0 ? fps : 0);
+                appliedFps = fps;
+            }
+            int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
+            runtime.Screen.Width = width;
+            runtime.Screen.Height = height;
+
+            input.Read(runtime.Input, height);
+            runtime.Frame(options.FixedDt ?? Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            scene.Draw(runtime, width, height);
+            ui.Draw(runtime, width, height);
+            frame++;
+            bool last = options.Frames != null && frame >= options.Frames;
+            if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot, runtime.Log);
+            Raylib.EndDrawing();
+            if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);
+        }
+        return 0;
+    }
+
+    /// <summary>Reads the frame just drawn (before it is shown) and writes it as PNG.</summary>
+    private static void SaveScreenshot(string path, Log log)
+    {
+        var full = Path.GetFullPath(path);
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        var image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved) log.Info($"Screenshot saved to {full}");
+        else log.Error($"The screenshot could not be written to {full}");
+    }
+
+    private static int NoDisplay()
+    {
+        Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+        return NoDisplayExitCode;
+    }
+
+    /// <summary>Once a second, one line with the frame rate and the draw calls per frame.</summary>
+    private sealed class FrameStats
+    {
+        private readonly Stopwatch clock = Stopwatch.StartNew();
+        private int frames;
+
+        public void Report(RenderStats scene, int uiCalls, bool force)
+        {
+            frames++;
+            if (clock.Elapsed.TotalSeconds < 1 && !force) return;
+            Console.WriteLine($"fps {frames / clock.Elapsed.TotalSeconds:F1}, draw calls {scene.SceneDrawCalls + uiCalls} (scene {scene.SceneDrawCalls}, ui {uiCalls}), moving shapes {scene.MovingShapes}, sprites {scene.Sprites}, vertices {scene.Vertices}");
+            frames = 0;
+            clock.Restart();
+        }
+    }
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using Harekat.Engine;
+using Raylib_cs;
+using Color = Harekat.Engine.Color;
+using Image = Harekat.Engine.Image;
+
+namespace Harekat.Desktop.Ui;
+
+/// <summary>
+/// Draws the screen-space canvases over the 3D view in the UI model's draw order: images as
+/// panels, rounded panels, discs or rings in their draw colour (greyed under unusable controls),
+/// texts in the UI font at their alignment. Everything shares the font atlas, so the UI is one batch.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private readonly UiFont font = new();
+    private readonly TextCache texts;
+    private readonly List<Graphic> graphics = new();
+    private int screenHeight;
+
+    public UiRenderer()
+    {
+        texts = new TextCache(font);
+        if (font.WhitePatch is { } patch) Raylib.SetShapesTexture(font.Font.Texture, patch);
+    }
+
+    public UiFont Font => font;
+    /// <summary>Draw calls of the last frame's UI.</summary>
+    public int DrawCalls { get; private set; }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        screenHeight = height;
+        runtime.Ui.UpdateLayout();
+        runtime.Ui.CollectDrawOrder(graphics);
+        foreach (var graphic in graphics)
+        {
+            var rect = graphic.Rect;
+            if (rect == null) continue;
+            var area = rect.ScreenRect;
+            if (graphic is Image image) DrawImage(image, area);
+            else if (graphic is Text text && text.Content.Length > 0) DrawText(text, area);
+        }
+        DrawCalls = graphics.Count > 0 ? 1 : 0;
+        Rlgl.DrawRenderBatchActive();
+        graphics.Clear();
+    }
+
+    private void DrawImage(Image image, ScreenRect area)
+    {
+        var color = image.DrawColor;
+        if (color.A <= 0 || area.Width <= 0 || area.Height <= 0) return;
+        var c = ToRaylib(color);
+        var box = new Rectangle(area.X, screenHeight - area.Y - area.Height, area.Width, area.Height);
+        var centre = new Vector2(box.X + box.Width * 0.5f, box.Y + box.Height * 0.5f);
+        float radius = MathF.Min(area.Width, area.Height) * 0.5f;
+        switch (image.Shape)
+        {
+            case ImageShape.RoundedRectangle: Raylib.DrawRectangleRounded(box, 0.3f, 6, c); break;
+            case ImageShape.Circle: Raylib.DrawCircleV(centre, radius, c); break;
+            case ImageShape.Ring: Raylib.DrawRing(centre, radius * 0.8f, radius, 0, 360, 32, c); break;
+            default: Raylib.DrawRectangleRec(box, c); break;
+        }
+    }
+
+    private void DrawText(Text text, ScreenRect area)
+    {
+        var cached = texts.Get(text.Content);
+        float size = text.ScaledFontSize;
+        float lineHeight = size * 1.15f;
+        float block = lineHeight * cached.Lines.Length;
+        var (column, row) = Split(text.Alignment);
+        // Top of the text block in bottom-left pixels.
+        float top = row switch
+        {
+            0 => area.Y + area.Height,
+            1 => area.Y + (area.Height + block) * 0.5f,
+            _ => area.Y + block,
+        };
+        var color = ToRaylib(text.DrawColor);
+        for (int i = 0; i < cached.Lines.Length; i++)
+        {
+            var line = cached.Lines[i];
+            if (line.Length == 0) continue;
+            float width = cached.Widths[i] * size / UiFont.BaseSize;
+            float x = column switch { 0 => area.X, 1 => area.X + (area.Width - width) * 0.5f, _ => area.X + area.Width - width };
+            float y = top - lineHeight * i - (lineHeight - size) * 0.5f;
+            DrawCodepoints(line, new Vector2(x, screenHeight - y), size, color);
+        }
+    }
+
+    /// <summary>Column (0 left, 1 centre, 2 right) and row (0 upper, 1 middle, 2 lower) of an alignment.</summary>
+    private static (int Column, int Row) Split(TextAlignment alignment) => ((int)alignment % 3, (int)alignment / 3);
+
+    private unsafe void DrawCodepoints(int[] line, Vector2 topLeft, float size, Raylib_cs.Color color)
+    {
+        fixed (int* codepoints = line) Raylib.DrawTextCodepoints(font.Font, codepoints, line.Length, topLeft, size, 0, color);
+    }
+
+    private static Raylib_cs.Color ToRaylib(Color c) => Rendering.SceneRenderer.ToRaylib(c);
+
+    public void Dispose() => font.Dispose();
+}

@@ -1,0 +1,64 @@
+namespace Harekat.Engine;
+
+/// <summary>
+/// Something drawn on the canvas with a colour (its alpha included); it can receive pointer events.
+/// The rectangle comes from the object's <see cref="RectTransform"/>.
+/// </summary>
+public abstract class Graphic : Component
+{
+    public Color Color = Color.White;
+    /// <summary>Whether the pointer can land on it; a fully transparent image still catches the pointer.</summary>
+    public bool RaycastTarget = true;
+
+    public RectTransform? Rect => GameObject.GetComponent<RectTransform>();
+
+    /// <summary>The colour to draw with: the own colour, greyed out under an unusable control, darkened while pressed.</summary>
+    public Color DrawColor
+    {
+        get
+        {
+            var control = GetComponentInParent<Selectable>();
+            return control == null ? Color : Multiply(Color, control.TintFor(this));
+        }
+    }
+
+    /// <summary>The canvas this graphic is drawn on, or null when it is not under one.</summary>
+    public Canvas? Canvas
+    {
+        get
+        {
+            Canvas? found = null;
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.GameObject.GetComponent<Canvas>() is { } c) found = c;
+            return found;
+        }
+    }
+
+    private static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+}
+
+/// <summary>How an image is drawn inside its rectangle.</summary>
+public enum ImageShape { Rectangle, RoundedRectangle, Circle, Ring }
+
+public sealed class Image : Graphic
+{
+    public ImageShape Shape = ImageShape.Rectangle;
+}
+
+public enum TextAlignment
+{
+    UpperLeft, UpperCenter, UpperRight,
+    MiddleLeft, MiddleCenter, MiddleRight,
+    LowerLeft, LowerCenter, LowerRight,
+}
+
+/// <summary>A text label; its size is in the canvas's reference units.</summary>
+public sealed class Text : Graphic
+{
+    public string Content = "";
+    public float FontSize = 24;
+    public TextAlignment Alignment = TextAlignment.MiddleCenter;
+
+    /// <summary>The font size in screen pixels after the canvas scaling.</summary>
+    public float ScaledFontSize => FontSize * Transform.LossyScale.Y;
+}

@@ -1,0 +1,7 @@
+namespace Harekat.Game;
+
+/// <summary>A leftover option number from the controls' options; nothing reads it.</summary>
+public static class Vars
+{
+    public static int option = 1;
+}

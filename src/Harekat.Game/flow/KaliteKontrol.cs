@@ -1,0 +1,40 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>The one quality manager of the run: re-applies the stored quality level and volumes after every scene load.</summary>
+public sealed class KaliteKontrol : Component
+{
+    public static KaliteKontrol? instance;
+
+    public override void Awake()
+    {
+        if (instance.IsAlive() && instance != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        instance = this;
+        GameObject.DontDestroyOnLoad(GameObject);
+        Runtime.Current.Scenes.SceneLoaded += OnSceneLoaded;
+        KaliteyiUygula();
+    }
+
+    public override void OnDestroy()
+    {
+        if (instance != this) return;
+        Runtime.Current.Scenes.SceneLoaded -= OnSceneLoaded;
+        instance = null;
+    }
+
+    public void KaliteyiUygula()
+    {
+        if (Store.HasKey(StoreKeys.QualityLevel)) Quality.Apply(Store.GetInt(StoreKeys.QualityLevel));
+    }
+
+    public void OnSceneLoaded(Scene scene)
+    {
+        KaliteyiUygula();
+        if (SoundManager.instance.IsAlive()) SoundManager.instance!.SesAyarlarıUygula();
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>The objects the level-one player copies into the world: casing, pistol pickup, hit effects, blood, explosion, fire and the escape vehicle.</summary>
+public sealed class PlayerEffectTemplates
+{
+    public required GameObject Kovan { get; init; }
+    public required GameObject Pistol { get; init; }
+    public required GameObject HitParticle { get; init; }
+    public required GameObject KanParticle { get; init; }
+    public required GameObject Patlama { get; init; }
+    public required GameObject Yangın { get; init; }
+    public required GameObject Arac { get; init; }
+
+    private static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
+    private static readonly Color Gunmetal = new(0.18f, 0.18f, 0.2f);
+
+    /// <summary>Builds every template under an inactive root "PlayerTemplates".</summary>
+    public static PlayerEffectTemplates Build(Scene scene)
+    {
+        var root = scene.Create("PlayerTemplates");
+        root.SetActive(false);
+        var t = root.Transform;
+        return new PlayerEffectTemplates
+        {
+            Kovan = Casing(scene, t),
+            Pistol = PistolPickup(scene, t),
+            HitParticle = TemplateParts.Effect(scene, t, "HitParticle", new Color(0.75f, 0.7f, 0.6f), 0.15f, 0.3f),
+            KanParticle = TemplateParts.Effect(scene, t, "KanParticle", new Color(0.6f, 0.02f, 0.02f), 0.25f, 0.4f),
+            Patlama = TemplateParts.Effect(scene, t, "PatlamaEfekti", new Color(1f, 0.55f, 0.1f), 5f, 1.5f),
+            Yangın = TemplateParts.Effect(scene, t, "YanginEfekti", new Color(0.95f, 0.3f, 0.05f), 2f, 15f, ShapeKind.Cylinder, loop: true),
+            Arac = AracTemplate.Build(scene, t),
+        };
+    }
+
+    /// <summary>A light brass casing: the ejection forces throw it clear of the weapon. Shots pass through it.</summary>
+    private static GameObject Casing(Scene scene, Transform templates)
+    {
+        var casing = TemplateParts.Template(scene, templates, "Kovan");
+        casing.AddComponent(new Rigidbody { Mass = 0.02f, AngularDrag = 0.5f });
+        casing.AddComponent(new CapsuleCollider { Radius = 0.012f, Height = 0.05f, IgnoreRaycast = true });
+        TemplateParts.Shape(scene, casing.Transform, "Brass", ShapeKind.Cylinder, Brass, Vector3.Zero, new Vector3(0.024f, 0.05f, 0.024f));
+        return casing;
+    }
+
+    /// <summary>
+    /// A dropped pistol the player walks through to collect ammunition. It is copied lying on its
+    /// side (90 degrees about x), so the model is built with the slide along its own y axis.
+    /// </summary>
+    private static GameObject PistolPickup(Scene scene, Transform templates)
+    {
+        var pistol = TemplateParts.Template(scene, templates, "PistolPickup", "Pistol");
+        pistol.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
+        pistol.AddComponent<PistolDonme>();
+        var model = pistol.Transform;
+        TemplateParts.Shape(scene, model, "Slide", ShapeKind.Box, Gunmetal, new Vector3(0, 0.05f, 0.05f), new Vector3(0.06f, 0.26f, 0.07f));
+        TemplateParts.Shape(scene, model, "Grip", ShapeKind.Box, new Color(0.12f, 0.1f, 0.08f), new Vector3(0, -0.05f, -0.05f), new Vector3(0.05f, 0.08f, 0.16f));
+        TemplateParts.Shape(scene, model, "Glow", ShapeKind.Sphere, new Color(1f, 0.85f, 0.2f, 0.35f), Vector3.Zero, new Vector3(0.45f));
+        return pistol;
+    }
+}

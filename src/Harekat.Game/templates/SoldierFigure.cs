@@ -1,0 +1,58 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The soldier's visible body: unscaled joints ("Hips", "Torso", "LeftLeg", "RightLeg", "LeftArm",
+/// "RightArm") that the animator's poses turn, each with a scaled shape below it.
+/// </summary>
+public static class SoldierFigure
+{
+    public static readonly Color Olive = Color.FromBytes(85, 96, 52);
+    public static readonly Color DarkOlive = Color.FromBytes(58, 66, 38);
+    public static readonly Color Skin = Color.FromBytes(196, 150, 112);
+    public static readonly Color Boots = Color.FromBytes(40, 34, 28);
+    public static readonly Color Gunmetal = Color.FromBytes(45, 45, 50);
+
+    public const float HipHeight = 0.95f;
+    public const float ShoulderDrop = 0.55f;
+
+    /// <summary>Builds the figure under <paramref name="root"/> and returns its torso joint.</summary>
+    public static Transform Build(Scene scene, Transform root)
+    {
+        var hips = Joint(scene, "Hips", root, new Vector3(0, HipHeight, 0));
+        Leg(scene, "LeftLeg", hips, -0.13f);
+        Leg(scene, "RightLeg", hips, 0.13f);
+
+        var torso = Joint(scene, "Torso", root, new Vector3(0, HipHeight, 0));
+        Shape(scene, "Chest", torso, new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.62f, 0.28f), ShapeKind.Box, Olive);
+        Shape(scene, "Vest", torso, new Vector3(0, 0.32f, 0.03f), new Vector3(0.46f, 0.4f, 0.3f), ShapeKind.Box, DarkOlive);
+
+        Arm(scene, "LeftArm", torso, -0.33f);
+        var rightArm = Arm(scene, "RightArm", torso, 0.33f);
+        var hand = Joint(scene, "RightHand", rightArm, new Vector3(0, -0.58f, 0));
+        Shape(scene, "Pistol", hand, new Vector3(0, -0.08f, 0.04f), new Vector3(0.06f, 0.2f, 0.12f), ShapeKind.Box, Gunmetal);
+        return torso;
+    }
+
+    private static void Leg(Scene scene, string name, Transform hips, float x)
+    {
+        var leg = Joint(scene, name, hips, new Vector3(x, 0, 0));
+        Shape(scene, name + "Mesh", leg, new Vector3(0, -0.45f, 0), new Vector3(0.17f, 0.9f, 0.19f), ShapeKind.Box, DarkOlive);
+        Shape(scene, name + "Boot", leg, new Vector3(0, -0.9f, 0.05f), new Vector3(0.18f, 0.1f, 0.28f), ShapeKind.Box, Boots);
+    }
+
+    private static Transform Arm(Scene scene, string name, Transform torso, float x)
+    {
+        var arm = Joint(scene, name, torso, new Vector3(x, ShoulderDrop, 0));
+        Shape(scene, name + "Mesh", arm, new Vector3(0, -0.28f, 0), new Vector3(0.13f, 0.58f, 0.13f), ShapeKind.Box, Olive);
+        return arm;
+    }
+
+    private static Transform Joint(Scene scene, string name, Transform parent, Vector3 localPosition) =>
+        SoldierTemplate.Part(scene, name, parent, localPosition, Vector3.One).Transform;
+
+    private static void Shape(Scene scene, string name, Transform parent, Vector3 localPosition, Vector3 size, ShapeKind kind, Color color) =>
+        SoldierTemplate.Paint(SoldierTemplate.Part(scene, name, parent, localPosition, size), kind, color);
+}

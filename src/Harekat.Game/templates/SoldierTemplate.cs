@@ -1,0 +1,95 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// Builds a level-one soldier from simple shapes. The root stands at the feet and carries the
+/// <see cref="Dusman"/>, its agent, its animator, a kinematic body (so barrel blasts find it) and the
+/// body collider tagged "Dusman"; the head below it has its own collider tagged "kafa".
+/// </summary>
+public static class SoldierTemplate
+{
+    public const float BodyHeight = 1.55f;
+    public const float BodyRadius = 0.32f;
+    public const float HeadHeight = 1.75f;
+    public const float HeadRadius = 0.2f;
+    /// <summary>Height of the muzzle point above the feet; the shot ray starts here.</summary>
+    public const float MuzzleHeight = 1.45f;
+
+    private static readonly AudioClip ShotClip = new("pistol_shot", 0.35f);
+
+    /// <summary>
+    /// Builds a soldier as a root object of <paramref name="scene"/>. It must stay a root: a head shot
+    /// takes the topmost object above the head for the soldier.
+    /// </summary>
+    public static GameObject Build(Scene scene, string name, Vector3 feet, float yawDegrees)
+    {
+        var root = scene.Create(name);
+        root.Tag = "Dusman";
+        root.Transform.Position = feet;
+        root.Transform.Rotation = MathUtil.FromEuler(0, yawDegrees, 0);
+
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Radius = BodyRadius;
+        body.Height = BodyHeight;
+        body.Center = new Vector3(0, BodyHeight / 2f, 0);
+
+        var rigidbody = root.AddComponent<Rigidbody>();
+        rigidbody.IsKinematic = true;
+        rigidbody.UseGravity = false;
+
+        var agent = root.AddComponent<NavMeshAgent>();
+        agent.Speed = 2f;
+        agent.AngularSpeed = 240f;
+        agent.Radius = 0.4f;
+        agent.Height = 1.9f;
+        agent.StoppingDistance = 1f;
+
+        var animator = root.AddComponent<Animator>();
+        animator.Definition = SoldierAnimations.Definition;
+
+        var shots = root.AddComponent<AudioSource>();
+        shots.Clip = ShotClip;
+        shots.MixerGroup = "Oyun";
+
+        var torso = SoldierFigure.Build(scene, root.Transform);
+
+        // The head rides on the torso so it falls with the body; its collider is what a head shot hits.
+        var head = Part(scene, "Kafa", torso, new Vector3(0, HeadHeight - SoldierFigure.HipHeight, 0), new Vector3(HeadRadius * 2));
+        head.Tag = "kafa";
+        head.AddComponent<SphereCollider>().Radius = 0.5f; // unit sphere scaled to the head
+        Paint(head, ShapeKind.Sphere, SoldierFigure.Skin);
+        var helmet = Part(scene, "Kask", head.Transform, new Vector3(0, 0.28f, 0), new Vector3(1.15f, 0.55f, 1.15f));
+        Paint(helmet, ShapeKind.Sphere, SoldierFigure.Olive);
+
+        // The shot ray starts from a fixed point ahead of the chest, clear of the soldier's own colliders
+        // whatever pose the arm is in.
+        var muzzlePoint = Part(scene, "Namlu", root.Transform, new Vector3(0.3f, MuzzleHeight, 0.75f), Vector3.One);
+        var flash = muzzlePoint.AddComponent<ParticleSystem>();
+        flash.PlayOnAwake = false;
+        flash.Duration = 0.08f;
+
+        var dusman = root.AddComponent<Dusman>();
+        dusman.muzzle = flash;
+        dusman.shots = shots;
+        dusman.namlu = muzzlePoint;
+        return root;
+    }
+
+    internal static GameObject Part(Scene scene, string name, Transform parent, Vector3 localPosition, Vector3 localScale)
+    {
+        var part = scene.Create(name);
+        part.Transform.SetParent(parent, false);
+        part.Transform.LocalPosition = localPosition;
+        part.Transform.LocalScale = localScale;
+        return part;
+    }
+
+    internal static void Paint(GameObject part, ShapeKind shape, Color color)
+    {
+        var renderer = part.AddComponent<ShapeRenderer>();
+        renderer.Shape = shape;
+        renderer.Color = color;
+    }
+}

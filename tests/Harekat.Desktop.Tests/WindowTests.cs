@@ -1,0 +1,122 @@
+using System.Text.RegularExpressions;
+
+namespace Harekat.Desktop.Tests;
+
+/// <summary>Opens the showcase in a real window under Xvfb and looks at what it drew.</summary>
+public sealed class WindowTests : IDisposable
+{
+    private const string App = "Harekat.Desktop.TestApp.dll";
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "harekat-window-" + Guid.NewGuid().ToString("N"));
+
+    public WindowTests() => Directory.CreateDirectory(folder);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(folder, true); } catch (IOException) { }
+    }
+
+    private PngImage Shoot(string name, string extra = "")
+    {
+        var png = Path.Combine(folder, name + ".png");
+        var (code, output, errors) = WindowProcess.Run(App, $"--frames 30 --fixed-dt 0.0166 --screenshot {png} --data-dir {folder} {extra}", underXvfb: true);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains("Screenshot saved to", output);
+        return PngImage.Load(png);
+    }
+
+    [WindowFact]
+    public void Showcase_draws_lit_shapes_text_and_controls_where_the_layout_puts_them()
+    {
+        var image = Shoot("yard");
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+
+        // Not blank: many distinct colours.
+        var colours = new HashSet<int>();
+        for (int y = 0; y < image.Height; y += 4)
+            for (int x = 0; x < image.Width; x += 4)
+            {
+                var (r, g, b) = image[x, y];
+                colours.Add(r << 16 | g << 8 | b);
+            }
+        Assert.True(colours.Count > 500, $"only {colours.Count} colours");
+
+        // The red ball at the centre of the view, lit: brighter towards the sun than away from it.
+        var (br, bg, bb) = image[640, 360];
+        Assert.True(br > 140 && bg < 70 && bb < 70, $"centre is {br},{bg},{bb}, not the red ball");
+        Assert.True(Brightness(image[620, 330]) != Brightness(image[665, 395]), "the ball is flat: no lighting");
+
+        // The title bar along the top, with light text in its middle.
+        var (tr, tg, tb) = image[20, 20];
+        Assert.True(tb > tr && tr < 90 && tg < 90, $"title bar is {tr},{tg},{tb}");
+        Assert.True(CountLight(image, 420, 5, 860, 75) > 300, "no title text");
+        Assert.Equal(0, CountLight(image, 20, 10, 300, 70));
+
+        // The start button bottom-right: orange with its light caption.
+        var (or, og, ob) = image[1050, 625];
+        Assert.True(or > 180 && og is > 80 and < 150 && ob < 60, $"button is {or},{og},{ob}");
+        Assert.True(CountLight(image, 1090, 630, 1190, 670) > 60, "no button caption");
+
+        // The unusable button is drawn greyed out, not in its full blue (51, 140, 217).
+        Assert.True(image[1050, 540].B < 190, $"locked button is {image[1050, 540]}");
+
+        // The slider at the bottom centre, a quarter full: orange fill on the left, dark track on the right.
+        var fill = image[470, 660];
+        var track = image[760, 660];
+        Assert.True(fill.R > 180 && fill.B < 80, $"slider fill is {fill}");
+        Assert.True(track.R < 80 && track.G < 80, $"slider track is {track}");
+    }
+
+    [WindowFact]
+    public void Quality_levels_change_the_picture()
+    {
+        var lowest = Shoot("q0", "--quality 0");
+        var highest = Shoot("q5", "--quality 5");
+        int differing = 0, total = 0;
+        for (int y = 100; y < 600; y += 2)
+            for (int x = 0; x < 1280; x += 2)
+            {
+                total++;
+                var (r1, g1, b1) = lowest[x, y];
+                var (r2, g2, b2) = highest[x, y];
+                if (Math.Abs(r1 - r2) + Math.Abs(g1 - g2) + Math.Abs(b1 - b2) > 30) differing++;
+            }
+        Assert.True(differing > total / 50, $"only {differing} of {total} pixels differ");
+    }
+
+    [WindowFact]
+    public void Static_level_geometry_is_merged_into_few_draw_calls()
+    {
+        var (code, output, errors) = WindowProcess.Run(App, $"--scene Town --frames 5 --fixed-dt 0.0166 --stats --data-dir {folder}", underXvfb: true);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        var match = Regex.Match(output, @"draw calls (\d+) \(scene (\d+)");
+        Assert.True(match.Success, output);
+        // Two thousand static blocks, three walking people, sprites and UI.
+        Assert.InRange(int.Parse(match.Groups[1].Value), 3, 40);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData(":97")]
+    public void Without_a_display_the_game_says_so_and_exits_with_2(string? display)
+    {
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
+        var (code, output, errors) = WindowProcess.Run("Harekat.dll", $"--frames 1 --data-dir {folder}", underXvfb: false, env);
+        Assert.Equal(2, code);
+        Assert.Equal("no display found; --headless runs without a window", errors.Trim());
+        Assert.DoesNotContain(" at ", output + errors);
+    }
+
+    private static int Brightness((byte R, byte G, byte B) c) => c.R + c.G + c.B;
+
+    private static int CountLight(PngImage image, int x0, int y0, int x1, int y1)
+    {
+        int n = 0;
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+            {
+                var (r, g, b) = image[x, y];
+                if (r > 215 && g > 215 && b > 215) n++;
+            }
+        return n;
+    }
+}
