@@ -24,7 +24,7 @@ public sealed class PlayerWorld : IDisposable
             if (withAds) SceneManagers.AddTo(scene);
             var ground = scene.Create("Ground");
             ground.Tag = "Ground";
-            ground.Transform.Position = new Vector3(0, at.Y - 1.4f, 0);
+            ground.Transform.Position = new Vector3(0, Start.Y - 1.4f, 0);
             Ground = ground.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200), IsStatic = true }) as BoxCollider;
             Player = PlayerTemplate.Build(scene, at);
             Hud = TestHud.Build(scene, Player);
