@@ -14,6 +14,8 @@ public interface IAnimatorIKHandler
 /// states; the current state's pose (and its movement of the body) apply each frame while enabled.
 /// Disabled, the pose and the states freeze where they are (parameters can still be set). Setting
 /// or reading a parameter the definition does not have logs one warning per name and is ignored.
+/// Without a definition the controller has no states and no pose, and simply keeps whatever
+/// parameters are set on it, so code that only exchanges parameters through it still works.
 /// </summary>
 public sealed class Animator : Component
 {
@@ -26,7 +28,7 @@ public sealed class Animator : Component
     private LayerState[] layers = [];
     private CharacterPose pose = new();
     private CharacterPose blendFrom = new();
-    private bool warnedMissing;
+    private Dictionary<string, float>? loose;
 
     private struct LayerState
     {
@@ -80,7 +82,7 @@ public sealed class Animator : Component
         layers = [];
         pose = new CharacterPose();
         blendFrom = new CharacterPose();
-        warnedMissing = false;
+        loose = null;
     }
 
     public override void Update()
@@ -110,15 +112,7 @@ public sealed class Animator : Component
     private bool Prepare()
     {
         var definition = Definition;
-        if (definition == null)
-        {
-            if (!warnedMissing && Runtime.HasCurrent)
-            {
-                warnedMissing = true;
-                Runtime.Current.Log.Warning($"Animator on '{Name}' has no definition");
-            }
-            return false;
-        }
+        if (definition == null) return false;
         if (prepared == definition && values.Length == definition.Parameters.Count && layers.Length == definition.Layers.Count) return true;
         prepared = definition;
         values = new float[definition.Parameters.Count];
@@ -135,12 +129,18 @@ public sealed class Animator : Component
 
     private void Set(string name, AnimatorParameterType type, float value)
     {
+        if (Definition == null)
+        {
+            (loose ??= new Dictionary<string, float>(StringComparer.Ordinal))[name] = value;
+            return;
+        }
         int i = Find(name, type);
         if (i >= 0) values[i] = value;
     }
 
     private float Get(string name, AnimatorParameterType type)
     {
+        if (Definition == null) return loose != null && loose.TryGetValue(name, out float v) ? v : 0;
         int i = Find(name, type);
         return i >= 0 ? values[i] : 0;
     }

@@ -198,3 +198,21 @@ public class AnimatorTests
         Assert.False(copy.GetBool("walk"));
     }
 }
+
+public class AnimatorWithoutDefinitionTests
+{
+    [Fact]
+    public void Keeps_the_parameters_set_on_it_and_has_no_state()
+    {
+        using var world = new TestWorld();
+        var animator = world.Scene.Create("Arms").AddComponent<Animator>();
+        animator.SetBool("ates", true);
+        animator.SetTrigger("reload");
+        world.Step(3);
+        Assert.True(animator.GetBool("ates"));
+        Assert.True(animator.IsTriggerSet("reload"));
+        Assert.False(animator.GetBool("reaksiyon"));
+        Assert.Equal("", animator.CurrentStateName());
+        Assert.DoesNotContain(world.Log.Lines, l => l.Level == LogLevel.Warning);
+    }
+}
