@@ -1,13 +1,12 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using Harekat.Engine;
 
 namespace Harekat;
 
 /// <summary>The program's options, parsed with the platform's parser.</summary>
 public static class CommandLine
 {
-    public static readonly string[] AdModes = ["normal", "nofill", "offline", "showfail"];
-
     private static readonly Option<string> SceneOption = new("--scene")
     {
         Description = "Scene to start in: a full identifier or its short name (default: the main menu)",
@@ -78,7 +77,7 @@ public static class CommandLine
         if (result.GetValue(FramesOption) is < 0) return "--frames must be 0 or more";
         if (result.GetValue(FixedDtOption) is { } dt && !(dt > 0 && dt <= 1)) return "--fixed-dt must be above 0 and at most 1";
         var ads = result.GetValue(AdsOption);
-        if (ads != null && Array.IndexOf(AdModes, ads) < 0) return $"--ads must be one of {string.Join(", ", AdModes)}, not '{ads}'";
+        if (ads != null && Array.IndexOf(AdNetworkModes.Names, ads) < 0) return $"--ads must be one of {string.Join(", ", AdNetworkModes.Names)}, not '{ads}'";
         if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null) return $"--size must look like 1280x720, not '{size}'";
         return null;
     }

@@ -1,11 +1,10 @@
 using System.Numerics;
 using Harekat.Desktop.Rendering;
-using Harekat.Desktop.Ui;
 using Harekat.Engine;
 
 namespace Harekat.Desktop.Tests;
 
-/// <summary>The parts of drawing that need no window: unit shapes, placement, layout, what counts as visible.</summary>
+/// <summary>The parts of drawing that need no window: unit shapes, placement, what counts as visible.</summary>
 public sealed class RenderingModelTests : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "harekat-render-" + Guid.NewGuid().ToString("N"));

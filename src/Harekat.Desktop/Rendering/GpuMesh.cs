@@ -51,13 +51,22 @@ internal sealed unsafe class GpuMesh : IDisposable
         fixed (byte* c = &source.Colors[start * 4]) Raylib.UpdateMeshBuffer(mesh, 3, c, count * 4, 0);
     }
 
+    /// <summary>The raylib mesh as it is drawn (vertex count trimmed to what was filled).</summary>
+    public Mesh Raw
+    {
+        get
+        {
+            var drawn = mesh;
+            drawn.VertexCount = VertexCount;
+            drawn.TriangleCount = VertexCount / 3;
+            return drawn;
+        }
+    }
+
     public void Draw(Material material)
     {
         if (VertexCount == 0) return;
-        var drawn = mesh;
-        drawn.VertexCount = VertexCount;
-        drawn.TriangleCount = VertexCount / 3;
-        Raylib.DrawMesh(drawn, material, System.Numerics.Matrix4x4.Identity);
+        Raylib.DrawMesh(Raw, material, System.Numerics.Matrix4x4.Identity);
     }
 
     public void Dispose()

@@ -34,6 +34,18 @@ internal sealed class SceneRenderer : IDisposable
 
     public bool ShaderReady => shader.IsValid;
 
+    /// <summary>The camera of the last frame drawn, in raylib's terms.</summary>
+    public Camera3D LastCamera { get; private set; }
+    public Material Material => shader.Material;
+
+    /// <summary>Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe.</summary>
+    public void CollectMeshes(List<Mesh> into)
+    {
+        level.CollectMeshes(into);
+        if (movingMesh.VertexCount > 0) into.Add(movingMesh.Raw);
+        if (firstPersonMesh.VertexCount > 0) into.Add(firstPersonMesh.Raw);
+    }
+
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
     {
         Stats = default;
@@ -77,6 +89,7 @@ internal sealed class SceneRenderer : IDisposable
         var forward = GlSpace.FromWorld(t.Forward);
         var up = GlSpace.FromWorld(t.Up);
         var camera3D = new Camera3D(glEye, glEye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
+        LastCamera = camera3D;
 
         PrepareLighting(registry, scene, quality, glEye, fogStart, fogEnd);
         shader.SetFrame(lighting);

@@ -15,6 +15,11 @@ internal sealed class StaticGeometry : IDisposable
     private readonly List<Chunk> chunks = new();
 
     public int ChunkCount => chunks.Count;
+
+    public void CollectMeshes(List<Raylib_cs.Mesh> into)
+    {
+        foreach (var chunk in chunks) into.Add(chunk.Mesh.Raw);
+    }
     public int VertexCount { get; private set; }
 
     public void Rebuild(IReadOnlyList<ShapeRenderer> shapes)

@@ -125,46 +125,21 @@ public static class ShowcaseScenes
 
     private static void AddPanel(Scene scene)
     {
-        var canvas = scene.Create("Canvas");
-        canvas.AddComponent<Canvas>();
+        var canvas = UiBuilder.Canvas("Canvas", scene);
+        var bar = UiBuilder.Image(canvas, "Title Bar", PanelColor, UiAnchor.Top, new Vector2(0, 0), new Vector2(1280, 80));
+        UiBuilder.Text(bar, "Title", Title + "\n" + Letters, 28, UiAnchor.Center, Vector2.Zero, new Vector2(1280, 80));
 
-        var bar = Element(canvas, "Title Bar", new Vector2(0, 1), new Vector2(1, 1), new Vector2(0, -40), new Vector2(0, 80));
-        bar.AddComponent<Image>().Color = PanelColor;
-        var title = Element(bar, "Title", new Vector2(0, 0), new Vector2(1, 1), Vector2.Zero, Vector2.Zero).AddComponent<Text>();
-        title.Content = Title + "\n" + Letters;
-        title.FontSize = 28;
+        var slider = UiBuilder.Slider(canvas, "Volume", 0.0001f, 1, 0.25f, UiAnchor.Bottom, new Vector2(0, 46), new Vector2(400, 28), fillColor: new Color(0.95f, 0.62f, 0.16f));
+        slider.OnValueChanged.AddListener(static v => Debug.Log(SliderLinePrefix + v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)));
+        UiBuilder.Text(canvas, "Volume Label", "Ses düzeyi", 24, UiAnchor.Bottom, new Vector2(0, 85), new Vector2(400, 30));
 
-        var slider = Element(canvas, "Volume", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(400, 28));
-        var s = slider.AddComponent<Slider>();
-        s.MinValue = 0.0001f;
-        s.MaxValue = 1;
-        s.Value = 0.25f;
-        s.OnValueChanged.AddListener(static v => Debug.Log(SliderLinePrefix + v.ToString("0.00", System.Globalization.CultureInfo.InvariantCulture)));
-        var label = Element(canvas, "Volume Label", new Vector2(0.5f, 0), new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(400, 30)).AddComponent<Text>();
-        label.Content = "Ses düzeyi";
-        label.FontSize = 24;
+        UiBuilder.Button(canvas, "Start Button", ButtonLabel, UiAnchor.BottomRight, new Vector2(-40, 35), new Vector2(200, 70),
+            static () => Debug.Log(ClickLine), 30, new Color(0.85f, 0.45f, 0.1f));
+        UiBuilder.Button(canvas, "Locked Button", "Devam et", UiAnchor.BottomRight, new Vector2(-40, 130), new Vector2(200, 60),
+            fontSize: 26, color: new Color(0.2f, 0.55f, 0.85f)).Interactable = false;
+        UiBuilder.Toggle(canvas, "Toggle", "Sis", true, UiAnchor.BottomLeft, new Vector2(40, 130), new Vector2(160, 40));
 
-        var button = Element(canvas, "Start Button", new Vector2(1, 0), new Vector2(1, 0), new Vector2(-140, 70), new Vector2(200, 70));
-        button.AddComponent<Image>().Color = new Color(0.85f, 0.45f, 0.1f);
-        button.AddComponent<Button>().OnClick.AddListener(static () => Debug.Log(ClickLine));
-        var caption = Element(button, "Caption", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddComponent<Text>();
-        caption.Content = ButtonLabel;
-        caption.FontSize = 30;
-
-        var locked = Element(canvas, "Locked Button", new Vector2(1, 0), new Vector2(1, 0), new Vector2(-140, 160), new Vector2(200, 60));
-        locked.AddComponent<Image>().Color = new Color(0.2f, 0.55f, 0.85f);
-        locked.AddComponent<Button>().Interactable = false;
-        var lockedCaption = Element(locked, "Caption", Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero).AddComponent<Text>();
-        lockedCaption.Content = "Devam et";
-        lockedCaption.FontSize = 26;
-
-        var toggle = Element(canvas, "Toggle", new Vector2(0, 0), new Vector2(0, 0), new Vector2(60, 150), new Vector2(40, 40));
-        toggle.AddComponent<Toggle>().IsOn = true;
-
-        var health = Element(canvas, "Health", new Vector2(0, 0), new Vector2(0, 0), new Vector2(170, 60), new Vector2(260, 26));
-        health.AddComponent<Image>().Color = new Color(0.1f, 0.1f, 0.1f, 0.6f);
-        var fill = Element(health, "Fill", new Vector2(0, 0), new Vector2(0.7f, 1), Vector2.Zero, Vector2.Zero);
-        fill.AddComponent<Image>().Color = new Color(0.8f, 0.15f, 0.15f, 0.9f);
+        UiBuilder.Slider(canvas, "Health", 0, 100, 70, UiAnchor.BottomLeft, new Vector2(40, 47), new Vector2(260, 26), handle: false, fillColor: new Color(0.8f, 0.15f, 0.15f, 0.9f));
     }
 
     private static GameObject Block(Scene scene, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color)
@@ -176,18 +151,6 @@ public static class ShowcaseScenes
         shape.Shape = kind;
         shape.Color = color;
         shape.Static = true;
-        return obj;
-    }
-
-    private static GameObject Element(GameObject parent, string name, Vector2 anchorMin, Vector2 anchorMax, Vector2 position, Vector2 size)
-    {
-        var obj = new GameObject(name, parent.Scene);
-        obj.Transform.SetParent(parent.Transform, false);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.AnchoredPosition = position;
-        rect.SizeDelta = size;
         return obj;
     }
 }

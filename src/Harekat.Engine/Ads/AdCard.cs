@@ -33,32 +33,27 @@ public sealed class AdCard
             countdownLabels[s] = rewarded ? $"Reward in {s} s" : $"Close in {s}";
         doneLabel = rewarded ? "Reward earned" : "";
 
-        root = new GameObject("Ad card", scene);
-        Canvas = root.AddComponent<Canvas>();
-        Canvas.SortOrder = SortOrder;
-        Stretch(root.AddComponent<RectTransform>());
+        Canvas = UiBuilder.Canvas("Ad card", scene, SortOrder);
+        root = Canvas.GameObject;
 
-        var body = Child("Ad body", root, Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
-        body.AddComponent<Image>().Color = creative.Background;
-        BodyButton = body.AddComponent<Button>();
+        var body = UiBuilder.Panel(Canvas, "Ad body", creative.Background);
+        BodyButton = body.GameObject.AddComponent<Button>();
 
-        Label(body, "Ad badge", "Ad", 20, new Vector2(0, 1), new Vector2(60, 32), new Vector2(50, -30));
-        CountdownText = Label(body, "Ad countdown", "", 24, new Vector2(0, 1), new Vector2(260, 40), new Vector2(180, -70));
-        Label(body, "Ad advertiser", creative.Advertiser, 26, new Vector2(0.5f, 0.5f), new Vector2(900, 40), new Vector2(0, 150));
-        Label(body, "Ad headline", creative.Headline, 64, new Vector2(0.5f, 0.5f), new Vector2(1000, 90), new Vector2(0, 60));
-        Label(body, "Ad tagline", creative.Tagline, 30, new Vector2(0.5f, 0.5f), new Vector2(1000, 50), new Vector2(0, -20));
-        var cta = Child("Ad call to action", body, new Vector2(0.5f, 0.5f), new Vector2(0.5f, 0.5f), new Vector2(320, 80), new Vector2(0, -140));
-        var ctaImage = cta.AddComponent<Image>();
-        ctaImage.Color = Color.White;
-        ctaImage.RaycastTarget = false; // a press on it is a press on the body
-        Label(cta, "Ad call to action label", creative.CallToAction, 32, new Vector2(0.5f, 0.5f), new Vector2(320, 80), Vector2.Zero).Color = creative.Background;
+        UiBuilder.Text(body, "Ad badge", "Ad", 20, UiAnchor.TopLeft, new Vector2(24, -16), new Vector2(60, 32), TextAlignment.MiddleLeft);
+        CountdownText = UiBuilder.Text(body, "Ad countdown", "", 24, UiAnchor.TopLeft, new Vector2(24, -52), new Vector2(320, 40), TextAlignment.MiddleLeft);
+        UiBuilder.Text(body, "Ad advertiser", creative.Advertiser, 26, UiAnchor.Center, new Vector2(0, 150), new Vector2(900, 40));
+        UiBuilder.Text(body, "Ad headline", creative.Headline, 64, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 90));
+        UiBuilder.Text(body, "Ad tagline", creative.Tagline, 30, UiAnchor.Center, new Vector2(0, -20), new Vector2(1000, 50));
+        var cta = UiBuilder.Image(body, "Ad call to action", Color.White, UiAnchor.Center, new Vector2(0, -140), new Vector2(320, 80), ImageShape.RoundedRectangle);
+        cta.RaycastTarget = false; // a press on it is a press on the body
+        UiBuilder.Text(cta, "Ad call to action label", creative.CallToAction, 32, UiAnchor.Center, Vector2.Zero, new Vector2(320, 80), color: creative.Background);
 
-        var close = Child("Ad close", body, Vector2.One, Vector2.One, new Vector2(72, 72), new Vector2(-50, -50));
-        close.AddComponent<Image>().Color = new Color(0, 0, 0, 0.6f);
-        CloseButton = close.AddComponent<Button>();
-        Label(close, "Ad close label", "X", 40, new Vector2(0.5f, 0.5f), new Vector2(72, 72), Vector2.Zero);
-        // An interstitial can be closed once its countdown is over; a rewarded ad at any time, at the cost of the reward.
+        CloseButton = UiBuilder.Button(body, "Ad close", "X", UiAnchor.TopRight, new Vector2(-14, -14), new Vector2(72, 72), fontSize: 40,
+            color: new Color(0, 0, 0, 0.6f));
+        // An interstitial can be closed once its countdown is over (its close control appears then);
+        // a rewarded ad at any time, at the cost of the reward.
         CloseButton.Interactable = rewarded;
+        CloseButton.GameObject.SetActive(rewarded);
 
         ShowLabel();
     }
@@ -85,6 +80,7 @@ public sealed class AdCard
         if (finished || !CountdownDone) return false;
         finished = true;
         CloseButton.Interactable = true;
+        CloseButton.GameObject.SetActive(true);
         return true;
     }
 
@@ -96,33 +92,5 @@ public sealed class AdCard
         if (second == shownSecond) return;
         shownSecond = second;
         CountdownText.Content = second == 0 ? doneLabel : countdownLabels[Math.Min(second, countdownLabels.Length - 1)];
-    }
-
-    private static void Stretch(RectTransform rect)
-    {
-        rect.AnchorMin = Vector2.Zero;
-        rect.AnchorMax = Vector2.One;
-        rect.SizeDelta = Vector2.Zero;
-    }
-
-    private static GameObject Child(string name, GameObject parent, Vector2 anchorMin, Vector2 anchorMax, Vector2 size, Vector2 position)
-    {
-        var obj = new GameObject(name, parent.Scene);
-        obj.Transform.SetParent(parent.Transform, false);
-        var rect = obj.AddComponent<RectTransform>();
-        rect.AnchorMin = anchorMin;
-        rect.AnchorMax = anchorMax;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-        return obj;
-    }
-
-    private static Text Label(GameObject parent, string name, string content, float fontSize, Vector2 anchor, Vector2 size, Vector2 position)
-    {
-        var text = Child(name, parent, anchor, anchor, size, position).AddComponent<Text>();
-        text.Content = content;
-        text.FontSize = fontSize;
-        text.RaycastTarget = false;
-        return text;
     }
 }

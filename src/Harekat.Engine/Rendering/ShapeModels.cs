@@ -42,9 +42,9 @@ public static class ShapeModels
         var muzzle = new GameObject("Muzzle", camera.GameObject.Scene);
         muzzle.Transform.SetParent(weapon.Transform, false);
         muzzle.Transform.LocalPosition = new Vector3(0, 0.03f, 0.11f);
-        First(Part(weapon.Transform, "Hand.R", ShapeKind.Sphere, new Vector3(0, -0.04f, -0.07f), new Vector3(0.075f, 0.09f, 0.1f), Skin));
+        First(Part(weapon.Transform, "Hand.R", ShapeKind.Sphere, new Vector3(0, -0.04f, -0.07f), new Vector3(0.05f, 0.06f, 0.07f), Skin));
         First(Part(weapon.Transform, "Forearm.R", ShapeKind.Capsule, new Vector3(0.03f, -0.09f, -0.25f), new Vector3(0.07f, 0.14f, 0.07f), sleeves, pitch: 75));
-        First(Part(weapon.Transform, "Hand.L", ShapeKind.Sphere, new Vector3(-0.05f, -0.06f, -0.04f), new Vector3(0.07f, 0.08f, 0.09f), Skin));
+        First(Part(weapon.Transform, "Hand.L", ShapeKind.Sphere, new Vector3(-0.05f, -0.06f, -0.04f), new Vector3(0.045f, 0.055f, 0.065f), Skin));
         First(Part(weapon.Transform, "Forearm.L", ShapeKind.Capsule, new Vector3(-0.16f, -0.12f, -0.2f), new Vector3(0.07f, 0.14f, 0.07f), sleeves, pitch: 70, yaw: 35));
         return weapon;
     }

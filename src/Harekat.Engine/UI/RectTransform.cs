@@ -71,8 +71,6 @@ public sealed class RectTransform : Component
         }
     }
 
-    public override void OnCloned() => applied = false;
-
     /// <summary>
     /// Brings the anchored position and the transform into agreement: a transform moved by code
     /// since the last layout wins, then the position is laid out again against the parent's

@@ -12,9 +12,9 @@ public sealed class LevelFlowUi
     /// <summary>Drawn over the level's own canvas (heads-up display, joysticks).</summary>
     public const int SortOrder = 10;
 
-    private LevelFlowUi(GameObject canvas) => Canvas = canvas;
+    private LevelFlowUi(Canvas canvas) => Canvas = canvas;
 
-    public GameObject Canvas { get; }
+    public Canvas Canvas { get; }
     public Button PauseButton { get; private set; } = null!;
     public GameObject PauseMenu { get; private set; } = null!;
     public GameObject JoystickOptions { get; private set; } = null!;
@@ -24,7 +24,7 @@ public sealed class LevelFlowUi
     public static LevelFlowUi AddTo(Scene scene, string briefing)
     {
         scene.Create("KayıtlıOyun").AddComponent<KayıtlıOyun>();
-        var ui = new LevelFlowUi(FlowWidgets.Canvas(scene, "LevelFlowCanvas", SortOrder));
+        var ui = new LevelFlowUi(UiBuilder.Canvas("LevelFlowCanvas", scene, SortOrder));
         ui.BuildPause();
         ui.BuildStartPanel(briefing);
         return ui;
@@ -32,52 +32,61 @@ public sealed class LevelFlowUi
 
     private void BuildPause()
     {
-        var durdur = Canvas.AddComponent<DurdurmaMenu>();
-        var devam = Canvas.AddComponent<DevamEt>();
+        var durdur = Canvas.GameObject.AddComponent<DurdurmaMenu>();
+        var devam = Canvas.GameObject.AddComponent<DevamEt>();
 
-        PauseButton = FlowWidgets.Button(Canvas, "PauseButton", "II", new Vector2(590, 310), new Vector2(72, 72));
-        PauseButton.OnClick.AddListener(durdur.Durdur);
+        PauseButton = UiBuilder.Button(Canvas, "PauseButton", "II", UiAnchor.TopRight, new Vector2(-24, -24), new Vector2(72, 72), durdur.Durdur);
 
-        PauseMenu = FlowWidgets.Panel(Canvas, "PauseMenu", FlowWidgets.PanelColor);
+        var menu = UiBuilder.Panel(Canvas, "PauseMenu", UiBuilder.PanelColor);
+        PauseMenu = menu.GameObject;
         PauseMenu.SetActive(false);
         durdur.menuelemanlar = PauseMenu;
         devam.menuelemanları = PauseMenu;
-        FlowWidgets.Label(PauseMenu, "PauseTitle", "Duraklatıldı", new Vector2(0, 200), 48);
-        FlowWidgets.Button(PauseMenu, "ResumeButton", "Devam Et", new Vector2(0, 110)).OnClick.AddListener(devam.DevamEtButton);
-        FlowWidgets.Button(PauseMenu, "RestartButton", "Yeniden Başlat", new Vector2(0, 40)).OnClick.AddListener(devam.Restart);
-        var options = FlowWidgets.Button(PauseMenu, "JoystickOptionsButton", "Kontrol Ayarları", new Vector2(0, -30));
-        FlowWidgets.Button(PauseMenu, "MainMenuButton", "Ana Menü", new Vector2(0, -100)).OnClick.AddListener(devam.MenuyeDon);
+        UiBuilder.Text(menu, "PauseTitle", "Duraklatıldı", 48, UiAnchor.Center, new Vector2(0, 200), new Vector2(800, 70));
+        UiBuilder.Button(menu, "ResumeButton", "Devam Et", UiAnchor.Center, new Vector2(0, 110), FlowUi.ButtonSize, devam.DevamEtButton);
+        UiBuilder.Button(menu, "RestartButton", "Yeniden Başlat", UiAnchor.Center, new Vector2(0, 40), FlowUi.ButtonSize, devam.Restart);
+        var options = UiBuilder.Button(menu, "JoystickOptionsButton", "Kontrol Ayarları", UiAnchor.Center, new Vector2(0, -30), FlowUi.ButtonSize);
+        UiBuilder.Button(menu, "MainMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -100), FlowUi.ButtonSize, devam.MenuyeDon);
 
-        JoystickOptions = BuildJoystickOptions();
+        JoystickOptions = BuildJoystickOptions(menu);
         options.OnClick.AddListener(() => JoystickOptions.SetActive(true));
 
-        Canvas.AddComponent<PauseKey>().Bind(durdur, devam, JoystickOptions);
+        Canvas.GameObject.AddComponent<PauseKey>().Bind(durdur, devam, JoystickOptions);
     }
 
-    /// <summary>The left joystick's options; they last as long as the level.</summary>
-    private GameObject BuildJoystickOptions()
+    /// <summary>The left joystick's options, inside the pause menu so closing the menu closes them too.</summary>
+    private static GameObject BuildJoystickOptions(Image pauseMenu)
     {
-        // Inside the pause menu, so closing the menu closes the options too.
-        var panel = FlowWidgets.Panel(PauseMenu, "JoystickOptions", new Color(0.03f, 0.04f, 0.04f, 0.95f));
-        panel.SetActive(false);
-        FlowWidgets.Label(panel, "JoystickOptionsTitle", "Kontrol Ayarları", new Vector2(0, 220), 40);
-        FlowWidgets.LabelledSlider(panel, "LeftStickMovementTrashold", "Sol çubuk yarıçapı", new Vector2(0, 120), 1, 8, 4, wholeNumbers: true);
-        FlowWidgets.Toggle(panel, "LeftSticky", "Sol çubuk dokunulan yerde belirsin", new Vector2(0, 50), false);
-        FlowWidgets.Toggle(panel, "LeftMoveBaseOnDrag", "Sol çubuk parmağı izlesin", new Vector2(0, -10), false);
-        FlowWidgets.Button(panel, "RestartSceneButton", "Bölümü Yeniden Başlat", new Vector2(0, -110));
-        var back = FlowWidgets.Button(panel, "JoystickOptionsBackButton", "Geri", new Vector2(0, -180));
-        back.OnClick.AddListener(() => panel.SetActive(false));
-        return panel;
+        var panel = UiBuilder.Panel(pauseMenu, "JoystickOptions", FlowUi.Backdrop);
+        panel.GameObject.SetActive(false);
+        UiBuilder.Text(panel, "JoystickOptionsTitle", "Kontrol Ayarları", 40, UiAnchor.Center, new Vector2(0, 220), new Vector2(800, 60));
+        var settings = panel.GameObject.AddComponent<Settings>();
+        var threshold = FlowUi.LabelledSlider(panel, "LeftStickMovementTrashold", "Sol çubuk yarıçapı", new Vector2(0, 120), 1, 8, 4, wholeNumbers: true);
+        var sticky = UiBuilder.Toggle(panel, "LeftSticky", "Sol çubuk dokunulan yerde belirsin", false, UiAnchor.Center, new Vector2(0, 50),
+            new Vector2(560, 40));
+        var moveBase = UiBuilder.Toggle(panel, "LeftMoveBaseOnDrag", "Sol çubuk parmağı izlesin", false, UiAnchor.Center, new Vector2(0, -10),
+            new Vector2(560, 40));
+        settings.LeftStickMovementTrashold = threshold.GameObject;
+        settings.LeftSticky = sticky.GameObject;
+        settings.LeftMoveBaseOnDrag = moveBase.GameObject;
+        threshold.OnValueChanged.AddListener(_ => settings.LeftStickMovementTrasholdSettings());
+        sticky.OnValueChanged.AddListener(_ => settings.LeftStickySettings());
+        moveBase.OnValueChanged.AddListener(_ => settings.LeftMoveBaseOnDragSettings());
+        UiBuilder.Button(panel, "RestartSceneButton", "Bölümü Yeniden Başlat", UiAnchor.Center, new Vector2(0, -110), FlowUi.ButtonSize,
+            settings.RestartScene);
+        UiBuilder.Button(panel, "JoystickOptionsBackButton", "Geri", UiAnchor.Center, new Vector2(0, -180), FlowUi.ButtonSize,
+            () => panel.GameObject.SetActive(false));
+        return panel.GameObject;
     }
 
     private void BuildStartPanel(string briefing)
     {
-        StartPanel = FlowWidgets.Panel(Canvas, "StartPanel", new Color(0.02f, 0.03f, 0.03f, 0.93f));
-        var start = Canvas.AddComponent<StartButton>();
+        var panel = UiBuilder.Panel(Canvas, "StartPanel", FlowUi.Backdrop);
+        StartPanel = panel.GameObject;
+        var start = Canvas.GameObject.AddComponent<StartButton>();
         start.Deaktif = StartPanel;
-        var title = FlowWidgets.Label(StartPanel, "BriefingTitle", "Görev", new Vector2(0, 220), 48);
-        title.Color = FlowWidgets.AccentColor;
-        FlowWidgets.Label(StartPanel, "Briefing", briefing, new Vector2(0, 40), 26, new Vector2(1000, 260));
-        FlowWidgets.Button(StartPanel, "StartButton", "Başla", new Vector2(0, -200)).OnClick.AddListener(start.Basladı);
+        FlowUi.Title(panel, "BriefingTitle", "Görev", new Vector2(0, 220));
+        UiBuilder.Text(panel, "Briefing", briefing, 26, UiAnchor.Center, new Vector2(0, 40), new Vector2(1000, 260));
+        UiBuilder.Button(panel, "StartButton", "Başla", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı);
     }
 }

@@ -27,6 +27,17 @@ public sealed class SoundManager : Component
         }
         instance = this;
         GameObject.DontDestroyOnLoad(GameObject);
+        arkaplan ??= GameMixer();
+        oyunici ??= GameMixer();
+    }
+
+    /// <summary>The game's one mixer, exposing the music and game-sound volumes every source is routed by.</summary>
+    private static AudioMixer GameMixer()
+    {
+        var mixer = Runtime.Current.Audio.GetMixer("Harekat");
+        if (!mixer.HasParameter(BackgroundParameter)) mixer.Expose(BackgroundParameter);
+        if (!mixer.HasParameter(GameParameter)) mixer.Expose(GameParameter);
+        return mixer;
     }
 
     public override void OnDestroy()

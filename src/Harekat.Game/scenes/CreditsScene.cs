@@ -20,22 +20,21 @@ public static class CreditsScene
     {
         SceneManagers.AddTo(scene);
 
-        var canvas = FlowWidgets.Canvas(scene, "CreditsCanvas", 0);
+        var canvas = UiBuilder.Canvas("CreditsCanvas", scene);
         // Reached from the final scene's result screen, which leaves the game frozen.
-        canvas.AddComponent<Baslama>();
-        var back = canvas.AddComponent<DevamEt>();
+        canvas.GameObject.AddComponent<Baslama>();
+        var back = canvas.GameObject.AddComponent<DevamEt>();
 
-        FlowWidgets.Panel(canvas, "Background", new Color(0.03f, 0.04f, 0.04f));
-        var title = FlowWidgets.Label(canvas, "Title", "HAREKAT", new Vector2(0, 280), 64);
-        title.Color = FlowWidgets.AccentColor;
-        FlowWidgets.Label(canvas, "MadeBy", "Yapanlar: Harekat geliştiricileri", new Vector2(0, 200), 30);
-        FlowWidgets.Label(canvas, "LibrariesTitle", "Kullanılan kütüphaneler", new Vector2(0, 130), 28).Color = FlowWidgets.AccentColor;
+        UiBuilder.Panel(canvas, "Background", new Color(0.03f, 0.04f, 0.04f));
+        FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 285), 64);
+        UiBuilder.Text(canvas, "MadeBy", "Yapanlar: Harekat geliştiricileri", 30, UiAnchor.Center, new Vector2(0, 205), new Vector2(1000, 46));
+        FlowUi.Title(canvas, "LibrariesTitle", "Kullanılan kütüphaneler", new Vector2(0, 140), 28);
         for (int i = 0; i < Libraries.Length; i++)
         {
             var (name, licence) = Libraries[i];
-            FlowWidgets.Label(canvas, "Library", $"{name}  ({licence})", new Vector2(0, 85 - i * 42), 22, new Vector2(1100, 36));
+            UiBuilder.Text(canvas, "Library", $"{name}  ({licence})", 22, UiAnchor.Center, new Vector2(0, 90 - i * 42), new Vector2(1100, 36));
         }
-        FlowWidgets.Label(canvas, "Thanks", "Oynadığınız için teşekkürler!", new Vector2(0, -200), 26);
-        FlowWidgets.Button(canvas, "BackToMenuButton", "Ana Menü", new Vector2(0, -270)).OnClick.AddListener(back.MenuyeDon);
+        UiBuilder.Text(canvas, "Thanks", "Oynadığınız için teşekkürler!", 26, UiAnchor.Center, new Vector2(0, -200), new Vector2(800, 40));
+        UiBuilder.Button(canvas, "BackToMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -275), FlowUi.ButtonSize, back.MenuyeDon);
     }
 }

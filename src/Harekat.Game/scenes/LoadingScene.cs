@@ -10,18 +10,17 @@ public static class LoadingScene
     {
         SceneManagers.AddTo(scene);
 
-        var canvas = FlowWidgets.Canvas(scene, "LoadingCanvas", 0);
-        FlowWidgets.Panel(canvas, "Background", new Color(0.04f, 0.05f, 0.05f));
-        FlowWidgets.Panel(canvas, "Stripe", new Color(0.18f, 0.24f, 0.16f), new Vector2(1280, 6), new Vector2(0, -40));
-        var title = FlowWidgets.Label(canvas, "Title", "HAREKAT", new Vector2(0, 150), 72);
-        title.Color = FlowWidgets.AccentColor;
+        var canvas = UiBuilder.Canvas("LoadingCanvas", scene);
+        UiBuilder.Panel(canvas, "Background", new Color(0.04f, 0.05f, 0.05f));
+        UiBuilder.Image(canvas, "Stripe", new Color(0.18f, 0.24f, 0.16f), UiAnchor.Center, new Vector2(0, -40), new Vector2(1280, 6));
+        FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 150), 72);
 
-        var bar = FlowWidgets.Slider(canvas, "ProgressBar", new Vector2(0, -100), new Vector2(720, 28), 0, 1, 0);
+        var bar = UiBuilder.Slider(canvas, "ProgressBar", 0, 1, 0, UiAnchor.Center, new Vector2(0, -100), new Vector2(720, 28), handle: false);
         bar.Interactable = false;
 
-        var blinking = FlowWidgets.Label(canvas, "LoadingLabel", "Yükleniyor...", new Vector2(0, -160), 30);
+        var blinking = UiBuilder.Text(canvas, "LoadingLabel", "Yükleniyor...", 30, UiAnchor.Center, new Vector2(0, -160), new Vector2(600, 50));
         blinking.GameObject.AddComponent<TextYanipSonme>().text = blinking;
 
-        canvas.AddComponent<LoadingManager>().progressBar = bar;
+        canvas.GameObject.AddComponent<LoadingManager>().progressBar = bar;
     }
 }

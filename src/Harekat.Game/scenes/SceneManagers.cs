@@ -11,9 +11,7 @@ public static class SceneManagers
     public static void AddTo(Scene scene)
     {
         scene.Create("AdManager").AddComponent<AdManager>();
-        var sound = scene.Create("SoundManager").AddComponent<SoundManager>();
-        sound.arkaplan = new AudioMixer();
-        sound.oyunici = new AudioMixer();
+        scene.Create("SoundManager").AddComponent<SoundManager>();
         scene.Create("KaliteKontrol").AddComponent<KaliteKontrol>();
     }
 }

@@ -50,9 +50,15 @@ public static class SoldierFigure
         return arm;
     }
 
-    private static Transform Joint(Scene scene, string name, Transform parent, Vector3 localPosition) =>
-        SoldierTemplate.Part(scene, name, parent, localPosition, Vector3.One).Transform;
+    /// <summary>An unscaled, invisible pivot: what a pose turns, or a point such as the muzzle.</summary>
+    internal static Transform Joint(Scene scene, string name, Transform parent, Vector3 localPosition)
+    {
+        var joint = scene.Create(name);
+        joint.Transform.SetParent(parent, false);
+        joint.Transform.LocalPosition = localPosition;
+        return joint.Transform;
+    }
 
     private static void Shape(Scene scene, string name, Transform parent, Vector3 localPosition, Vector3 size, ShapeKind kind, Color color) =>
-        SoldierTemplate.Paint(SoldierTemplate.Part(scene, name, parent, localPosition, size), kind, color);
+        TemplateParts.Shape(scene, parent, name, kind, color, localPosition, size);
 }

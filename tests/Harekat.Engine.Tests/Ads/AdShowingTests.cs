@@ -31,10 +31,12 @@ public class AdShowingTests
         f.StepSeconds(2);
         Assert.Same(card, f.Ads.ShowingCard);
         Assert.False(card.CloseButton.Interactable);
+        Assert.False(card.CloseButton.GameObject.ActiveInHierarchy);
         Assert.Equal("Close in 3", card.CountdownText.Content);
 
         f.StepSeconds(3.1f);
         Assert.True(card.CloseButton.Interactable);
+        Assert.True(card.CloseButton.GameObject.ActiveInHierarchy);
         Assert.Equal("", card.CountdownText.Content);
         Assert.Equal(3, f.Events.Count);
 
@@ -45,6 +47,28 @@ public class AdShowingTests
         Assert.Equal(["opened", "impression", "paid", "closed"], f.Names());
         Assert.False(card.IsOnScreen);
         Assert.Null(GameObject.Find("Ad card"));
+    }
+
+    [Fact]
+    public void A_player_works_the_card_with_the_pointer_and_the_close_control_answers_only_once_it_shows()
+    {
+        using var f = new AdFixture();
+        var ad = f.Load<InterstitialAd>();
+        f.Show(ad);
+        f.Step();
+        var card = f.Ads.ShowingCard!;
+        var closeAt = card.CloseButton.GetComponent<RectTransform>()!.ScreenRect.Center;
+        Assert.True(closeAt.X > f.World.Runtime.Screen.Width * 0.9f && closeAt.Y > f.World.Runtime.Screen.Height * 0.85f);
+
+        f.World.Runtime.Input.Click(closeAt); // the close control is not up yet: this press lands on the ad
+        f.Step(2);
+        Assert.Same(card, f.Ads.ShowingCard);
+
+        f.StepSeconds(5);
+        f.World.Runtime.Input.Click(closeAt);
+        f.Step(2);
+        Assert.Null(f.Ads.ShowingCard);
+        Assert.Equal(["opened", "impression", "paid", "clicked", "closed"], f.Names());
     }
 
     [Theory]

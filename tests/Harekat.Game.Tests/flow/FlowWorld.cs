@@ -1,3 +1,4 @@
+using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game.Tests.Flow;
@@ -55,14 +56,18 @@ public sealed class FlowWorld : IDisposable
     public static void StandInLevel(Scene scene)
     {
         SceneManagers.AddTo(scene);
-        var flow = LevelFlowUi.AddTo(scene, Briefing);
-        var end = scene.Create("EndScreen");
-        var levelIlk = end.AddComponent<Levelİlk>();
-        var restart = end.AddComponent<RestratButton>();
-        end.AddComponent<Button>().OnClick.AddListener(levelIlk.SahneGecis);
-        var death = scene.Create("DeathRestartButton");
-        death.Transform.SetParent(flow.Canvas.Transform, false);
-        death.AddComponent<Button>().OnClick.AddListener(restart.Rsetart);
+        LevelFlowUi.AddTo(scene, Briefing);
+        // Under the flow canvas, as the level's own end and death screens are.
+        var canvas = UiBuilder.Canvas("StandInCanvas", scene, LevelFlowUi.SortOrder - 1);
+        var screens = canvas.GameObject;
+        var levelIlk = screens.AddComponent<Levelİlk>();
+        var restart = screens.AddComponent<RestratButton>();
+        UiBuilder.Button(canvas, "EndScreenButton", "Devam", UiAnchor.BottomLeft, new Vector2(20, 20), new Vector2(200, 60), levelIlk.SahneGecis);
+        var joystick = new GameObject("Joystick", scene).AddComponent<JoystickLeft>();
+        joystick.backgroundImage = UiBuilder.Image(canvas, "StickBase", Color.Gray, UiAnchor.BottomLeft, new Vector2(200, 150), new Vector2(120, 120)).GameObject;
+        joystick.stick = UiBuilder.Image(joystick.backgroundImage.GetComponent<Image>()!, "Stick", Color.White, UiAnchor.Center, Vector2.Zero, new Vector2(50, 50)).GameObject;
+        joystick.leftAreaForStickyJoystick = UiBuilder.Image(canvas, "StickyArea", Color.Clear, UiAnchor.Left, Vector2.Zero, new Vector2(300, 300)).GameObject;
+        UiBuilder.Button(canvas, "DeathRestartButton", "Tekrar", UiAnchor.BottomRight, new Vector2(-20, 20), new Vector2(200, 60), restart.Rsetart);
     }
 
     public void Step(int frames = 1) => Host.Step(frames);
@@ -76,21 +81,31 @@ public sealed class FlowWorld : IDisposable
         Assert.True(reached, $"still in '{ActiveSceneId}' instead of '{sceneId}'");
     }
 
-    /// <summary>Presses a visible button as the player would; an unusable one fails the test.</summary>
-    public void Click(string buttonName)
+    /// <summary>Clicks the middle of a visible, usable button or toggle with the mouse and runs the frame that delivers it.</summary>
+    public void Click(string controlName)
     {
-        var button = Control<Button>(buttonName);
-        Assert.True(button.Interactable, $"'{buttonName}' is not usable");
-        button.OnClick.Invoke();
+        var control = Control<Selectable>(controlName);
+        Assert.True(control.Interactable, $"'{controlName}' is not usable");
+        ClickAt(control.GetComponent<RectTransform>()!.ScreenRect.Center, control);
     }
 
-    /// <summary>Moves a visible slider to <paramref name="value"/> as the player would.</summary>
-    public void Drag(string sliderName, float value)
+    /// <summary>Clicks a visible slider's track where <paramref name="value"/> lies; returns the value it took.</summary>
+    public float Drag(string sliderName, float value)
     {
         var slider = Control<Slider>(sliderName);
-        Assert.True(slider.Interactable, $"'{sliderName}' is not usable");
-        slider.Value = Math.Clamp(value, slider.MinValue, slider.MaxValue);
-        slider.OnValueChanged.Invoke(slider.Value);
+        var track = slider.HandleRect!.Transform.Parent!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        float t = (value - slider.MinValue) / (slider.MaxValue - slider.MinValue);
+        ClickAt(new Vector2(track.X + t * track.Width, track.Center.Y), slider);
+        Assert.Equal(value, slider.Value, 3);
+        return slider.Value;
+    }
+
+    private void ClickAt(Vector2 position, Component control)
+    {
+        var hit = Runtime.Ui.Raycast(position);
+        Assert.True(hit != null && hit.GetComponentInParent<Selectable>() == control, $"'{control.Name}' is covered by '{hit?.Name}'");
+        Host.Input.Click(position);
+        Step();
     }
 
     /// <summary>Lets the menu start, then opens its settings panel.</summary>

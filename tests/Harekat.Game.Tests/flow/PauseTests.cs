@@ -101,4 +101,53 @@ public class PauseTests
         Assert.False(world.IsVisible("JoystickOptions"));
         Assert.True(world.IsVisible("PauseMenu"));
     }
+
+    [Fact]
+    public void Escape_opens_the_pause_menu_closes_the_options_first_and_then_resumes()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = StartedLevel(dir);
+        void Escape() { world.Host.Input.TapKey(Key.Escape); world.Step(); }
+
+        Escape();
+        Assert.False(world.IsVisible("PauseMenu"));
+        Assert.True(world.IsVisible("StartPanel"));
+
+        world.Click("StartButton");
+        Escape();
+        Assert.Equal(0, Time.TimeScale);
+        Assert.True(world.IsVisible("PauseMenu"));
+
+        world.Click("JoystickOptionsButton");
+        Escape();
+        Assert.False(world.IsVisible("JoystickOptions"));
+        Assert.True(world.IsVisible("PauseMenu"));
+
+        Escape();
+        Assert.False(world.IsVisible("PauseMenu"));
+        Assert.Equal(1, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_joystick_options_change_the_left_stick_and_restart_the_level_without_touching_time()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = StartedLevel(dir);
+        world.Click("StartButton");
+        world.Click("PauseButton");
+        world.Click("JoystickOptionsButton");
+        var joystick = world.Control<JoystickLeft>("Joystick");
+
+        world.Click("LeftSticky");
+        world.Drag("LeftStickMovementTrashold", 2);
+        Assert.True(joystick.sticky);
+        Assert.False(joystick.moveJoystickBaseOnDrag);
+        Assert.Equal(2, joystick.stickMovementThreshold);
+
+        var before = world.Runtime.Scenes.ActiveScene;
+        world.Click("RestartSceneButton");
+        Assert.NotSame(before, world.Runtime.Scenes.ActiveScene);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.False(world.Control<JoystickLeft>("Joystick").sticky);
+    }
 }

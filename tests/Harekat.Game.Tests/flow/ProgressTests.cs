@@ -83,7 +83,7 @@ public class ProgressTests
 
         // The end screen is shown with the game frozen; its control must start the next level running.
         Time.TimeScale = 0;
-        world.Click("EndScreen");
+        world.Click("EndScreenButton");
         world.Step();
         Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
         Assert.Equal(1, Time.TimeScale);

@@ -37,26 +37,28 @@ public class SettingsTests
     public void Every_setting_reads_back_after_a_program_restart()
     {
         using var dir = new TempDataDirectory();
+        float background, game, sensitivity, speed;
         using (var first = new FlowWorld(dir.Path))
         {
             first.OpenSettings();
-            first.Drag("BackgroundVolumeSlider", 0.25f);
-            first.Drag("GameVolumeSlider", 0.75f);
-            first.Drag("SensitivitySlider", 3.5f);
-            first.Drag("SpeedSlider", 8f);
+            background = first.Drag("BackgroundVolumeSlider", 0.25f);
+            game = first.Drag("GameVolumeSlider", 0.75f);
+            sensitivity = first.Drag("SensitivitySlider", 3.5f);
+            speed = first.Drag("SpeedSlider", 8f);
             first.Click("LowQualityButton");
         }
 
         using var second = new FlowWorld(dir.Path);
         Assert.Equal(0, second.Runtime.Quality.Level);
         second.OpenSettings();
-        Assert.Equal(0.25f, second.Control<Slider>("BackgroundVolumeSlider").Value);
-        Assert.Equal(0.75f, second.Control<Slider>("GameVolumeSlider").Value);
-        Assert.Equal(3.5f, second.Control<Slider>("SensitivitySlider").Value);
-        Assert.Equal(8f, second.Control<Slider>("SpeedSlider").Value);
-        Assert.Equal(3.5f, Store.GetFloat(StoreKeys.Sensitivity));
-        Assert.Equal(8f, Store.GetFloat(StoreKeys.Speed));
-        Assert.Equal(0.25f, Store.GetFloat(StoreKeys.BackgroundVolume));
+        Assert.Equal(background, second.Control<Slider>("BackgroundVolumeSlider").Value);
+        Assert.Equal(game, second.Control<Slider>("GameVolumeSlider").Value);
+        Assert.Equal(sensitivity, second.Control<Slider>("SensitivitySlider").Value);
+        Assert.Equal(speed, second.Control<Slider>("SpeedSlider").Value);
+        Assert.Equal(background, Store.GetFloat(StoreKeys.BackgroundVolume));
+        Assert.Equal(game, Store.GetFloat(StoreKeys.GameVolume));
+        Assert.Equal(sensitivity, Store.GetFloat(StoreKeys.Sensitivity));
+        Assert.Equal(speed, Store.GetFloat(StoreKeys.Speed));
     }
 
     [Theory]
