@@ -118,3 +118,46 @@ public sealed class DesktopLookTests : IDisposable
         Assert.Equal(-100, kamera.yRotation);
     }
 }
+
+public sealed class TufekTutmaIKTests : IDisposable
+{
+    private TufekTutmaIK ik = null!;
+    private Animator animator = null!;
+    private readonly ControlsWorld world;
+
+    public TufekTutmaIKTests() => world = new ControlsWorld(scene =>
+    {
+        var character = scene.Create("Character");
+        animator = character.AddComponent<Animator>();
+        var grip = scene.Create("Grip");
+        grip.Transform.Position = new Vector3(1.234f, -0.5f, 2);
+        grip.Transform.Rotation = MathUtil.FromEuler(0, 90, 0);
+        var guard = scene.Create("Guard");
+        guard.Transform.Position = new Vector3(1.5f, -0.456f, 2.7f);
+        ik = (TufekTutmaIK)character.AddComponent(new TufekTutmaIK { animator = animator, silahTutmaNoktasi = grip, solElNoktasi = guard });
+    });
+
+    public void Dispose() => world.Dispose();
+
+    [Fact]
+    public void Both_hands_are_pinned_fully_to_their_points_and_the_positions_logged_with_two_decimals()
+    {
+        ik.OnAnimatorIK(0);
+        Assert.True(world.Host.Log.Contains("OnAnimatorIK çağrıldı"));
+        Assert.True(world.Host.Log.Contains("Sağ El Pozisyonu: (1.23, -0.50, 2.00)"));
+        Assert.True(world.Host.Log.Contains("Sol El Pozisyonu: (1.50, -0.46, 2.70)"));
+        Assert.Equal(ik.silahTutmaNoktasi!.Transform.Position, animator.GetIKPosition(AvatarIKGoal.RightHand));
+        Assert.Equal(ik.silahTutmaNoktasi.Transform.Rotation, animator.GetIKRotation(AvatarIKGoal.RightHand));
+        Assert.Equal(ik.solElNoktasi!.Transform.Position, animator.GetIKPosition(AvatarIKGoal.LeftHand));
+    }
+
+    [Fact]
+    public void Switched_off_only_the_call_is_logged_and_the_hands_follow_the_animation()
+    {
+        ik.IKAktif = false;
+        ik.OnAnimatorIK(0);
+        Assert.True(world.Host.Log.Contains("OnAnimatorIK çağrıldı"));
+        Assert.False(world.Host.Log.Lines.Any(l => l.Text.StartsWith("Sağ El Pozisyonu")));
+        Assert.Equal(Vector3.Zero, animator.GetIKPosition(AvatarIKGoal.RightHand));
+    }
+}
