@@ -129,10 +129,10 @@ public sealed class LevelOneHud
 
     private void BuildButtons(PlayerMovement player)
     {
-        JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "ZIPLA", UiAnchor.BottomRight, new Vector2(-260, 40), new Vector2(130, 80),
+        JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "ZIPLA", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
             fontSize: 24, color: Control);
         JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, player, static (p, _) => p.Jump());
-        ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "ŞARJÖR", UiAnchor.BottomRight, new Vector2(-410, 40), new Vector2(130, 80),
+        ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "ŞARJÖR", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
             player.Reload, fontSize: 24, color: Control);
     }
 
@@ -146,12 +146,11 @@ public sealed class LevelOneHud
         UiBuilder.Text(Canva, "HealthLabel", "SAĞLIK", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft);
         player.healthBar = health;
 
-        player.mermitext = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.BottomRight, new Vector2(-560, 60), new Vector2(120, 64),
+        player.mermitext = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),
             TextAlignment.MiddleRight);
-        player.sarjortext = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.BottomRight, new Vector2(-490, 62), new Vector2(70, 40),
+        player.sarjortext = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, new Vector2(40, 38), new Vector2(70, 40),
             TextAlignment.MiddleLeft, Accent);
-        UiBuilder.Text(Canva, "MermiLabel", "MERMİ / ŞARJÖR", 16, UiAnchor.BottomRight, new Vector2(-490, 36), new Vector2(200, 24),
-            TextAlignment.MiddleRight);
+        UiBuilder.Text(Canva, "MermiLabel", "MERMİ / ŞARJÖR", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(240, 24));
 
         var prompt = UiBuilder.Text(Canva, "Sarjordegis", "Şarjör değiştir! (R)", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
             color: new Color(1, 0.35f, 0.25f));

@@ -48,8 +48,8 @@ public sealed class PlayerEffectTemplates
     {
         var casing = TemplateParts.Template(scene, templates, "Kovan");
         casing.AddComponent(new Rigidbody { Mass = 0.02f, AngularDrag = 0.5f });
-        casing.AddComponent(new CapsuleCollider { Radius = 0.012f, Height = 0.05f, IgnoreRaycast = true });
-        TemplateParts.Shape(scene, casing.Transform, "Brass", ShapeKind.Cylinder, Brass, Vector3.Zero, new Vector3(0.024f, 0.05f, 0.024f));
+        casing.AddComponent(new CapsuleCollider { Radius = 0.008f, Height = 0.03f, IgnoreRaycast = true });
+        TemplateParts.Shape(scene, casing.Transform, "Brass", ShapeKind.Cylinder, Brass, Vector3.Zero, new Vector3(0.014f, 0.03f, 0.014f));
         return casing;
     }
 

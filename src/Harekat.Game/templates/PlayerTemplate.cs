@@ -68,7 +68,8 @@ public static class PlayerTemplate
     {
         var weapon = scene.Create("Silah");
         weapon.Transform.SetParent(camera, false);
-        weapon.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.45f);
+        weapon.Transform.LocalPosition = new Vector3(0.16f, -0.15f, 0.4f);
+        weapon.Transform.LocalScale = new Vector3(0.75f);
         var w = weapon.Transform;
 
         FirstPerson(scene, w, "Govde", ShapeKind.Box, Metal, new Vector3(0, 0.02f, 0.02f), new Vector3(0.05f, 0.07f, 0.26f));
