@@ -6,7 +6,8 @@ namespace Harekat.Engine;
 /// Walks its object over the scene's navigation surface toward a destination. A new destination is
 /// turned into a path at the agent's next movement (after the frame steps; <see cref="PathPending"/>
 /// until then), and only when it lies more than the repath distance from the one the current path
-/// was made for, so setting the same or a nearby destination every frame costs nothing. While
+/// was made for (or, on a long walk, a set fraction of the distance left), so setting the same or a
+/// nearby destination every frame costs nothing. While
 /// stopped, path computation waits too. The agent speeds up and brakes with
 /// <see cref="Acceleration"/>, comes to rest <see cref="StoppingDistance"/> short of the end, keeps
 /// its feet on the surface and turns toward its motion. Agents do not avoid each other.
@@ -58,7 +59,9 @@ public sealed class NavMeshAgent : Component
         if (!float.IsFinite(target.X) || !float.IsFinite(target.Y) || !float.IsFinite(target.Z)) return false;
         Destination = target;
         var navigation = Runtime.Current.Physics.Navigation;
-        if (HasPath && !PathPending && Vector3.Distance(target, pathTarget) <= navigation.Settings.RepathDistance)
+        // The farther the walk, the less a small shift of its end matters.
+        float tolerance = MathF.Max(navigation.Settings.RepathDistance, navigation.Settings.RepathFraction * RemainingDistance);
+        if (HasPath && !PathPending && Vector3.Distance(target, pathTarget) <= tolerance)
         {
             // Close enough to reuse the path; the end follows the destination when it stays in plain sight.
             if (PathReachesDestination && corners.Count >= 2 && navigation.LineWalkable(corners[^2], target))

@@ -17,6 +17,8 @@ public sealed class NavigationSettings
     public int MaxPathQueriesPerFrame = 16;
     /// <summary>A new destination closer than this to the one the current path was made for reuses that path.</summary>
     public float RepathDistance = 0.5f;
+    /// <summary>On a long walk a new destination within this fraction of the distance left also reuses the path.</summary>
+    public float RepathFraction = 0.1f;
     /// <summary>Largest grid the bake builds; bigger levels get coarser cells.</summary>
     public int MaxCells = 1_000_000;
 }

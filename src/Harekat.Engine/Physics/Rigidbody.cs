@@ -93,6 +93,9 @@ public sealed class Rigidbody : Component
         if (float.IsFinite(target.X) && float.IsFinite(target.Y) && float.IsFinite(target.Z)) PendingMove = target;
     }
 
+    /// <summary>Adds <paramref name="delta"/> to the move requested for the next step (from where the body is, if none).</summary>
+    internal void AddMove(Vector3 delta) => PendingMove = (PendingMove ?? Transform.Position) + delta;
+
     public void MoveRotation(Quaternion target) => PendingRotation = Quaternion.Normalize(target);
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)

@@ -28,8 +28,9 @@ public sealed class PauseKey : Component
             else resume.DevamEtButton();
         }
         // Only a running game pauses: not under the start panel, an end screen or an advertisement.
-        else if (Time.TimeScale > 0 && !Runtime.Current.Ui.GameInputBlocked) pause.Durdur();
+        else if (Time.TimeScale > 0) pause.Durdur();
     }
 
-    private static bool EscapePressed() => Runtime.Current.Input.GetKeyDown(Key.Escape);
+    // The facade reads nothing while an advertisement covers the game.
+    private static bool EscapePressed() => Input.GetKeyDown(Key.Escape);
 }

@@ -9,7 +9,12 @@ public sealed class MouseComponent : Component
     public GameObject? playerBody;
     public float xRotation;
 
-    public override void Start() => Harekat.Engine.Input.CursorLockRequested = true;
+    public override void Start()
+    {
+        var input = Runtime.Current.Input;
+        input.CursorLockRequested = true;
+        input.CursorLocked = true;
+    }
 
     public override void Update()
     {

@@ -56,9 +56,6 @@ public static class LevelOneScene
     {
         SceneManagers.AddTo(scene);
 
-        var templates = scene.Create("Templates");
-        templates.SetActive(false);
-
         var level = scene.Create("Level").Transform;
         BuildGround(scene, level);
         BuildPerimeter(scene, level);
@@ -70,16 +67,14 @@ public static class LevelOneScene
         for (int i = 0; i < Barrels.Length; i++) Barrel(scene, level, "Barrel" + (i + 1), Barrels[i]);
 
         BuildBox(scene);
-        var vehicleTemplate = BuildVehicleTemplate(scene, templates.Transform);
         var spawnPoint = scene.Create("AracSpawnNoktasi");
         spawnPoint.Transform.Position = VehicleSpawn;
 
-        // PENDING(player): PlayerTemplate.Build(scene, PlayerStart), then set its PlayerMovement's
-        // arac = vehicleTemplate and aracspawnnoktası = spawnPoint.
-        // PENDING(player): LevelOneHud.Build(scene, ...) for the joysticks, buttons and screens.
-        _ = vehicleTemplate;
-
-        LevelFlowUi.AddTo(scene, Briefing);
+        // The player brings its own templates, the escape vehicle among them; the level says where it comes.
+        var player = PlayerTemplate.Build(scene, PlayerStart);
+        player.aracspawnnoktası = spawnPoint;
+        var flow = LevelFlowUi.AddTo(scene, Briefing);
+        // PENDING(player): LevelOneHud.Build(scene, player, flow) once the level-one HUD is on main.
     }
 
     private static void BuildGround(Scene scene, Transform level)
@@ -148,32 +143,8 @@ public static class LevelOneScene
         var trigger = box.AddComponent<BoxCollider>();
         trigger.IsTrigger = true;
         trigger.Size = new Vector3(1.6f, 1.6f, 1.6f);
-        var looks = SoldierTemplate.Part(scene, "KutuGorunum", box.Transform, Vector3.Zero, new Vector3(0.9f, 0.7f, 0.9f));
-        SoldierTemplate.Paint(looks, ShapeKind.Box, BoxBrown);
-        var lid = SoldierTemplate.Part(scene, "KutuKapak", box.Transform, new Vector3(0, 0.38f, 0), new Vector3(0.95f, 0.08f, 0.95f));
-        SoldierTemplate.Paint(lid, ShapeKind.Box, Crate);
-    }
-
-    private static GameObject BuildVehicleTemplate(Scene scene, Transform templates)
-    {
-        var vehicle = scene.Create("Arac");
-        vehicle.Tag = "Arac";
-        vehicle.Transform.SetParent(templates, false);
-        var trigger = vehicle.AddComponent<BoxCollider>();
-        trigger.IsTrigger = true;
-        trigger.Size = new Vector3(4, 3, 6.5f);
-        trigger.Center = new Vector3(0, 1.5f, 0);
-
-        var olive = Color.FromBytes(76, 86, 50);
-        Piece(scene, vehicle.Transform, "Kasa", new Vector3(0, 1.1f, 0), new Vector3(2.4f, 1.0f, 5f), ShapeKind.Box, olive);
-        Piece(scene, vehicle.Transform, "Kabin", new Vector3(0, 1.95f, 0.9f), new Vector3(2.2f, 0.8f, 2f), ShapeKind.Box, olive);
-        Piece(scene, vehicle.Transform, "Cam", new Vector3(0, 2f, 1.92f), new Vector3(2f, 0.55f, 0.05f), ShapeKind.Box, Color.FromBytes(120, 160, 190));
-        foreach (var (x, z) in new[] { (-1.2f, 1.6f), (1.2f, 1.6f), (-1.2f, -1.6f), (1.2f, -1.6f) })
-        {
-            var wheel = Piece(scene, vehicle.Transform, "Teker", new Vector3(x, 0.45f, z), new Vector3(0.9f, 0.35f, 0.9f), ShapeKind.Cylinder, Color.FromBytes(25, 25, 25));
-            wheel.Transform.LocalRotation = MathUtil.FromEuler(0, 0, 90); // axle along x
-        }
-        return vehicle;
+        TemplateParts.Shape(scene, box.Transform, "KutuGorunum", ShapeKind.Box, BoxBrown, Vector3.Zero, new Vector3(0.9f, 0.7f, 0.9f));
+        TemplateParts.Shape(scene, box.Transform, "KutuKapak", ShapeKind.Box, Crate, new Vector3(0, 0.38f, 0), new Vector3(0.95f, 0.08f, 0.95f));
     }
 
     private static void Barrel(Scene scene, Transform level, string name, Vector3 feet)
@@ -184,7 +155,7 @@ public static class LevelOneScene
         barrel.Transform.Position = feet + new Vector3(0, 0.6f, 0);
         barrel.Transform.LocalScale = new Vector3(0.8f, 1.2f, 0.8f);
         barrel.AddComponent<BoxCollider>();
-        SoldierTemplate.Paint(barrel, ShapeKind.Cylinder, BarrelRed);
+        barrel.AddComponent(new ShapeRenderer { Shape = ShapeKind.Cylinder, Color = BarrelRed });
     }
 
     private static void Hut(Scene scene, Transform level, string name, Vector3 center, Vector3 size)
@@ -223,14 +194,7 @@ public static class LevelOneScene
         solid.Transform.Position = center;
         solid.Transform.LocalScale = size;
         solid.AddComponent<BoxCollider>().IsStatic = isStatic;
-        SoldierTemplate.Paint(solid, ShapeKind.Box, color);
+        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color });
         return solid;
-    }
-
-    private static GameObject Piece(Scene scene, Transform parent, string name, Vector3 localPosition, Vector3 size, ShapeKind shape, Color color)
-    {
-        var piece = SoldierTemplate.Part(scene, name, parent, localPosition, size);
-        SoldierTemplate.Paint(piece, shape, color);
-        return piece;
     }
 }

@@ -17,8 +17,6 @@ public static class SoldierTemplate
     /// <summary>Height of the muzzle point above the feet; the shot ray starts here.</summary>
     public const float MuzzleHeight = 1.45f;
 
-    private static readonly AudioClip ShotClip = new("pistol_shot", 0.35f);
-
     /// <summary>
     /// Builds a soldier as a root object of <paramref name="scene"/>. It must stay a root: a head shot
     /// takes the topmost object above the head for the soldier.
@@ -49,23 +47,23 @@ public static class SoldierTemplate
         var animator = root.AddComponent<Animator>();
         animator.Definition = SoldierAnimations.Definition;
 
-        var shots = root.AddComponent<AudioSource>();
-        shots.Clip = ShotClip;
-        shots.MixerGroup = "Oyun";
+        var shots = TemplateParts.Sound(root, "pistol_shot", 0.35f);
 
-        var torso = SoldierFigure.Build(scene, root.Transform);
+        var rig = root.AddComponent<SoldierPoseRig>();
+        rig.animator = animator;
+        SoldierFigure.Build(scene, root.Transform, rig);
 
         // The head rides on the torso so it falls with the body; its collider is what a head shot hits.
-        var head = Part(scene, "Kafa", torso, new Vector3(0, HeadHeight - SoldierFigure.HipHeight, 0), new Vector3(HeadRadius * 2));
+        var head = TemplateParts.Shape(scene, rig.torso!, "Kafa", ShapeKind.Sphere, SoldierFigure.Skin,
+            new Vector3(0, HeadHeight - SoldierFigure.HipHeight, 0), new Vector3(HeadRadius * 2));
         head.Tag = "kafa";
         head.AddComponent<SphereCollider>().Radius = 0.5f; // unit sphere scaled to the head
-        Paint(head, ShapeKind.Sphere, SoldierFigure.Skin);
-        var helmet = Part(scene, "Kask", head.Transform, new Vector3(0, 0.28f, 0), new Vector3(1.15f, 0.55f, 1.15f));
-        Paint(helmet, ShapeKind.Sphere, SoldierFigure.Olive);
+        rig.head = head.Transform;
+        TemplateParts.Shape(scene, head.Transform, "Kask", ShapeKind.Sphere, SoldierFigure.Olive, new Vector3(0, 0.28f, 0), new Vector3(1.15f, 0.55f, 1.15f));
 
         // The shot ray starts from a fixed point ahead of the chest, clear of the soldier's own colliders
         // whatever pose the arm is in.
-        var muzzlePoint = Part(scene, "Namlu", root.Transform, new Vector3(0.3f, MuzzleHeight, 0.75f), Vector3.One);
+        var muzzlePoint = SoldierFigure.Joint(scene, "Namlu", root.Transform, new Vector3(0.3f, MuzzleHeight, 0.75f)).GameObject;
         var flash = muzzlePoint.AddComponent<ParticleSystem>();
         flash.PlayOnAwake = false;
         flash.Duration = 0.08f;
@@ -75,21 +73,5 @@ public static class SoldierTemplate
         dusman.shots = shots;
         dusman.namlu = muzzlePoint;
         return root;
-    }
-
-    internal static GameObject Part(Scene scene, string name, Transform parent, Vector3 localPosition, Vector3 localScale)
-    {
-        var part = scene.Create(name);
-        part.Transform.SetParent(parent, false);
-        part.Transform.LocalPosition = localPosition;
-        part.Transform.LocalScale = localScale;
-        return part;
-    }
-
-    internal static void Paint(GameObject part, ShapeKind shape, Color color)
-    {
-        var renderer = part.AddComponent<ShapeRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
     }
 }

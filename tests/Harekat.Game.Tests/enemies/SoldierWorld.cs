@@ -5,15 +5,16 @@ namespace Harekat.Game.Tests;
 
 /// <summary>
 /// A headless world with one soldier on a flat static floor and an object tagged "Player" the test
-/// moves by hand. The player's controller is there but disabled, so only the soldier acts; the player
-/// object has no collider, so the soldier's shots find nothing to hit.
+/// moves by hand. The player's controller and camera shake are there but disabled, so only the
+/// soldier acts; they still take hits (a health bar of 0 to 100 and a hurt sound). Unless asked for
+/// a solid player, the player object has no collider and the soldier's shots pass it by.
 /// </summary>
 public sealed class SoldierWorld : IDisposable
 {
     private const string SceneId = "Tests/Scenes/Soldier";
     private readonly string dataDirectory;
 
-    public SoldierWorld(Vector3 playerPosition, float frameTime = 1f / 60f, Action<Scene>? extra = null)
+    public SoldierWorld(Vector3 playerPosition, bool solidPlayer = false, Action<Scene>? extra = null)
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
         var table = new SceneTable().Add(SceneId, scene =>
@@ -27,8 +28,12 @@ public sealed class SoldierWorld : IDisposable
             var player = scene.Create("Player");
             player.Tag = "Player";
             player.Transform.Position = playerPosition;
-            player.AddComponent<PlayerMovement>().Enabled = false;
-            player.AddComponent<KameraTitret>().Enabled = false;
+            if (solidPlayer) player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
+            var health = scene.Create("HealthBar").AddComponent(new Slider { MinValue = 0, MaxValue = 100, Value = 100 });
+            player.AddComponent(new PlayerMovement { Enabled = false, healthBar = (Slider)health });
+            var hurt = new AudioSource { Clip = new AudioClip("hurt", 0.5f) };
+            player.AddComponent(hurt);
+            player.AddComponent(new KameraTitret { Enabled = false, yaralanmases = hurt });
 
             SoldierTemplate.Build(scene, "Asker", Vector3.Zero, 0);
             extra?.Invoke(scene);
@@ -39,7 +44,7 @@ public sealed class SoldierWorld : IDisposable
             DataDirectory = dataDirectory,
             CaptureLog = true,
             LogToConsole = false,
-        }, frameTime);
+        });
         Host.Runtime.Scenes.BuildOnWorker = false;
         Assert.True(Host.Boot(SceneId));
         Player = Host.Find("Player")!;
@@ -56,6 +61,7 @@ public sealed class SoldierWorld : IDisposable
     public Animator Animator { get; }
     public NavMeshAgent Agent { get; }
     public PlayerMovement PlayerMovement => Player.GetComponent<PlayerMovement>()!;
+    public float PlayerHealth => PlayerMovement.healthBar!.Value;
 
     public Dusman.DurumBilgisi State => Soldier.mevcutdurum;
 

@@ -135,17 +135,17 @@ public sealed class PlayerMovementTests
     [Fact]
     public void Jump_needs_a_ground_contact_and_one_contact_allows_one_jump()
     {
-        using var w = new PlayerWorld();
+        using var w = new PlayerWorld(start: new Vector3(0, -8.95f, 0), groundTop: -9.9f); // a hair above the floor
+        JoystickRight.jump = false; // as at program start, before any contact
         w.Player.Jump();
         Assert.False(w.Host.Log.Contains("Zıplama gerçekleşti"));
 
-        var wall = w.Host.Runtime.Scenes.ActiveScene.Create("Wall").AddComponent(new BoxCollider()) as BoxCollider;
-        w.Player.OnCollisionEnter(new Collision { Collider = wall! });
+        var wall = (BoxCollider)w.Host.Runtime.Scenes.ActiveScene.Create("Wall").AddComponent(new BoxCollider());
+        w.Player.OnCollisionEnter(new Collision { Collider = wall });
         Assert.False(JoystickRight.jump);
 
-        w.Player.OnCollisionEnter(new Collision { Collider = w.Ground! });
+        Assert.True(w.Host.StepUntil(() => JoystickRight.jump, 300)); // settles onto the "Ground" floor
         Assert.True(w.Host.Log.Contains("Zemine temas edildi"));
-        Assert.True(JoystickRight.jump);
 
         w.Player.Jump();
         w.Player.Jump();

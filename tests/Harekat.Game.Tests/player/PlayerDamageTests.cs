@@ -1,0 +1,185 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests.Player;
+
+public sealed class PlayerDamageTests
+{
+    private static readonly Color Opaque = new(0.3137255f, 0, 0, 1);
+
+    [Theory]
+    [InlineData(100f, 90f, false)]
+    [InlineData(20f, 10f, false)]
+    [InlineData(10f, 0f, true)]
+    [InlineData(5f, 0f, true)] // clamped to the bar's minimum
+    public void A_hit_takes_ten_from_the_bar_and_zero_kills(float before, float after, bool dies)
+    {
+        using var w = new PlayerWorld();
+        w.Hud.Health.Value = before;
+        w.Player.HasarAl();
+        Assert.Equal(after, w.Hud.Health.Value);
+        Assert.Equal(dies, w.Hud.DeathScreen.GameObject.ActiveSelf);
+        Assert.Equal(dies ? 0.5f : 1f, Time.TimeScale);
+    }
+
+    [Fact]
+    public void The_blood_overlay_fades_linearly_from_opaque_over_one_and_a_half_seconds()
+    {
+        using var w = new PlayerWorld();
+        w.Host.FrameTime = 0.05f;
+        w.Host.Step();
+        w.Player.HasarAl();
+        Assert.Equal(1f - 0.05f / 1.5f, w.Hud.Blood.Color.A, 3); // the first fade step runs at once
+        Assert.Equal(0.3137255f, w.Hud.Blood.Color.R, 5);
+
+        w.Host.Step(14); // 0.75 s in
+        Assert.Equal(0.5f, w.Hud.Blood.Color.A, 2);
+        w.Host.Step(20);
+        Assert.Equal(0, w.Hud.Blood.Color.A);
+    }
+
+    [Fact]
+    public void A_second_hit_restarts_the_fade_from_opaque_and_only_one_fade_runs()
+    {
+        using var w = new PlayerWorld();
+        w.Host.FrameTime = 0.05f;
+        w.Player.HasarAl();
+        w.Host.Step(10);
+        int before = w.Host.Runtime.Scheduler.Count;
+        w.Player.HasarAl();
+        w.Host.Step();
+        Assert.Equal(before, w.Host.Runtime.Scheduler.Count);
+        Assert.Equal(1f - 0.1f / 1.5f, w.Hud.Blood.Color.A, 3);
+    }
+
+    [Fact]
+    public void The_fill_shows_the_damage_colour_for_a_second_after_the_last_hit()
+    {
+        using var w = new PlayerWorld();
+        w.Host.FrameTime = 0.05f;
+        w.Host.Step(30);
+        Assert.Equal(w.Player.normalColor, w.Hud.Fill.Color);
+
+        for (int i = 0; i < 4; i++) { w.Player.HasarAl(); w.Host.Step(10); } // a hit every 0.5 s
+        Assert.Equal(w.Player.hasarRenk, w.Hud.Fill.Color);
+
+        w.Host.Step(12); // 1.1 s after the last hit
+        Assert.Equal(w.Player.normalColor, w.Hud.Fill.Color);
+    }
+
+    [Fact]
+    public void Death_without_a_ready_interstitial_still_shows_the_death_screen_and_slows_time()
+    {
+        using var w = new PlayerWorld(withAds: true);
+        w.Player.HasarAl();
+        w.Host.Step(3);
+        var alpha = w.Hud.Blood.Color.A;
+        w.Player.Geber();
+
+        Assert.True(w.Host.Log.Contains("[Interstitial] Not ready"));
+        Assert.False(w.Player.olmeobje!.ActiveSelf);
+        Assert.False(w.Hud.Canva.ActiveSelf);
+        Assert.True(w.Hud.DeathScreen.GameObject.ActiveSelf);
+        Assert.True(w.Player.ölümsesi!.IsPlaying);
+        Assert.True(w.Player.rb!.IsKinematic);
+        Assert.False(w.Player.rb.UseGravity);
+        Assert.Equal(Vector3.Zero, w.Player.rb.Velocity);
+        Assert.Equal(RigidbodyConstraints.None, w.Player.rb.Constraints);
+        Assert.False(w.Player.GetComponent<CapsuleCollider>()!.Enabled);
+        Assert.Equal(0.5f, Time.TimeScale);
+
+        w.Host.Step(5); // the fade stopped: the overlay keeps its opacity
+        Assert.Equal(alpha, w.Hud.Blood.Color.A);
+    }
+
+    [Fact]
+    public void Death_shows_a_ready_interstitial()
+    {
+        using var w = new PlayerWorld(withAds: true);
+        Assert.True(w.Host.StepUntil(() => w.Host.Log.Contains("[Interstitial] Loaded"), 600));
+        w.Hud.Health.Value = 10;
+        w.Player.HasarAl();
+        w.Host.Step();
+        Assert.NotNull(w.Host.Runtime.Ads.ShowingCard);
+        Assert.True(w.Hud.DeathScreen.GameObject.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(10, 14)]
+    [InlineData(14, 14)]
+    [InlineData(0, 1)]
+    public void A_pistol_pickup_adds_a_magazine_and_up_to_fourteen_bullets(int bullets, int atMost)
+    {
+        using var w = new PlayerWorld();
+        for (int seed = 0; seed < 20; seed++)
+        {
+            w.Host.Runtime.Random.Reseed(seed);
+            w.Player.gecerlimermi = bullets;
+            w.Player.gecerlisarjor = 2;
+            var pickup = GameObject.Instantiate(w.Player.pistolTemplate!, Vector3.Zero, Quaternion.Identity);
+            w.Player.OnTriggerEnter(pickup.GetComponent<Collider>()!);
+
+            Assert.Equal(3, w.Player.gecerlisarjor);
+            Assert.InRange(w.Player.gecerlimermi, Math.Min(bullets + 1, 14), bullets == 0 ? 14 : atMost);
+            Assert.Equal(w.Player.gecerlimermi.ToString(), w.Hud.Mermi.Content);
+            Assert.True(pickup.IsDestroyed);
+        }
+    }
+
+    [Fact]
+    public void The_box_brings_the_vehicle_clears_the_obstacles_and_shows_its_notice_for_five_seconds()
+    {
+        GameObject spawn = null!, box = null!, secondBox = null!;
+        using var w = new PlayerWorld(scene =>
+        {
+            spawn = scene.Create("AracSpawn");
+            spawn.Transform.Position = new Vector3(30, -9, 40);
+            spawn.Transform.Rotation = MathUtil.FromEuler(0, 45, 0);
+            box = Trigger(scene, "Kutu");
+            secondBox = Trigger(scene, "Kutu");
+            for (int i = 0; i < 3; i++) scene.Create("Engel").Tag = "Engeller";
+        });
+        w.Player.aracspawnnoktası = spawn;
+        Assert.Equal(0, w.LiveCount("Arac"));
+
+        w.Player.OnTriggerEnter(box.GetComponent<Collider>()!);
+        Assert.Equal(1, w.LiveCount("Arac"));
+        var arac = w.Host.FindWithTag("Arac")!;
+        Assert.Equal(spawn.Transform.Position, arac.Transform.Position);
+        Assert.True(box.IsDestroyed);
+        Assert.Equal(0, w.LiveCount("Engel"));
+        Assert.True(w.Hud.BoxNotice.ActiveSelf);
+
+        w.Host.StepSeconds(4.9f);
+        Assert.True(w.Hud.BoxNotice.ActiveSelf);
+        w.Host.StepSeconds(0.2f);
+        Assert.False(w.Hud.BoxNotice.ActiveSelf);
+
+        w.Player.OnTriggerEnter(secondBox.GetComponent<Collider>()!);
+        Assert.Equal(2, w.LiveCount("Arac"));
+    }
+
+    [Fact]
+    public void The_vehicle_shows_the_end_screen_fades_its_image_in_and_freezes_the_game()
+    {
+        GameObject vehicle = null!;
+        using var w = new PlayerWorld(scene => vehicle = Trigger(scene, "Arac"));
+        w.Player.EndImageRect!.Transform.LocalPosition = new Vector3(0, -300, 0);
+
+        w.Player.OnTriggerEnter(vehicle.GetComponent<Collider>()!);
+        Assert.True(w.Hud.End.ActiveSelf);
+        Assert.Equal(Vector3.Zero, w.Hud.End.Transform.LocalPosition);
+        Assert.Equal(1f / 60f, w.Hud.EndImage.Color.A, 4);
+
+        w.Host.Step();
+        Assert.Equal(0, Time.TimeScale);
+    }
+
+    private static GameObject Trigger(Scene scene, string tag)
+    {
+        var o = scene.Create(tag);
+        o.Tag = tag;
+        o.AddComponent(new BoxCollider { IsTrigger = true });
+        return o;
+    }
+}
