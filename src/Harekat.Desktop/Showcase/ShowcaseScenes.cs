@@ -5,13 +5,14 @@ namespace Harekat.Desktop.Showcase;
 
 /// <summary>
 /// Scenes that show what the renderer draws, for the window tests and the frame-rate probe: a walled
-/// yard with crates and pillars, people walking, pickups, a fire, and a small panel of Turkish
-/// text, a slider, a toggle and a button. "Town" adds a few thousand static buildings blocks.
+/// yard with crates and pillars, people walking, a guard aiming, reloading and flinching, one fallen,
+/// pickups, a fire, and a small panel of Turkish text, a slider, a toggle and a button. "Town" adds a few thousand static buildings blocks.
 /// </summary>
 public static class ShowcaseScenes
 {
     public const string Yard = "Showcase/Scenes/Yard";
     public const string Town = "Showcase/Scenes/Town";
+    public const string Poses = "Showcase/Scenes/Poses";
     public const string Title = "Harekat — Işık, gölge ve sis";
     public const string Letters = "ı İ ş Ş ğ Ğ ü Ü ö Ö ç Ç";
     public const string ButtonLabel = "Başla";
@@ -23,7 +24,7 @@ public static class ShowcaseScenes
     public static readonly Color BallColor = new(0.85f, 0.1f, 0.1f);
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.16f, 0.82f);
 
-    public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown);
+    public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown).Add(Poses, BuildPoses);
 
     public static void BuildYard(Scene scene)
     {
@@ -44,6 +45,26 @@ public static class ShowcaseScenes
                 Block(scene, $"Block {x},{z}", ShapeKind.Box, new Vector3(x * 4, height / 2, z * 4), new Vector3(2.5f, height, 2.5f), color);
             }
         AddPanel(scene);
+    }
+
+    /// <summary>Four people side by side facing the camera up close: walking on the spot, aiming, aiming with a reload and a flinch, and falling.</summary>
+    public static void BuildPoses(Scene scene)
+    {
+        var sky = scene.Create("Lighting").AddComponent<SceneLighting>();
+        var sun = scene.Create("Sun");
+        sun.Transform.Rotation = MathUtil.FromEuler(50, -35, 0);
+        sun.AddComponent<Light>().Intensity = 0.95f;
+        var camera = scene.Create("Main Camera");
+        camera.Transform.Position = new Vector3(0, 1.1f, -4.2f);
+        camera.Transform.Rotation = MathUtil.FromEuler(5, 0, 0);
+        camera.AddComponent<Camera>();
+        Block(scene, "Ground", ShapeKind.Box, new Vector3(0, -0.1f, 0), new Vector3(30, 0.2f, 30), new Color(0.55f, 0.5f, 0.4f));
+
+        var clothes = new Color(0.3f, 0.45f, 0.35f);
+        Person(scene, "Walking", new Vector3(-2.4f, 0, 0), clothes, yaw: 150).GetComponent<Animator>()!.SetBool(ShowcaseAnimations.Walking, true);
+        Person(scene, "Aiming", new Vector3(-0.8f, 0, 0), clothes, yaw: 180).GetComponent<Animator>()!.SetBool(ShowcaseAnimations.Aiming, true);
+        Person(scene, "Drilling", new Vector3(0.8f, 0, 0), clothes, yaw: 180).AddComponent<Drill>().Period = 1.2f;
+        Person(scene, "Falling", new Vector3(2.4f, 0, 0.5f), clothes, yaw: 120).GetComponent<Animator>()!.SetBool(ShowcaseAnimations.Dead, true);
     }
 
     private static void AddWorld(Scene scene)
@@ -79,13 +100,15 @@ public static class ShowcaseScenes
 
         for (int i = 0; i < 3; i++)
         {
-            var person = scene.Create($"Walker {i}");
-            ShapeModels.AddPerson(person, new Color(0.25f + 0.2f * i, 0.35f, 0.3f), new Color(0.2f, 0.22f, 0.3f));
+            var person = Person(scene, $"Walker {i}", new Vector3(-4 + i * 4, 0, 12), new Color(0.25f + 0.2f * i, 0.35f, 0.3f));
             var walker = person.AddComponent<Walker>();
-            walker.Centre = new Vector3(-4 + i * 4, 0, 12);
+            walker.Centre = person.Transform.Position;
             walker.Radius = 2 + i;
             walker.Phase = i * 2.1f;
         }
+        Person(scene, "Guard", new Vector3(-5.5f, 0, 7), new Color(0.55f, 0.25f, 0.2f), yaw: 150).AddComponent<Drill>();
+        Person(scene, "Fallen", new Vector3(-7, 0, 14), new Color(0.3f, 0.3f, 0.55f), yaw: 60)
+            .GetComponent<Animator>()!.SetBool(ShowcaseAnimations.Dead, true);
 
         for (int i = 0; i < 2; i++)
         {
@@ -141,6 +164,16 @@ public static class ShowcaseScenes
         UiBuilder.Toggle(canvas, "Toggle", "Sis", true, UiAnchor.BottomLeft, new Vector2(40, 130), new Vector2(160, 40));
 
         UiBuilder.Slider(canvas, "Health", 0, 100, 70, UiAnchor.BottomLeft, new Vector2(40, 47), new Vector2(260, 26), handle: false, fillColor: new Color(0.8f, 0.15f, 0.15f, 0.9f));
+    }
+
+    private static GameObject Person(Scene scene, string name, Vector3 position, Color clothes, float yaw = 0)
+    {
+        var person = scene.Create(name);
+        person.Transform.Position = position;
+        person.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        person.AddComponent<Animator>().Definition = ShowcaseAnimations.Definition;
+        ShapeModels.AddPerson(person, clothes, new Color(0.2f, 0.22f, 0.3f));
+        return person;
     }
 
     private static GameObject Block(Scene scene, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color)

@@ -3,28 +3,43 @@ using System.Numerics;
 namespace Harekat.Engine;
 
 /// <summary>
-/// Ready-made figures built from shapes: a person whose named parts an animation pose can move,
+/// Ready-made figures built from shapes: a person whose jointed parts follow an animator's pose,
 /// and the first-person arms holding a pistol. Each part is a child object with a shape renderer,
-/// so whatever moves the parts' transforms moves the drawing.
+/// so whatever moves the joints' transforms moves the drawing.
 /// </summary>
 public static class ShapeModels
 {
     public static readonly Color Skin = new(0.86f, 0.67f, 0.52f);
 
+    /// <summary>Height of the hips joint above the feet when standing.</summary>
+    public const float HipHeight = 0.95f;
+
     /// <summary>
-    /// Adds a standing person about 1.8 units tall with its feet at the root's origin, facing +Z:
-    /// parts "Hips", "Torso", "Head", "Arm.L", "Arm.R", "Leg.L", "Leg.R" (arms and legs pivot at
-    /// the shoulder and the hip).
+    /// Adds a standing person about 1.8 units tall with its feet at the root's origin, facing +Z, and
+    /// a <see cref="ShapePoseRig"/> that shows the pose of the root's <see cref="Animator"/> (add one to
+    /// animate it). Joints: "Hips", under it "Torso" (the spine) and "Leg.L"/"Leg.R" with "Shin.L"/
+    /// "Shin.R" at the knees; under the torso "Head" and "Arm.L"/"Arm.R" with "Forearm.L"/"Forearm.R"
+    /// at the elbows. Arms and legs hang from their joints; the spine and head point up from theirs.
     /// </summary>
-    public static void AddPerson(GameObject root, Color clothes, Color trousers)
+    public static ShapePoseRig AddPerson(GameObject root, Color clothes, Color trousers)
     {
-        Part(root.Transform, "Hips", ShapeKind.Box, new Vector3(0, 0.95f, 0), new Vector3(0.36f, 0.2f, 0.22f), trousers);
-        Part(root.Transform, "Torso", ShapeKind.Box, new Vector3(0, 1.3f, 0), new Vector3(0.44f, 0.52f, 0.26f), clothes);
-        Part(root.Transform, "Head", ShapeKind.Sphere, new Vector3(0, 1.7f, 0), new Vector3(0.24f, 0.27f, 0.26f), Skin);
-        Limb(root.Transform, "Arm.L", new Vector3(-0.29f, 1.52f, 0), 0.6f, 0.13f, clothes);
-        Limb(root.Transform, "Arm.R", new Vector3(0.29f, 1.52f, 0), 0.6f, 0.13f, clothes);
-        Limb(root.Transform, "Leg.L", new Vector3(-0.1f, 0.9f, 0), 0.9f, 0.16f, trousers);
-        Limb(root.Transform, "Leg.R", new Vector3(0.1f, 0.9f, 0), 0.9f, 0.16f, trousers);
+        var rig = root.AddComponent<ShapePoseRig>();
+        var hips = Joint(root.Transform, "Hips", new Vector3(0, HipHeight, 0));
+        Part(hips, "Hips.Shape", ShapeKind.Box, Vector3.Zero, new Vector3(0.36f, 0.2f, 0.22f), trousers);
+        var torso = Joint(hips, "Torso", new Vector3(0, 0.08f, 0));
+        Part(torso, "Torso.Shape", ShapeKind.Box, new Vector3(0, 0.27f, 0), new Vector3(0.44f, 0.52f, 0.26f), clothes);
+        var head = Joint(torso, "Head", new Vector3(0, 0.56f, 0));
+        Part(head, "Head.Shape", ShapeKind.Sphere, new Vector3(0, 0.13f, 0), new Vector3(0.24f, 0.27f, 0.26f), Skin);
+
+        rig.Hips = hips;
+        rig.HipsRest = hips.LocalPosition;
+        rig.Joints[(int)Limb.Spine] = torso;
+        rig.Joints[(int)Limb.Head] = head;
+        Limb2(rig, torso, "Arm", "Forearm", Limb.LeftUpperArm, Limb.LeftLowerArm, new Vector3(-0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin);
+        Limb2(rig, torso, "Arm", "Forearm", Limb.RightUpperArm, Limb.RightLowerArm, new Vector3(0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin);
+        Limb2(rig, hips, "Leg", "Shin", Limb.LeftUpperLeg, Limb.LeftLowerLeg, new Vector3(-0.1f, -0.05f, 0), 0.45f, 0.16f, trousers, trousers);
+        Limb2(rig, hips, "Leg", "Shin", Limb.RightUpperLeg, Limb.RightLowerLeg, new Vector3(0.1f, -0.05f, 0), 0.45f, 0.16f, trousers, trousers);
+        return rig;
     }
 
     /// <summary>
@@ -51,13 +66,27 @@ public static class ShapeModels
 
     private static void First(GameObject part) => part.GetComponent<ShapeRenderer>()!.Layer = RenderLayer.FirstPerson;
 
-    /// <summary>A limb hanging from a pivot object, so rotating the pivot swings it.</summary>
-    private static void Limb(Transform root, string name, Vector3 pivot, float length, float thickness, Color color)
+    /// <summary>An arm or a leg: an upper segment hanging from its joint and a lower one from the elbow or knee, with a hand or foot at the end.</summary>
+    private static void Limb2(ShapePoseRig rig, Transform parent, string upperName, string lowerName, Limb upperLimb, Limb lowerLimb,
+        Vector3 pivot, float segment, float thickness, Color color, Color end)
     {
-        var joint = new GameObject(name, root.GameObject.Scene);
-        joint.Transform.SetParent(root, false);
-        joint.Transform.LocalPosition = pivot;
-        Part(joint.Transform, name + ".Shape", ShapeKind.Capsule, new Vector3(0, -length / 2, 0), new Vector3(thickness, length / 2, thickness), color);
+        string side = upperLimb is Limb.LeftUpperArm or Limb.LeftUpperLeg ? ".L" : ".R";
+        var upper = Joint(parent, upperName + side, pivot);
+        Part(upper, upperName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness, segment / 2, thickness), color);
+        var lower = Joint(upper, lowerName + side, new Vector3(0, -segment, 0));
+        Part(lower, lowerName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness * 0.9f, segment / 2, thickness * 0.9f), color);
+        Part(lower, lowerName + side + ".End", ShapeKind.Sphere, new Vector3(0, -segment, 0), new Vector3(thickness * 0.85f), end);
+        rig.Joints[(int)upperLimb] = upper;
+        rig.Joints[(int)lowerLimb] = lower;
+    }
+
+    /// <summary>An unscaled, unshaped object that parts hang from, so turning it swings them.</summary>
+    private static Transform Joint(Transform parent, string name, Vector3 position)
+    {
+        var joint = new GameObject(name, parent.GameObject.Scene);
+        joint.Transform.SetParent(parent, false);
+        joint.Transform.LocalPosition = position;
+        return joint.Transform;
     }
 
     private static GameObject Part(Transform parent, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color, float pitch = 0, float yaw = 0)
