@@ -50,6 +50,28 @@ public sealed class DrivenWindowTests : IDisposable
         Assert.True(dragged.R > 180 && dragged.B < 80, $"slider at 760 is {dragged}, not filled");
     }
 
+    // L asks for the lock with the pointer off-centre, then ten moves of 20 pixels to the right.
+    private const string LookScript = """
+        sleep 1
+        xdotool mousemove --window $W 100 100
+        xdotool keydown l; sleep 0.15; xdotool keyup l
+        sleep 0.3
+        for i in 1 2 3 4 5 6 7 8 9 10; do xdotool mousemove_relative -- 20 0; sleep 0.05; done
+        sleep 0.3; xdotool keydown q; sleep 0.15; xdotool keyup q
+        """;
+
+    [WindowFact(Driven = true)]
+    public void The_cursor_lock_the_game_asks_for_is_taken_and_the_mouse_then_turns_the_view_by_its_motion_alone()
+    {
+        var (code, output, errors) = WindowProcess.RunDriven("Harekat.Desktop.TestApp.dll", $"--data-dir {folder}", LookScript);
+        Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
+        Assert.Contains(LookAround.LockedLine, output);
+        var turned = Regex.Match(output, Regex.Escape(LookAround.TurnedPrefix) + @"(-?[\d.]+)");
+        Assert.True(turned.Success, output);
+        // 200 pixels at a tenth of a degree each; capturing the cursor adds no jump of its own.
+        Assert.InRange(float.Parse(turned.Groups[1].Value, CultureInfo.InvariantCulture), 19f, 21f);
+    }
+
     [WindowFact(Silent = true)]
     public void Without_a_sound_card_the_game_says_so_once_and_runs()
     {

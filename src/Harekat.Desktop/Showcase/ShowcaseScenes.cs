@@ -80,6 +80,7 @@ public static class ShowcaseScenes
         var camera = scene.Create("Main Camera");
         camera.Transform.Position = new Vector3(0, 1.6f, -8);
         camera.AddComponent<Camera>().Depth = 1;
+        camera.AddComponent<LookAround>();
         ShapeModels.AddPistolArms(camera.Transform, new Color(0.25f, 0.3f, 0.22f));
 
         Block(scene, "Ground", ShapeKind.Box, new Vector3(0, -0.1f, 10), new Vector3(120, 0.2f, 120), new Color(0.55f, 0.5f, 0.4f));
