@@ -9,13 +9,15 @@ namespace Harekat.Desktop.Diagnostics;
 /// <summary>
 /// Measures one scene in one window two ways: the whole frame as the game runs it (world step,
 /// renderer, UI), and a bare raylib loop that only draws the same meshes with the same shader and
-/// camera. Their ratio is the cost of everything our renderer adds.
+/// camera. Their ratio is the cost of everything our renderer adds. The runs take turns for several
+/// rounds and each reports its median, so a burst of load from elsewhere on the machine skews one
+/// round rather than one side.
 /// </summary>
 internal static class RenderProbe
 {
     public sealed record Result(string Label, double FramesPerSecond, RenderStats Stats);
 
-    public static IReadOnlyList<Result> Run(RuntimeOptions runtimeOptions, string scene, int width, int height, double seconds, int[] qualityLevels)
+    public static IReadOnlyList<Result> Run(RuntimeOptions runtimeOptions, string scene, int width, int height, double seconds, int[] qualityLevels, int rounds = 1)
     {
         if (!DisplayProbe.HasDisplay()) throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -28,20 +30,32 @@ internal static class RenderProbe
             using var renderer = new SceneRenderer();
             using var ui = new UiRenderer();
             runtime.Boot(scene);
-            foreach (int level in qualityLevels)
+            var runs = new List<Result>[qualityLevels.Length + 1];
+            for (int i = 0; i < runs.Length; i++) runs[i] = new List<Result>();
+            for (int round = 0; round < Math.Max(1, rounds); round++)
             {
-                runtime.Quality.Level = level;
-                results.Add(Ours(runtime, renderer, ui, width, height, seconds));
+                for (int i = 0; i < qualityLevels.Length; i++)
+                {
+                    runtime.Quality.Level = qualityLevels[i];
+                    runs[i].Add(Ours(runtime, renderer, ui, width, height, seconds));
+                }
+                var meshes = new List<Mesh>();
+                renderer.CollectMeshes(meshes);
+                runs[^1].Add(Bare(meshes, renderer.Material, renderer.LastCamera, seconds));
             }
-            var meshes = new List<Mesh>();
-            renderer.CollectMeshes(meshes);
-            results.Add(Bare(meshes, renderer.Material, renderer.LastCamera, seconds));
+            foreach (var run in runs) results.Add(Median(run));
         }
         finally
         {
             Raylib.CloseWindow();
         }
         return results;
+    }
+
+    private static Result Median(List<Result> runs)
+    {
+        runs.Sort(static (a, b) => a.FramesPerSecond.CompareTo(b.FramesPerSecond));
+        return runs[runs.Count / 2];
     }
 
     private static Result Ours(Runtime runtime, SceneRenderer renderer, UiRenderer ui, int width, int height, double seconds)
