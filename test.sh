@@ -4,7 +4,7 @@
 set -euo pipefail
 cd "$(dirname "$0")"
 
-packages=(xvfb xauth libgl1-mesa-dri libglx-mesa0 libegl1 libasound2)
+packages=(xvfb xauth xdotool libgl1-mesa-dri libglx-mesa0 libegl1 libasound2)
 
 missing=()
 for p in "${packages[@]}"; do
