@@ -14,5 +14,4 @@ public class TextWrapTests
     {
         Assert.Equal(expected, TextWrap.Wrap(text, maxChars));
     }
-
 }
