@@ -45,3 +45,20 @@ public sealed class Settings : Component
 
     private static JoystickLeft? LeftJoystick() => GameObject.Find(LeftJoystickName)?.GetComponent<JoystickLeft>();
 }
+
+/// <summary>Connects an options panel's controls, found by their names, to a <see cref="Settings"/> on the panel.</summary>
+public static class SettingsPanel
+{
+    public static Settings AttachTo(GameObject panel)
+    {
+        var settings = panel.AddComponent<Settings>();
+        settings.LeftStickMovementTrashold = panel.Transform.Find("LeftStickMovementTrashold")?.GameObject;
+        settings.LeftSticky = panel.Transform.Find("LeftSticky")?.GameObject;
+        settings.LeftMoveBaseOnDrag = panel.Transform.Find("LeftMoveBaseOnDrag")?.GameObject;
+        settings.LeftStickMovementTrashold?.GetComponent<Slider>()?.OnValueChanged.AddListener(_ => settings.LeftStickMovementTrasholdSettings());
+        settings.LeftSticky?.GetComponent<Toggle>()?.OnValueChanged.AddListener(_ => settings.LeftStickySettings());
+        settings.LeftMoveBaseOnDrag?.GetComponent<Toggle>()?.OnValueChanged.AddListener(_ => settings.LeftMoveBaseOnDragSettings());
+        panel.Transform.Find("RestartSceneButton")?.GameObject.GetComponent<Button>()?.OnClick.AddListener(settings.RestartScene);
+        return settings;
+    }
+}

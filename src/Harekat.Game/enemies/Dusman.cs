@@ -48,6 +48,11 @@ public sealed class Dusman : Component
     public Vector3 lastPosition;
     public float samePosTimer = 0;
 
+    // Shots mostly land on the same thing (the player), so the log line is built once per target.
+    private GameObject? lastHit;
+    private string? lastHitName;
+    private string lastHitLine = "";
+
     public override void Start()
     {
         lastPosition = Transform.Position;
@@ -144,13 +149,24 @@ public sealed class Dusman : Component
         var direction = length > 0.00001f ? v / length : Vector3.Zero;
         if (!Physics.Raycast(origin, direction, out var hit)) return;
 
-        Debug.Log("Vuruldu: " + hit.Collider.GameObject.Name);
+        Debug.Log(HitLine(hit.Collider.GameObject));
         if (hit.Collider.CompareTag("Player"))
         {
             playerMovement?.HasarAl();
             KameraTitret?.Titret();
             Debug.Log("Oyuncuya çarptı!");
         }
+    }
+
+    private string HitLine(GameObject target)
+    {
+        if (target != lastHit || !ReferenceEquals(target.Name, lastHitName))
+        {
+            lastHit = target;
+            lastHitName = target.Name;
+            lastHitLine = "Vuruldu: " + target.Name;
+        }
+        return lastHitLine;
     }
 
     private void Reload()

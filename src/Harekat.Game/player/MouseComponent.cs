@@ -9,7 +9,12 @@ public sealed class MouseComponent : Component
     public GameObject? playerBody;
     public float xRotation;
 
-    public override void Start() => Runtime.Current.Input.CursorLocked = true;
+    public override void Start()
+    {
+        var input = Runtime.Current.Input;
+        input.CursorLockRequested = true;
+        input.CursorLocked = true;
+    }
 
     public override void Update()
     {

@@ -73,9 +73,8 @@ public static class LevelOneScene
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
         var player = PlayerTemplate.Build(scene, PlayerStart);
         player.aracspawnnoktası = spawnPoint;
-        // PENDING(player): LevelOneHud.Build(scene, ...) for the joysticks, buttons and screens.
-
-        LevelFlowUi.AddTo(scene, Briefing);
+        var flow = LevelFlowUi.AddTo(scene, Briefing);
+        // PENDING(player): LevelOneHud.Build(scene, player, flow) once the level-one HUD is on main.
     }
 
     private static void BuildGround(Scene scene, Transform level)

@@ -27,10 +27,18 @@ public sealed class PlayerEffectTemplates
         {
             Kovan = Casing(scene, t),
             Pistol = PistolPickup(scene, t),
-            HitParticle = TemplateParts.Effect(scene, t, "HitParticle", new Color(0.75f, 0.7f, 0.6f), 0.15f, 0.3f),
-            KanParticle = TemplateParts.Effect(scene, t, "KanParticle", new Color(0.6f, 0.02f, 0.02f), 0.25f, 0.4f),
-            Patlama = TemplateParts.Effect(scene, t, "PatlamaEfekti", new Color(1f, 0.55f, 0.1f), 5f, 1.5f),
-            Yangın = TemplateParts.Effect(scene, t, "YanginEfekti", new Color(0.95f, 0.3f, 0.05f), 2f, 15f, ShapeKind.Cylinder, loop: true),
+            HitParticle = TemplateParts.Effect(scene, t, "HitParticle",
+                new ParticleLook { StartColor = new Color(0.8f, 0.72f, 0.55f), EndColor = new Color(0.5f, 0.45f, 0.4f, 0), StartSize = 0.12f, EndSize = 0.3f,
+                    Lifetime = 0.45f, Speed = 2.5f, Spread = 50, Gravity = 4, Count = 14 }, 0.08f, 0.3f),
+            KanParticle = TemplateParts.Effect(scene, t, "KanParticle",
+                new ParticleLook { StartColor = new Color(0.65f, 0.02f, 0.02f), EndColor = new Color(0.35f, 0, 0, 0), StartSize = 0.14f, EndSize = 0.05f,
+                    Lifetime = 0.45f, Speed = 2.2f, Spread = 45, Gravity = 6, Count = 20 }, 0.1f, 0.4f),
+            Patlama = TemplateParts.Effect(scene, t, "PatlamaEfekti",
+                new ParticleLook { StartColor = new Color(1f, 0.7f, 0.2f), EndColor = new Color(0.25f, 0.22f, 0.2f, 0), StartSize = 1.2f, EndSize = 3f,
+                    Lifetime = 1.4f, Speed = 7, Spread = 180, Gravity = -1, Count = 60 }, 3f, 1.5f, emission: 1),
+            Yangın = TemplateParts.Effect(scene, t, "YanginEfekti",
+                new ParticleLook { StartColor = new Color(1f, 0.55f, 0.1f), EndColor = new Color(0.3f, 0.1f, 0.05f, 0), StartSize = 0.8f, EndSize = 0.2f,
+                    Lifetime = 1.2f, Speed = 2, Spread = 20, Gravity = -2, Count = 40, Burst = false }, 1.2f, 1.2f, ShapeKind.Cylinder, loop: true, emission: 1),
             Arac = AracTemplate.Build(scene, t),
         };
     }
@@ -40,8 +48,8 @@ public sealed class PlayerEffectTemplates
     {
         var casing = TemplateParts.Template(scene, templates, "Kovan");
         casing.AddComponent(new Rigidbody { Mass = 0.02f, AngularDrag = 0.5f });
-        casing.AddComponent(new CapsuleCollider { Radius = 0.012f, Height = 0.05f, IgnoreRaycast = true });
-        TemplateParts.Shape(scene, casing.Transform, "Brass", ShapeKind.Cylinder, Brass, Vector3.Zero, new Vector3(0.024f, 0.05f, 0.024f));
+        casing.AddComponent(new CapsuleCollider { Radius = 0.008f, Height = 0.03f, IgnoreRaycast = true });
+        TemplateParts.Shape(scene, casing.Transform, "Brass", ShapeKind.Cylinder, Brass, Vector3.Zero, new Vector3(0.014f, 0.03f, 0.014f));
         return casing;
     }
 

@@ -68,17 +68,18 @@ public static class PlayerTemplate
     {
         var weapon = scene.Create("Silah");
         weapon.Transform.SetParent(camera, false);
-        weapon.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.45f);
+        weapon.Transform.LocalPosition = new Vector3(0.16f, -0.15f, 0.4f);
+        weapon.Transform.LocalScale = new Vector3(0.75f);
         var w = weapon.Transform;
 
-        TemplateParts.Shape(scene, w, "Govde", ShapeKind.Box, Metal, new Vector3(0, 0.02f, 0.02f), new Vector3(0.05f, 0.07f, 0.26f));
-        TemplateParts.Shape(scene, w, "Kabza", ShapeKind.Box, Metal, new Vector3(0, -0.07f, -0.07f), new Vector3(0.045f, 0.13f, 0.06f),
+        FirstPerson(scene, w, "Govde", ShapeKind.Box, Metal, new Vector3(0, 0.02f, 0.02f), new Vector3(0.05f, 0.07f, 0.26f));
+        FirstPerson(scene, w, "Kabza", ShapeKind.Box, Metal, new Vector3(0, -0.07f, -0.07f), new Vector3(0.045f, 0.13f, 0.06f),
             MathUtil.FromEuler(-15, 0, 0));
-        TemplateParts.Shape(scene, w, "Sag El", ShapeKind.Box, Skin, new Vector3(0.005f, -0.08f, -0.075f), new Vector3(0.07f, 0.08f, 0.09f));
-        TemplateParts.Shape(scene, w, "Sol El", ShapeKind.Box, Skin, new Vector3(-0.035f, -0.09f, -0.06f), new Vector3(0.06f, 0.07f, 0.09f));
-        TemplateParts.Shape(scene, w, "Sag Kol", ShapeKind.Box, Sleeve, new Vector3(0.09f, -0.16f, -0.3f), new Vector3(0.09f, 0.09f, 0.4f),
+        FirstPerson(scene, w, "Sag El", ShapeKind.Box, Skin, new Vector3(0.005f, -0.08f, -0.075f), new Vector3(0.07f, 0.08f, 0.09f));
+        FirstPerson(scene, w, "Sol El", ShapeKind.Box, Skin, new Vector3(-0.035f, -0.09f, -0.06f), new Vector3(0.06f, 0.07f, 0.09f));
+        FirstPerson(scene, w, "Sag Kol", ShapeKind.Box, Sleeve, new Vector3(0.09f, -0.16f, -0.3f), new Vector3(0.09f, 0.09f, 0.4f),
             MathUtil.FromEuler(-12, -18, 0));
-        TemplateParts.Shape(scene, w, "Sol Kol", ShapeKind.Box, Sleeve, new Vector3(-0.16f, -0.17f, -0.28f), new Vector3(0.09f, 0.09f, 0.4f),
+        FirstPerson(scene, w, "Sol Kol", ShapeKind.Box, Sleeve, new Vector3(-0.16f, -0.17f, -0.28f), new Vector3(0.09f, 0.09f, 0.4f),
             MathUtil.FromEuler(-12, 30, 0));
 
         namlu = scene.Create("namlu");
@@ -86,7 +87,10 @@ public static class PlayerTemplate
         namlu.Transform.LocalPosition = new Vector3(0, 0.03f, 0.16f);
         muzzle = new ParticleSystem { PlayOnAwake = false, Duration = 0.05f };
         namlu.AddComponent(muzzle);
-        var flash = TemplateParts.Shape(scene, namlu.Transform, "Alev", ShapeKind.Sphere, Flash, new Vector3(0, 0, 0.04f), new Vector3(0.09f, 0.09f, 0.14f));
+        namlu.AddComponent(new ParticleLook { StartColor = Flash, EndColor = new Color(1f, 0.5f, 0.1f, 0), StartSize = 0.06f, EndSize = 0.12f,
+            Lifetime = 0.08f, Speed = 1.5f, Spread = 25, Count = 8 });
+        var flash = TemplateParts.Shape(scene, namlu.Transform, "Alev", ShapeKind.Sphere, Flash, new Vector3(0, 0, 0.04f), new Vector3(0.09f, 0.09f, 0.14f),
+            layer: RenderLayer.FirstPerson, emission: 1);
 
         kovanNoktasi = scene.Create("KovanNoktasi");
         kovanNoktasi.Transform.SetParent(w, false);
@@ -96,4 +100,8 @@ public static class PlayerTemplate
         weapon.AddComponent(kick);
         return weapon;
     }
+
+    private static GameObject FirstPerson(Scene scene, Transform parent, string name, ShapeKind kind, Color color, Vector3 position, Vector3 size,
+        Quaternion? rotation = null) =>
+        TemplateParts.Shape(scene, parent, name, kind, color, position, size, rotation, RenderLayer.FirstPerson);
 }

@@ -5,7 +5,7 @@ namespace Harekat.Game;
 
 /// <summary>
 /// The soldier's visible body: unscaled joints ("Hips", "Torso", "LeftLeg", "RightLeg", "LeftArm",
-/// "RightArm") that the animator's poses turn, each with a scaled shape below it.
+/// "RightArm") that the pose rig turns, each with a scaled shape below it.
 /// </summary>
 public static class SoldierFigure
 {
@@ -18,29 +18,32 @@ public static class SoldierFigure
     public const float HipHeight = 0.95f;
     public const float ShoulderDrop = 0.55f;
 
-    /// <summary>Builds the figure under <paramref name="root"/> and returns its torso joint.</summary>
-    public static Transform Build(Scene scene, Transform root)
+    /// <summary>Builds the figure under <paramref name="root"/> and fills <paramref name="rig"/> with its joints.</summary>
+    public static void Build(Scene scene, Transform root, SoldierPoseRig rig)
     {
         var hips = Joint(scene, "Hips", root, new Vector3(0, HipHeight, 0));
-        Leg(scene, "LeftLeg", hips, -0.13f);
-        Leg(scene, "RightLeg", hips, 0.13f);
+        rig.hips = hips;
+        rig.hipRest = hips.LocalPosition;
+        rig.leftLeg = Leg(scene, "LeftLeg", hips, -0.13f);
+        rig.rightLeg = Leg(scene, "RightLeg", hips, 0.13f);
 
         var torso = Joint(scene, "Torso", root, new Vector3(0, HipHeight, 0));
+        rig.torso = torso;
         Shape(scene, "Chest", torso, new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.62f, 0.28f), ShapeKind.Box, Olive);
         Shape(scene, "Vest", torso, new Vector3(0, 0.32f, 0.03f), new Vector3(0.46f, 0.4f, 0.3f), ShapeKind.Box, DarkOlive);
 
-        Arm(scene, "LeftArm", torso, -0.33f);
-        var rightArm = Arm(scene, "RightArm", torso, 0.33f);
-        var hand = Joint(scene, "RightHand", rightArm, new Vector3(0, -0.58f, 0));
+        rig.leftArm = Arm(scene, "LeftArm", torso, -0.33f);
+        rig.rightArm = Arm(scene, "RightArm", torso, 0.33f);
+        var hand = Joint(scene, "RightHand", rig.rightArm, new Vector3(0, -0.58f, 0));
         Shape(scene, "Pistol", hand, new Vector3(0, -0.08f, 0.04f), new Vector3(0.06f, 0.2f, 0.12f), ShapeKind.Box, Gunmetal);
-        return torso;
     }
 
-    private static void Leg(Scene scene, string name, Transform hips, float x)
+    private static Transform Leg(Scene scene, string name, Transform hips, float x)
     {
         var leg = Joint(scene, name, hips, new Vector3(x, 0, 0));
         Shape(scene, name + "Mesh", leg, new Vector3(0, -0.45f, 0), new Vector3(0.17f, 0.9f, 0.19f), ShapeKind.Box, DarkOlive);
         Shape(scene, name + "Boot", leg, new Vector3(0, -0.9f, 0.05f), new Vector3(0.18f, 0.1f, 0.28f), ShapeKind.Box, Boots);
+        return leg;
     }
 
     private static Transform Arm(Scene scene, string name, Transform torso, float x)

@@ -49,13 +49,16 @@ public static class SoldierTemplate
 
         var shots = TemplateParts.Sound(root, "pistol_shot", 0.35f);
 
-        var torso = SoldierFigure.Build(scene, root.Transform);
+        var rig = root.AddComponent<SoldierPoseRig>();
+        rig.animator = animator;
+        SoldierFigure.Build(scene, root.Transform, rig);
 
         // The head rides on the torso so it falls with the body; its collider is what a head shot hits.
-        var head = TemplateParts.Shape(scene, torso, "Kafa", ShapeKind.Sphere, SoldierFigure.Skin,
+        var head = TemplateParts.Shape(scene, rig.torso!, "Kafa", ShapeKind.Sphere, SoldierFigure.Skin,
             new Vector3(0, HeadHeight - SoldierFigure.HipHeight, 0), new Vector3(HeadRadius * 2));
         head.Tag = "kafa";
         head.AddComponent<SphereCollider>().Radius = 0.5f; // unit sphere scaled to the head
+        rig.head = head.Transform;
         TemplateParts.Shape(scene, head.Transform, "Kask", ShapeKind.Sphere, SoldierFigure.Olive, new Vector3(0, 0.28f, 0), new Vector3(1.15f, 0.55f, 1.15f));
 
         // The shot ray starts from a fixed point ahead of the chest, clear of the soldier's own colliders

@@ -8,14 +8,14 @@ internal static class TemplateParts
 {
     /// <summary>A visible part of a model: a shape of a colour, scaled to <paramref name="size"/>, under <paramref name="parent"/>.</summary>
     public static GameObject Shape(Scene scene, Transform parent, string name, ShapeKind kind, Color color, Vector3 localPosition, Vector3 size,
-        Quaternion? localRotation = null)
+        Quaternion? localRotation = null, RenderLayer layer = RenderLayer.World, float emission = 0)
     {
         var part = scene.Create(name);
         part.Transform.SetParent(parent, false);
         part.Transform.LocalPosition = localPosition;
         part.Transform.LocalRotation = localRotation ?? Quaternion.Identity;
         part.Transform.LocalScale = size;
-        part.AddComponent(new ShapeRenderer { Shape = kind, Color = color });
+        part.AddComponent(new ShapeRenderer { Shape = kind, Color = color, Layer = layer, Emission = emission });
         return part;
     }
 
@@ -28,13 +28,14 @@ internal static class TemplateParts
         return template;
     }
 
-    /// <summary>A burst effect that plays when copied into the world and ends by itself.</summary>
-    public static GameObject Effect(Scene scene, Transform templates, string name, Color color, float size, float duration,
-        ShapeKind kind = ShapeKind.Sphere, bool loop = false)
+    /// <summary>An effect that plays when copied into the world: a spray of particles around a small core of its colour.</summary>
+    public static GameObject Effect(Scene scene, Transform templates, string name, ParticleLook look, float coreSize, float duration,
+        ShapeKind core = ShapeKind.Sphere, bool loop = false, float emission = 0)
     {
         var effect = Template(scene, templates, name);
         effect.AddComponent(new ParticleSystem { PlayOnAwake = true, Duration = duration, Loop = loop });
-        Shape(scene, effect.Transform, "Glow", kind, color, Vector3.Zero, new Vector3(size));
+        effect.AddComponent(look);
+        Shape(scene, effect.Transform, "Core", core, look.StartColor, Vector3.Zero, new Vector3(coreSize), emission: emission);
         return effect;
     }
 

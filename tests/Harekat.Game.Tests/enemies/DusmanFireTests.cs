@@ -46,13 +46,14 @@ public class DusmanFireTests
     {
         using var w = new SoldierWorld(Near);
         Assert.True(w.Host.StepUntil(() => w.Soldier.mermi == 0, 60 * 20));
-        // Wait for the first refill to land and the soldier to fire its first shot of the new magazine.
-        Assert.True(w.Host.StepUntil(() => w.Soldier.mermi == 13, 60 * 3));
+        // The first refill lands 2 s later, and the counter, full by then, fires at once.
+        Assert.True(w.Host.StepUntil(() => w.Soldier.mermi == 14, 60 * 3));
         int shotsBefore = w.Host.Log.Count(FloorHit);
-        // Refills started on later empty frames keep setting the magazine back to 14 for about 2 s.
-        w.Step();
+        Assert.True(w.Host.StepUntil(() => w.Host.Log.Count(FloorHit) > shotsBefore, 3));
+        // Refills started on later empty frames land one per frame for about 2 s and top the magazine up again.
         Assert.Equal(14f, w.Soldier.mermi);
         Assert.False(w.Animator.GetBool("reload"));
+        shotsBefore = w.Host.Log.Count(FloorHit);
         w.StepSeconds(1.5f);
         Assert.True(w.Host.Log.Count(FloorHit) > shotsBefore, "the soldier kept shooting meanwhile");
         Assert.Equal(14f, w.Soldier.mermi);

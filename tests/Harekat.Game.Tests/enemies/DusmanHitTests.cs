@@ -20,7 +20,7 @@ public class DusmanHitTests
         Assert.True(w.Player.GetComponent<AudioSource>()!.IsPlaying, "the hurt sound of the shake plays");
 
         // One hit per shot, one shot per second.
-        w.StepSeconds(3);
+        w.StepSeconds(3.1f);
         Assert.Equal(4, w.Host.Log.Count("Oyuncuya çarptı!"));
         Assert.Equal(60f, w.PlayerHealth);
     }

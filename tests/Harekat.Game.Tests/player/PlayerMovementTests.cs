@@ -135,7 +135,7 @@ public sealed class PlayerMovementTests
     [Fact]
     public void Jump_needs_a_ground_contact_and_one_contact_allows_one_jump()
     {
-        using var w = new PlayerWorld(start: new Vector3(0, -9, 0) + Vector3.UnitY * 0.05f);
+        using var w = new PlayerWorld(start: new Vector3(0, -8.95f, 0), groundTop: -9.9f); // a hair above the floor
         JoystickRight.jump = false; // as at program start, before any contact
         w.Player.Jump();
         Assert.False(w.Host.Log.Contains("Zıplama gerçekleşti"));

@@ -15,7 +15,8 @@ public sealed class PlayerWorld : IDisposable
     private readonly ControlsWorld world;
     private readonly Action<Scene>? extra;
 
-    public PlayerWorld(Action<Scene>? extra = null, bool withAds = false, Action<KeyValueStore>? seedStore = null, Vector3? start = null)
+    public PlayerWorld(Action<Scene>? extra = null, bool withAds = false, Action<KeyValueStore>? seedStore = null, Vector3? start = null,
+        float? groundTop = null)
     {
         this.extra = extra;
         var at = start ?? Start;
@@ -24,7 +25,8 @@ public sealed class PlayerWorld : IDisposable
             if (withAds) SceneManagers.AddTo(scene);
             var ground = scene.Create("Ground");
             ground.Tag = "Ground";
-            ground.Transform.Position = new Vector3(0, Start.Y - 1.4f, 0);
+            // By default the capsule (1.8 high) stands on the floor's top face.
+            ground.Transform.Position = new Vector3(0, (groundTop ?? at.Y - 0.9f) - 0.5f, 0);
             Ground = ground.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200), IsStatic = true }) as BoxCollider;
             Player = PlayerTemplate.Build(scene, at);
             Hud = TestHud.Build(scene, Player);

@@ -1,0 +1,151 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// Keyboard, mouse and gamepad play. They write the same published values as the touch sticks, and
+/// through the sticks' own operations: WASD or the arrows (or the left pad stick) hold a finger on
+/// the left stick, mouse motion with the cursor captured (or the right pad stick) drags a finger on
+/// the right stick, so its sensitivity applies to every device. The left button (right trigger)
+/// fires, Space (south button) jumps, R (west button) reloads. The cursor is captured while playing
+/// and released while a screen with buttons is up, an advertisement covers the game, time stands
+/// still, or the window has lost focus.
+/// </summary>
+public sealed class DesktopInput : Component
+{
+    public const float PadDeadZone = 0.2f;
+
+    public JoystickLeft? joystickLeft;
+    public JoystickRight? joystickRight;
+    public PlayerMovement? player;
+    /// <summary>Screens with buttons (death, end, pause, start): while one is up the mouse works them.</summary>
+    public List<GameObject> screens = new();
+    /// <summary>Pixels a full right pad stick drags the look finger per second.</summary>
+    public float padLookSpeed = 900;
+
+    private readonly PointerEventData finger = new();
+    private bool captured;
+    private bool looking;
+    private bool moving;
+    private bool firing;
+    private Vector2 lookFinger;
+
+    public override void OnCloned() => screens = new List<GameObject>(screens);
+
+    public override void Update()
+    {
+        var input = Runtime.Current.Input;
+        bool play = Playable(input);
+        Capture(input, play);
+        if (!play)
+        {
+            Rest();
+            return;
+        }
+
+        var pad = FirstPad(input);
+        Walk(input, pad);
+        Look(input, pad);
+        Fire(input.GetMouseButton(MouseButton.Left) && captured || pad != null && (pad.RightTrigger > 0.5f || pad.GetButton(GamepadButton.RightShoulder)));
+        if (input.GetKeyDown(Key.Space) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
+        if (input.GetKeyDown(Key.R) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
+    }
+
+    public override void OnDisable()
+    {
+        Rest();
+        if (Runtime.HasCurrent) Capture(Runtime.Current.Input, false);
+    }
+
+    private bool Playable(InputState input)
+    {
+        if (!input.HasFocus || Runtime.Current.Ui.GameInputBlocked || Time.TimeScale == 0) return false;
+        foreach (var screen in screens)
+            if (screen.IsAlive() && screen.ActiveInHierarchy) return false;
+        return true;
+    }
+
+    private void Capture(InputState input, bool want)
+    {
+        input.CursorLockRequested = want;
+        input.CursorLocked = want;
+        captured = want;
+    }
+
+    private void Walk(InputState input, GamepadState? pad)
+    {
+        if (joystickLeft?.backgroundImage == null) return;
+        var dir = new Vector2(Axis(input, Key.D, Key.Right, Key.A, Key.Left), Axis(input, Key.W, Key.Up, Key.S, Key.Down));
+        if (dir != Vector2.Zero) dir = Vector2.Normalize(dir);
+        else if (pad != null && pad.LeftStick.Length() > PadDeadZone) dir = pad.LeftStick.Length() > 1 ? Vector2.Normalize(pad.LeftStick) : pad.LeftStick;
+
+        if (dir == Vector2.Zero)
+        {
+            if (moving) joystickLeft.ReturnToNormalPosition();
+            moving = false;
+            return;
+        }
+        var b = joystickLeft.backgroundImage.Transform.Position;
+        finger.Position = new Vector2(b.X, b.Y) + dir * joystickLeft.stickMovement;
+        joystickLeft.Move(finger);
+        moving = true;
+    }
+
+    private void Look(InputState input, GamepadState? pad)
+    {
+        if (joystickRight?.backgroundImage == null) return;
+        // Every release lifts the look finger, so the first motion after a capture (the host's warp
+        // of the cursor to the centre among it) is the first move of a new drag, which turns nothing.
+        var motion = captured ? input.MouseDelta : Vector2.Zero;
+        if (pad != null && pad.RightStick.Length() > PadDeadZone) motion += pad.RightStick * (padLookSpeed * Time.UnscaledDeltaTime);
+        if (motion == Vector2.Zero) return;
+
+        var home = joystickRight.backgroundImage.Transform.Position;
+        if (!looking)
+        {
+            lookFinger = new Vector2(home.X, home.Y);
+            finger.Position = lookFinger;
+            joystickRight.OnStickyPointerDown(finger);
+            joystickRight.OnStartMoving(finger);
+            looking = true;
+        }
+        lookFinger += motion;
+        finger.Position = lookFinger;
+        joystickRight.Move(finger);
+        // The drag carries the stick's base along; keep the drawn stick where it sits on screen.
+        joystickRight.backgroundImage.Transform.Position = home;
+    }
+
+    private void Fire(bool held)
+    {
+        if (held == firing || joystickRight == null) return;
+        firing = held;
+        if (held) joystickRight.ShotPress(finger);
+        else joystickRight.ShotRelease();
+    }
+
+    /// <summary>Lifts every virtual finger this component put down.</summary>
+    private void Rest()
+    {
+        if (moving) joystickLeft?.ReturnToNormalPosition();
+        moving = false;
+        if (looking && joystickRight != null)
+        {
+            finger.Position = lookFinger;
+            joystickRight.OnStickyPointerUp(finger);
+        }
+        looking = false;
+        Fire(false);
+    }
+
+    private static float Axis(InputState input, Key plus, Key plusAlt, Key minus, Key minusAlt) =>
+        (input.GetKey(plus) || input.GetKey(plusAlt) ? 1 : 0) - (input.GetKey(minus) || input.GetKey(minusAlt) ? 1 : 0);
+
+    private static GamepadState? FirstPad(InputState input)
+    {
+        foreach (var pad in input.Gamepads)
+            if (pad.Connected) return pad;
+        return null;
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// Level one's screen: the in-game canvas "Canva" (both sticks, the fire, jump and reload buttons,
+/// ammunition labels, the magazine prompt, the health bar, the crosshair, the objective line and the
+/// box notice) and, on a canvas of their own that stays when the player dies, the blood overlay, the
+/// death screen and the end screen. Wires everything into the player and adds the desktop input.
+/// </summary>
+public sealed class LevelOneHud
+{
+    public const string DefaultObjective = "Görev: kuzey avludaki kutuyu al, sonra kapıdan çıkıp kaçış aracına bin.";
+    /// <summary>Over the in-game canvas, under the pause and start panels.</summary>
+    public const int ScreensSortOrder = 5;
+
+    private static readonly Color Ring = new(1, 1, 1, 0.22f);
+    private static readonly Color Knob = new(1, 1, 1, 0.45f);
+    private static readonly Color Clear = new(0, 0, 0, 0);
+    private static readonly Color FireRed = new(0.75f, 0.12f, 0.1f, 0.6f);
+    private static readonly Color Control = new(0.2f, 0.22f, 0.26f, 0.6f);
+    private static readonly Color Accent = new(0.95f, 0.75f, 0.25f, 1f);
+
+    private LevelOneHud() { }
+
+    public Canvas Canva { get; private set; } = null!;
+    public Canvas Screens { get; private set; } = null!;
+    public JoystickLeft LeftStick { get; private set; } = null!;
+    public JoystickRight RightStick { get; private set; } = null!;
+    public GameObject FireButton { get; private set; } = null!;
+    public Button JumpButton { get; private set; } = null!;
+    public Button ReloadButton { get; private set; } = null!;
+    public Text Objective { get; private set; } = null!;
+    public Image Crosshair { get; private set; } = null!;
+    public GameObject DeathScreen { get; private set; } = null!;
+    public GameObject EndScreen { get; private set; } = null!;
+    public Button RetryButton { get; private set; } = null!;
+    public Button MenuButton { get; private set; } = null!;
+    public Button NextButton { get; private set; } = null!;
+    public DesktopInput Desktop { get; private set; } = null!;
+
+    /// <summary>
+    /// Builds the screen for <paramref name="player"/>. With the level's <paramref name="flow"/> controls,
+    /// their pause and start panels count as screens that release the mouse, and the joystick options
+    /// panel drives the left stick.
+    /// </summary>
+    public static LevelOneHud Build(Scene scene, PlayerMovement player, LevelFlowUi? flow = null, string objective = DefaultObjective)
+    {
+        var hud = new LevelOneHud { Canva = UiBuilder.Canvas("Canva", scene) };
+        hud.Screens = UiBuilder.Canvas("Ekranlar", scene, ScreensSortOrder);
+        player.Canva = hud.Canva.GameObject;
+
+        hud.BuildLeftStick();
+        hud.BuildRightStick();
+        hud.BuildButtons(player);
+        hud.BuildReadouts(player, objective);
+        hud.BuildScreens(scene, player);
+
+        hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
+        hud.Desktop.joystickLeft = hud.LeftStick;
+        hud.Desktop.joystickRight = hud.RightStick;
+        hud.Desktop.player = player;
+        hud.Desktop.screens.Add(hud.DeathScreen);
+        hud.Desktop.screens.Add(hud.EndScreen);
+        if (flow != null)
+        {
+            hud.Desktop.screens.Add(flow.PauseMenu);
+            hud.Desktop.screens.Add(flow.StartPanel);
+            SettingsPanel.AttachTo(flow.JoystickOptions);
+        }
+        return hud;
+    }
+
+    private void BuildLeftStick()
+    {
+        var area = UiBuilder.Image(Canva, "LeftStickyArea", Clear, UiAnchor.BottomLeft, Vector2.Zero, new Vector2(560, 460));
+        var holder = UiBuilder.Element(Canva, "Joystick", UiAnchor.BottomLeft, Vector2.Zero, new Vector2(560, 460));
+        var (ring, knob) = Stick(holder, new Vector2(210, 200), 230, 96);
+        LeftStick = holder.GameObject.AddComponent<JoystickLeft>();
+        LeftStick.stick = knob.GameObject;
+        LeftStick.backgroundImage = ring.GameObject;
+        LeftStick.leftAreaForStickyJoystick = area.GameObject;
+
+        var drag = ring.GameObject.AddComponent<EventTrigger>();
+        drag.Add(PointerEventKind.Drag, LeftStick, static (j, d) => j.Move(d));
+        drag.Add(PointerEventKind.EndDrag, LeftStick, static (j, _) => j.ReturnToNormalPosition());
+        drag.Add(PointerEventKind.PointerUp, LeftStick, static (j, _) => j.ReturnToNormalPosition());
+        var sticky = area.GameObject.AddComponent<EventTrigger>();
+        sticky.Add(PointerEventKind.PointerDown, LeftStick, static (j, d) => j.OnStickyPointerDown(d));
+        sticky.Add(PointerEventKind.Drag, LeftStick, static (j, d) => j.Move(d));
+        sticky.Add(PointerEventKind.PointerUp, LeftStick, static (j, d) => j.OnStickyPointerUp(d));
+    }
+
+    private void BuildRightStick()
+    {
+        // The whole lower right catches the look drag; the drawn stick shows where it began.
+        var area = UiBuilder.Image(Canva, "LookArea", Clear, UiAnchor.BottomRight, Vector2.Zero, new Vector2(600, 520));
+        var (ring, knob) = Stick(area, new Vector2(-200, 190), 170, 80, UiAnchor.BottomRight);
+        ring.RaycastTarget = false;
+        knob.RaycastTarget = false;
+        RightStick = area.GameObject.AddComponent<JoystickRight>();
+        RightStick.stick = knob.GameObject;
+        RightStick.backgroundImage = ring.GameObject;
+
+        var look = area.GameObject.AddComponent<EventTrigger>();
+        look.Add(PointerEventKind.PointerDown, RightStick, static (j, d) => j.OnStickyPointerDown(d));
+        look.Add(PointerEventKind.BeginDrag, RightStick, static (j, d) => j.OnStartMoving(d));
+        look.Add(PointerEventKind.Drag, RightStick, static (j, d) => j.Move(d));
+        look.Add(PointerEventKind.PointerUp, RightStick, static (j, d) => j.OnStickyPointerUp(d));
+        look.Add(PointerEventKind.EndDrag, RightStick, static (j, d) => j.OnStickyPointerUp(d));
+
+        // The fire button sits on the look area: a thumb on it can aim while it fires.
+        var fire = UiBuilder.Image(area, "AtesButonu", FireRed, UiAnchor.BottomRight, new Vector2(-70, 330), new Vector2(150, 150), ImageShape.Circle);
+        UiBuilder.Text(fire, "Label", "ATEŞ", 28, UiAnchor.Center, Vector2.Zero, new Vector2(150, 40));
+        var shot = fire.GameObject.AddComponent<EventTrigger>();
+        shot.Add(PointerEventKind.PointerDown, RightStick, static (j, d) => j.ShotPress(d));
+        shot.Add(PointerEventKind.PointerUp, RightStick, static (j, _) => j.ShotRelease());
+        FireButton = fire.GameObject;
+    }
+
+    private static (Image Ring, Image Knob) Stick(Component parent, Vector2 centre, float ringSize, float knobSize, UiAnchor anchor = UiAnchor.BottomLeft)
+    {
+        var ring = UiBuilder.Image(parent, "Base", Ring, anchor, centre, new Vector2(ringSize, ringSize), ImageShape.Circle);
+        ring.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        var knob = UiBuilder.Image(ring, "Stick", Knob, UiAnchor.Center, Vector2.Zero, new Vector2(knobSize, knobSize), ImageShape.Circle);
+        return (ring, knob);
+    }
+
+    private void BuildButtons(PlayerMovement player)
+    {
+        JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "ZIPLA", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
+            fontSize: 24, color: Control);
+        JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, player, static (p, _) => p.Jump());
+        ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "ŞARJÖR", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
+            player.Reload, fontSize: 24, color: Control);
+    }
+
+    private void BuildReadouts(PlayerMovement player, string objective)
+    {
+        Objective = UiBuilder.Text(Canva, "Gorev", objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent);
+
+        var health = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
+            handle: false, fillColor: player.normalColor);
+        health.Interactable = false;
+        UiBuilder.Text(Canva, "HealthLabel", "SAĞLIK", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft);
+        player.healthBar = health;
+
+        player.mermitext = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),
+            TextAlignment.MiddleRight);
+        player.sarjortext = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, new Vector2(40, 38), new Vector2(70, 40),
+            TextAlignment.MiddleLeft, Accent);
+        UiBuilder.Text(Canva, "MermiLabel", "MERMİ / ŞARJÖR", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(240, 24));
+
+        var prompt = UiBuilder.Text(Canva, "Sarjordegis", "Şarjör değiştir! (R)", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
+            color: new Color(1, 0.35f, 0.25f));
+        prompt.GameObject.SetActive(false);
+        player.Sarjordeğis = prompt.GameObject;
+
+        var notice = UiBuilder.Text(Canva, "KoliAlindi", "Kutu alındı! Kapıdaki engeller kalktı, kaçış aracı geldi.", 28,
+            UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent);
+        notice.GameObject.SetActive(false);
+        player.kolialındı = notice.GameObject;
+
+        Crosshair = UiBuilder.Image(Canva, "Nisangah", new Color(1, 1, 1, 0.85f), UiAnchor.Center, Vector2.Zero, new Vector2(18, 18), ImageShape.Ring);
+        Crosshair.RaycastTarget = false;
+        UiBuilder.Image(Crosshair, "Nokta", new Color(1, 0.2f, 0.2f, 0.9f), UiAnchor.Center, Vector2.Zero, new Vector2(4, 4), ImageShape.Circle)
+            .RaycastTarget = false;
+        var aim = Crosshair.GameObject.AddComponent<Nisangah>();
+        aim.namlu = player.namlu;
+        aim.kamera = player.GetComponentInChildren<Camera>();
+        // What the labels read before the first shot: the ammunition the player starts with.
+        player.mermitext.Content = player.sarjordemermisayısı.ToString();
+        player.sarjortext.Content = " " + player.toplamsarjor;
+    }
+
+    private void BuildScreens(Scene scene, PlayerMovement player)
+    {
+        var blood = UiBuilder.Panel(Screens, "KanEfekti", new Color(0.3137255f, 0, 0, 0));
+        blood.RaycastTarget = false;
+        player.kanefekti = blood;
+
+        var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));
+        UiBuilder.Text(death, "OldunText", "ÖLDÜN", 96, UiAnchor.Center, new Vector2(0, 120), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f));
+        var retry = death.GameObject.AddComponent<RestratButton>();
+        var menu = death.GameObject.AddComponent<DevamEt>();
+        RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "Tekrar Dene", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart);
+        MenuButton = UiBuilder.Button(death, "AnaMenuButonu", "Ana Menü", UiAnchor.Center, new Vector2(0, -120), new Vector2(340, 64), menu.MenuyeDon);
+        death.GameObject.SetActive(false);
+        player.Blur = death;
+        DeathScreen = death.GameObject;
+
+        // The end image is the end screen's own image: the freeze watches that object's active flag.
+        var end = UiBuilder.Panel(Screens, "Bitis", new Color(0.03f, 0.06f, 0.04f, 0.88f));
+        UiBuilder.Text(end, "BitisBaslik", "GÖREV TAMAMLANDI", 72, UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 100), color: Accent);
+        UiBuilder.Text(end, "BitisAciklama", "Kaçış aracına ulaştın. Sıradaki görev: mahzen.", 30, UiAnchor.Center, new Vector2(0, 60),
+            new Vector2(1000, 50));
+        UiBuilder.Image(end, "Amblem", Accent, UiAnchor.Center, new Vector2(0, -20), new Vector2(90, 90), ImageShape.Ring).RaycastTarget = false;
+        var next = end.GameObject.AddComponent<Levelİlk>();
+        NextButton = UiBuilder.Button(end, "DevamButonu", "Devam", UiAnchor.Center, new Vector2(0, -130), new Vector2(340, 64), next.SahneGecis);
+        end.GameObject.SetActive(false);
+        player.Bitis = end.GameObject;
+        player.Endimage = end;
+        player.EndImageRect = end.Rect;
+        EndScreen = end.GameObject;
+    }
+}

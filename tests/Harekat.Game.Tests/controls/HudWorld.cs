@@ -1,0 +1,34 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests.Controls;
+
+/// <summary>The player rig on a floor with the level-one screen built for it, on a 1280 × 720 screen.</summary>
+public sealed class HudWorld : IDisposable
+{
+    private readonly ControlsWorld world;
+
+    public HudWorld(bool withFlow = false, Action<KeyValueStore>? seedStore = null)
+    {
+        world = new ControlsWorld(scene =>
+        {
+            var ground = scene.Create("Ground");
+            ground.Tag = "Ground";
+            ground.Transform.Position = new Vector3(0, -10.5f, 0);
+            ground.AddComponent(new BoxCollider { Size = new Vector3(100, 1, 100), IsStatic = true });
+            Player = PlayerTemplate.Build(scene, new Vector3(0, -9.05f, 0));
+            Flow = withFlow ? LevelFlowUi.AddTo(scene, "Test") : null;
+            Hud = LevelOneHud.Build(scene, Player, Flow);
+        }, 1280, 720, seedStore);
+    }
+
+    public HeadlessHost Host => world.Host;
+    public InputState Input => world.Host.Input;
+    public PlayerMovement Player { get; private set; } = null!;
+    public LevelOneHud Hud { get; private set; } = null!;
+    public LevelFlowUi? Flow { get; private set; }
+
+    public static Vector2 Pixel(GameObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);
+
+    public void Dispose() => world.Dispose();
+}

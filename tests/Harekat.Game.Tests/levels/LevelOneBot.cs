@@ -1,0 +1,168 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>
+/// Plays level one the way a person at the desktop would: it sees where things are and acts only
+/// through keys, mouse motion and mouse buttons, which the level's desktop input passes on to the
+/// sticks, and through clicks on the on-screen buttons. It never writes a game field.
+/// </summary>
+public sealed class LevelOneBot
+{
+    /// <summary>Soldiers nearer than this, in plain sight, are fought; the rest are walked past.</summary>
+    public const float EngageRange = 27f;
+    /// <summary>Aim error, in degrees, under which the fire button is held.</summary>
+    public const float AimTolerance = 0.35f;
+
+    private readonly HeadlessHost host;
+    private readonly JoystickRight right;
+
+    public LevelOneBot(HeadlessHost host)
+    {
+        this.host = host;
+        Player = host.FindComponent<PlayerMovement>()!;
+        right = host.FindComponent<JoystickRight>()!;
+        Assert.NotNull(Player);
+        Assert.NotNull(right);
+    }
+
+    public PlayerMovement Player { get; }
+    public Vector3 Position => Player.Transform.Position;
+    private Transform Muzzle => Player.namlu!.Transform;
+
+    /// <summary>Clicks the middle of a visible, usable button with the mouse and runs the frame that delivers it.</summary>
+    public void Click(string buttonName)
+    {
+        var button = host.Runtime.FindByName(buttonName)?.GetComponent<Button>();
+        Assert.True(button != null && button.Interactable, $"no usable button '{buttonName}'");
+        var at = button!.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var hit = host.Runtime.Ui.Raycast(at);
+        Assert.True(hit != null && hit.GetComponentInParent<Button>() == button, $"'{buttonName}' is covered by '{hit?.Name}'");
+        host.Input.Click(at);
+        host.Step();
+    }
+
+    // ---- Keyboard and mouse, which the desktop input turns into stick operations ----
+
+    /// <summary>Holds W (walk forward) or lets it go.</summary>
+    public void Walk(bool forward) => host.Input.SetKey(Key.W, forward);
+
+    /// <summary>Moves the captured mouse so the view turns by the given degrees (yaw right, pitch down) in the coming frame.</summary>
+    public void Turn(float yawDegrees, float pitchDegrees)
+    {
+        // A drag of one stick radius turns ten degrees, scaled by the look sensitivity.
+        float pixelsPerDegree = right.stickMovement / (10f * right.sensitivity);
+        host.Input.MouseDelta = new Vector2(yawDegrees * pixelsPerDegree, -pitchDegrees * pixelsPerDegree);
+    }
+
+    /// <summary>Holds the left mouse button (fire) or lets it go.</summary>
+    public void Fire(bool held) => host.Input.SetMouseButton(MouseButton.Left, held);
+
+    /// <summary>Taps R (reload).</summary>
+    public void Reload() => host.Input.TapKey(Key.R);
+
+    /// <summary>Turns the view so the muzzle's ray points at <paramref name="target"/>; returns the remaining error in degrees.</summary>
+    public float AimAt(Vector3 target)
+    {
+        var (yawError, pitchError) = AimError(target);
+        Turn(yawError, pitchError);
+        return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
+    }
+
+    /// <summary>Faces a point on the ground, level, to walk toward it.</summary>
+    public void Face(Vector3 point)
+    {
+        var d = point - Position;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        Turn(MathUtil.WrapSigned(yaw - JoystickRight.rotX), -JoystickRight.rotY);
+    }
+
+    /// <summary>
+    /// How far the view must still turn for the muzzle's ray to pass through <paramref name="target"/>.
+    /// Measured against the look angles the stick publishes, which the view takes on in the coming frame;
+    /// the weapon points where the view does.
+    /// </summary>
+    private (float Yaw, float Pitch) AimError(Vector3 target)
+    {
+        var d = target - Muzzle.Position;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
+        return (MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitch - JoystickRight.rotY);
+    }
+
+    // ---- What the player sees ----
+
+    /// <summary>A soldier that has not fallen: its body is still standing in the world.</summary>
+    public static bool IsStanding(Dusman d) =>
+        d.IsAlive() && d.GameObject.ActiveInHierarchy && d.animator is { } a && !a.GetBool("öldü") && !a.GetBool("kafadanvuruldu");
+
+    public static Transform HeadOf(Dusman d)
+    {
+        var colliders = new List<Collider>();
+        d.GameObject.GetComponentsInChildren(colliders);
+        return colliders.Find(c => c.CompareTag("kafa"))!.Transform;
+    }
+
+    /// <summary>Whether a straight line from the muzzle reaches <paramref name="point"/> on the soldier first.</summary>
+    public bool InSight(Dusman d, Vector3 point)
+    {
+        var from = Muzzle.Position;
+        var dir = point - from;
+        if (!Physics.Raycast(from, Vector3.Normalize(dir), out var hit, dir.Length() + 1f)) return false;
+        return hit.Collider.Transform.Root == d.Transform;
+    }
+
+    /// <summary>The nearest standing soldier in sight within <see cref="EngageRange"/>, or null.</summary>
+    public Dusman? Threat()
+    {
+        Dusman? best = null;
+        float bestDistance = EngageRange;
+        foreach (var d in host.Runtime.FindComponents<Dusman>())
+        {
+            if (!IsStanding(d)) continue;
+            float distance = Vector3.Distance(d.Transform.Position, Position);
+            if (distance >= bestDistance || !InSight(d, HeadOf(d).Position)) continue;
+            best = d;
+            bestDistance = distance;
+        }
+        return best;
+    }
+
+    /// <summary>Bullets in the magazine and spare magazines, as the heads-up labels show them.</summary>
+    public (int Bullets, int Spares) Ammunition() =>
+        (int.Parse(Player.mermitext!.Content), int.Parse(Player.sarjortext!.Content));
+
+    /// <summary>The nearest pistol lying within <paramref name="range"/> on the ground, or null.</summary>
+    public GameObject? PistolNear(float range)
+    {
+        GameObject? best = null;
+        foreach (var p in host.Runtime.FindAllWithTag("Pistol"))
+        {
+            var d = p.Transform.Position - Position;
+            float flat = new Vector2(d.X, d.Z).Length();
+            if (flat >= range) continue;
+            best = p;
+            range = flat;
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Deals with an advertisement covering the screen: waits for its countdown (a rewarded one pays
+    /// only when watched to the end), then closes it. False when no advertisement is up.
+    /// </summary>
+    public bool HandleAdvertisement()
+    {
+        if (!host.Runtime.Ui.GameInputBlocked) return false;
+        var countdown = host.Runtime.FindByName("Ad countdown")?.GetComponent<Text>();
+        var close = host.Runtime.FindByName("Ad close")?.GetComponent<Button>();
+        bool watched = countdown == null || countdown.Content is "" or "Reward earned";
+        if (watched && close != null && close.Interactable) Click("Ad close");
+        else host.Step();
+        return true;
+    }
+
+    public bool EndScreenShown => Player.Bitis is { } b && b.ActiveInHierarchy;
+    public bool DeathScreenShown => Player.Blur is { } b && b.GameObject.ActiveInHierarchy;
+}

@@ -1,0 +1,144 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>
+/// Level one played from the start panel through keys, mouse and clicks alone. To win, the bot walks
+/// north through the compound, stops to shoot the soldiers that come for it, picks up the pistols
+/// they drop, takes the box, goes out through the cleared gate and reaches the escape vehicle. To
+/// lose, it walks up to the first soldiers and does not fight back.
+/// </summary>
+public sealed class LevelOnePlaythroughTest : IDisposable
+{
+    private const float FrameTime = 1f / 60f;
+    private const int MaxFrames = 60 * 300;
+
+    // The way north: up the middle of the yard, past the concrete block, to the box, out through the gate.
+    private static readonly Vector3[] Route =
+    [
+        new(0, 0, -40), new(0, 0, -10), new(0, 0, 16), new(5, 0, 18), new(5, 0, 43),
+        LevelOneScene.BoxPosition, new(0, 0, 51), new(0, 0, 55), LevelOneScene.VehicleSpawn,
+    ];
+
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private HeadlessHost? host;
+
+    public void Dispose()
+    {
+        JoystickRight.ResetPublished();
+        host?.Dispose();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private LevelOneBot Start(string ads = "normal")
+    {
+        JoystickRight.ResetPublished();
+        host = new HeadlessHost(new RuntimeOptions
+        {
+            Scenes = GameScenes.CreateTable(),
+            DataDirectory = dataDirectory,
+            CaptureLog = true,
+            LogToConsole = false,
+            AdBehaviour = ads,
+        }, FrameTime);
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(SceneIds.LevelOne));
+        host.Step();
+        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
+        var bot = new LevelOneBot(host);
+        bot.Click("StartButton");
+        Assert.Equal(1f, Time.TimeScale);
+        host.Step(); // the mouse is captured now; its first motion after that is not the player's
+        return bot;
+    }
+
+    private static int Standing(HeadlessHost h) => h.Runtime.FindComponents<Dusman>().Count(LevelOneBot.IsStanding);
+
+    [Theory]
+    [InlineData(true)]   // a sharp shot drops each soldier with one bullet to the head
+    [InlineData(false)]  // aiming at the chest takes five hits a soldier and the pistols they drop
+    public void A_player_fights_through_the_compound_takes_the_box_and_escapes_in_the_vehicle(bool headShots)
+    {
+        var bot = Start();
+        var h = host!;
+        int soldiers = Standing(h);
+        int waypoint = 0;
+        int frames = 0;
+        for (; frames < MaxFrames && !bot.EndScreenShown; frames++)
+        {
+            Assert.False(bot.DeathScreenShown, $"the bot died at {bot.Position} with {Standing(h)} soldiers standing");
+            if (bot.HandleAdvertisement()) continue;
+
+            var threat = bot.Threat();
+            if (threat != null)
+            {
+                bot.Walk(false);
+                var aimPoint = headShots ? LevelOneBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
+                bot.Fire(bot.AimAt(aimPoint) < LevelOneBot.AimTolerance);
+            }
+            else
+            {
+                bot.Fire(false);
+                var pistol = bot.PistolNear(12f);
+                var goal = pistol?.Transform.Position ?? Route[waypoint];
+                var flat = new Vector2(goal.X - bot.Position.X, goal.Z - bot.Position.Z);
+                if (pistol == null && flat.Length() < 0.8f && waypoint < Route.Length - 1) waypoint++;
+                bot.Face(new Vector3(goal.X, bot.Position.Y, goal.Z));
+                bot.Walk(true);
+            }
+            var (bullets, spares) = bot.Ammunition();
+            // Reload with a spare magazine when few are left, or ask for the refill when all are gone.
+            if (bullets < 4 && spares > 0 || bullets == 0 && spares == 0) bot.Reload();
+            h.Step();
+        }
+
+        Assert.True(bot.EndScreenShown, $"no end screen after {frames} frames; the bot stood at {bot.Position}, waypoint {waypoint}");
+        Assert.True(Standing(h) < soldiers - 2, $"{Standing(h)} of {soldiers} soldiers still stand");
+        Assert.True(bot.Player.healthBar!.Value > 0);
+        Assert.Null(h.Runtime.FindWithTag("Kutu"));
+        Assert.Null(h.Runtime.FindWithTag("Engeller"));
+        Assert.NotNull(h.Runtime.FindWithTag("Arac"));
+        // The end screen freezes the game.
+        h.Step();
+        Assert.Equal(0f, Time.TimeScale);
+        var frozenAt = h.Runtime.Clock.Time;
+        h.Step(30);
+        Assert.Equal(frozenAt, h.Runtime.Clock.Time);
+    }
+
+    [Theory]
+    [InlineData("normal", true)]
+    [InlineData("nofill", false)]
+    public void A_player_who_does_not_fight_back_dies_and_the_death_shows_the_interstitial_when_one_is_ready(string ads, bool adReady)
+    {
+        var bot = Start(ads);
+        var h = host!;
+        // Walk up to the first pair of soldiers and wait there.
+        bool died = h.StepUntil(() =>
+        {
+            bool near = bot.Position.Z > -30;
+            bot.Face(new Vector3(0, bot.Position.Y, -20));
+            bot.Walk(!near);
+            return bot.DeathScreenShown;
+        }, 60 * 90);
+        Assert.True(died, $"still alive at {bot.Position} with {bot.Player.healthBar!.Value} health");
+        Assert.Equal(0f, bot.Player.healthBar!.Value);
+        Assert.False(bot.Player.Canva!.ActiveSelf); // the controls are gone
+
+        if (adReady)
+        {
+            Assert.True(h.Log.Contains("[Interstitial] Full screen opened."));
+            Assert.Equal(0f, Time.TimeScale); // frozen under the advertisement
+            Assert.True(h.StepUntil(() => !bot.HandleAdvertisement(), 60 * 30));
+            Assert.True(h.Log.Contains("[Interstitial] Full screen closed."));
+            Assert.Equal(1f, Time.TimeScale); // an advertisement that closes sets time running again
+        }
+        else
+        {
+            Assert.True(h.Log.Contains("[Interstitial] Not ready"));
+            Assert.Equal(0.5f, Time.TimeScale);
+        }
+        Assert.True(bot.DeathScreenShown);
+    }
+}

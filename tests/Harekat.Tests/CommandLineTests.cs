@@ -1,0 +1,100 @@
+using System.Diagnostics;
+
+namespace Harekat.Tests;
+
+public class CommandLineTests
+{
+    private static (int Code, GameOptions? Options) Parse(params string[] args)
+    {
+        GameOptions? seen = null;
+        int code = CommandLine.Run(args, o => { seen = o; return 0; });
+        return (code, seen);
+    }
+
+    [Fact]
+    public void Every_option_reaches_the_game()
+    {
+        var (code, o) = Parse("--scene", "crypt", "--headless", "--frames", "10", "--fixed-dt", "0.02", "--seed", "9",
+            "--data-dir", "/tmp/x", "--ads", "offline", "--screenshot", "/tmp/s.png", "--size", "800x450");
+        Assert.Equal(0, code);
+        Assert.Equal(new GameOptions
+        {
+            Scene = "crypt", Headless = true, Frames = 10, FixedDt = 0.02f, Seed = 9, DataDir = "/tmp/x",
+            Ads = "offline", Screenshot = "/tmp/s.png", Width = 800, Height = 450,
+        }, o);
+    }
+
+    [Fact]
+    public void Without_options_the_game_starts_in_the_main_menu_in_a_window()
+    {
+        var (code, o) = Parse();
+        Assert.Equal(0, code);
+        Assert.Equal(Game.SceneIds.MainMenu, o!.Scene);
+        Assert.False(o.Headless);
+        Assert.Null(o.Frames);
+    }
+
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--fixed-dt", "0")]
+    [InlineData("--fixed-dt", "5")]
+    [InlineData("--ads", "sometimes")]
+    [InlineData("--size", "12")]
+    [InlineData("--size", "99999x10")]
+    [InlineData("--seed")]
+    public void Bad_options_exit_with_code_two_and_run_nothing(params string[] args)
+    {
+        var (code, o) = Parse(args);
+        Assert.Equal(2, code);
+        Assert.Null(o);
+    }
+}
+
+/// <summary>The built program, run as a player would from a shell.</summary>
+public class ProgramTests : IDisposable
+{
+    private readonly string dataDir = Path.Combine(Path.GetTempPath(), "harekat-cli-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(dataDir, true); } catch (IOException) { }
+    }
+
+    private (int Code, string Out, string Err) Run(params string[] args)
+    {
+        var exe = Path.Combine(AppContext.BaseDirectory, "Harekat.dll");
+        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+        info.ArgumentList.Add(exe);
+        foreach (var a in args) info.ArgumentList.Add(a);
+        info.ArgumentList.Add("--data-dir");
+        info.ArgumentList.Add(dataDir);
+        using var p = Process.Start(info)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        Assert.True(p.WaitForExit(120_000), "the program did not exit");
+        return (p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    [Theory]
+    [InlineData("Vorlan UI Samples/Scenes/Menu 3D", 300)]
+    [InlineData("crypt", 10)]
+    [InlineData("FPS", 60)]
+    public void Headless_runs_exit_cleanly_after_their_frames(string scene, int frames)
+    {
+        var (code, _, err) = Run("--scene", scene, "--headless", "--frames", frames.ToString());
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("Exception", err);
+        Assert.True(File.Exists(Path.Combine(dataDir, "harekat.log")));
+    }
+
+    [Fact]
+    public void An_unknown_scene_gives_one_clear_line_and_a_failing_exit_code()
+    {
+        var (code, stdout, err) = Run("--scene", "nowhere", "--headless", "--frames", "10");
+        Assert.Equal(1, code);
+        Assert.Equal("error: Unknown scene 'nowhere': it is not in the scene table", err.Trim());
+        Assert.Equal("", stdout.Trim());
+    }
+}
