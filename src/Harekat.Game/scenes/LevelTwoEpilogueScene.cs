@@ -27,9 +27,11 @@ public static class LevelTwoEpilogueScene
         var canvas = UiBuilder.Canvas("EpilogueCanvas", scene);
         UiBuilder.Panel(canvas, "Black", Color.Black);
 
-        // Every piece fades with the night sky beneath it, so the picture fades in as one.
+        // The fading image is the night sky; the picture on it is drawn opaque and a black veil over it
+        // clears as the sky appears, so the whole picture fades as one, without its layers showing through.
         var sky = UiBuilder.Panel(canvas, "Picture", Night);
         canvas.GameObject.AddComponent<ImageFadeIn>().resim = sky;
+        Piece(sky, "NightSky", Night, new(1280, 720), Vector2.Zero);
         SkyGlow(sky);
         Stars(sky);
         Halo(sky, "MoonHalo", Color.White, new(390, 235), 260, 0.035f);
@@ -49,9 +51,13 @@ public static class LevelTwoEpilogueScene
         Walker(sky, "Player", new Vector2(-120, -148), 1f);
         Walker(sky, "Agent", new Vector2(-88, -162), 0.9f);
 
-        var caption = UiBuilder.Text(sky, "Caption", "Ajan kurtarıldı. Sıradaki hedef: zindan.", 30, UiAnchor.Center, new Vector2(0, -290),
+        UiBuilder.Text(sky, "Caption", "Ajan kurtarıldı. Sıradaki hedef: zindan.", 30, UiAnchor.Center, new Vector2(0, -290),
             new Vector2(1000, 46), color: new Color(0.92f, 0.88f, 0.8f));
-        caption.GameObject.AddComponent<GraphicAlphaLink>().source = sky;
+
+        var veil = UiBuilder.Panel(sky, "Veil", Color.Black);
+        var link = veil.GameObject.AddComponent<GraphicAlphaLink>();
+        link.source = sky;
+        link.inverse = true;
     }
 
     /// <summary>Bands from the horizon up, from dawn orange through dusk purple into the night.</summary>
@@ -146,11 +152,8 @@ public static class LevelTwoEpilogueScene
         Piece(sky, name + "Head", Silhouette, new Vector2(15, 15) * scale, foot + new Vector2(0, 54 * scale), ImageShape.Circle);
     }
 
-    private static void Piece(Image picture, string name, Color color, Vector2 size, Vector2 position, ImageShape shape = ImageShape.Rectangle)
-    {
-        var piece = UiBuilder.Image(picture, name, color, UiAnchor.Center, position, size, shape);
-        piece.GameObject.AddComponent<GraphicAlphaLink>().source = picture;
-    }
+    private static void Piece(Image picture, string name, Color color, Vector2 size, Vector2 position, ImageShape shape = ImageShape.Rectangle) =>
+        UiBuilder.Image(picture, name, color, UiAnchor.Center, position, size, shape);
 
     private static Color Lerp(Color a, Color b, float t) =>
         new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
