@@ -121,7 +121,7 @@ public sealed class Animator : Component
         for (int l = 0; l < layers.Length; l++)
         {
             var layer = definition.Layers[l];
-            int start = layer.DefaultState == null ? 0 : Math.Max(0, layer.States.FindIndex(s => s.Name == layer.DefaultState));
+            int start = layer.DefaultState == null ? 0 : Math.Max(0, IndexOfState(layer, layer.DefaultState));
             layers[l] = new LayerState { Current = start, Previous = -1 };
         }
         return true;
@@ -179,7 +179,7 @@ public sealed class Animator : Component
                 if (state.Time < transition.ExitTime * length) continue;
             }
             if (!ConditionsHold(transition.Conditions)) continue;
-            int target = layer.States.FindIndex(s => s.Name == transition.To);
+            int target = IndexOfState(layer, transition.To);
             if (target < 0) continue;
             ConsumeTriggers(transition.Conditions);
             state.Previous = state.Current;
@@ -190,6 +190,15 @@ public sealed class Animator : Component
             state.BlendDuration = MathF.Max(transition.Duration, 0);
             return;
         }
+    }
+
+    // A plain loop: a lambda capturing the transition would allocate on every pass of the frame.
+    private static int IndexOfState(AnimatorLayer layer, string name)
+    {
+        var states = layer.States;
+        for (int i = 0; i < states.Count; i++)
+            if (states[i].Name == name) return i;
+        return -1;
     }
 
     private bool ConditionsHold(AnimatorCondition[] conditions)

@@ -46,7 +46,8 @@ public sealed partial class PhysicsWorld : IDisposable
     public NavigationWorld Navigation { get; }
 
     internal DynamicTree Tree => world.DynamicTree;
-    internal IReadOnlyList<Rigidbody> Bodies => bodies;
+    // The list itself, so a foreach takes its struct enumerator instead of boxing one each step.
+    internal List<Rigidbody> Bodies => bodies;
     internal IReadOnlyList<Collider> Colliders => colliders;
     internal float LastStep => lastStep;
 

@@ -74,7 +74,7 @@ public static class LevelOneScene
         var player = PlayerTemplate.Build(scene, PlayerStart);
         player.aracspawnnoktası = spawnPoint;
         var flow = LevelFlowUi.AddTo(scene, Briefing);
-        // PENDING(player): LevelOneHud.Build(scene, player, flow) once the level-one HUD is on main.
+        LevelOneHud.Build(scene, player, flow);
     }
 
     private static void BuildGround(Scene scene, Transform level)

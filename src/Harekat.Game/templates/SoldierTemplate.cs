@@ -69,6 +69,14 @@ public static class SoldierTemplate
         flash.Duration = 0.08f;
 
         var dusman = root.AddComponent<Dusman>();
+
+        // The stuck check compares one frame's movement with this threshold. At the game's 300 fps a soldier
+
+        // walking at speed 2 covers under 0.007 a frame, so a threshold of 0.05 would make every walking
+
+        // soldier spin by 90 degrees every two seconds; below that, only a soldier that really stands turns.
+
+        dusman.distanceThreshold = 0.002f;
         dusman.muzzle = flash;
         dusman.shots = shots;
         dusman.namlu = muzzlePoint;

@@ -15,8 +15,10 @@ public class DusmanStuckTests
     [InlineData(0.06f, false)]
     public void A_walking_soldier_turns_when_a_frame_moves_it_less_than_the_threshold(float perFrame, bool turns)
     {
-        // Chasing with its agent held still; the test walks it sideways by hand.
+        // Chasing with its agent held still; the test walks it sideways by hand. The rule is the
+        // component's own, at its default threshold (the level's template sets a finer one).
         using var w = new SoldierWorld(new Vector3(20, 0, 0));
+        w.Soldier.distanceThreshold = 0.05f;
         w.Step(2);
         Assert.Equal(takipte, w.State);
         Assert.True(w.Animator.GetBool("walk"));
@@ -34,6 +36,20 @@ public class DusmanStuckTests
             w.Step();
         }
         Assert.Equal(turns ? 90f : 0f, Yaw(w.Soldier), 3);
+    }
+
+    [Fact]
+    public void A_level_soldier_walking_at_its_speed_at_300_fps_never_counts_as_stuck()
+    {
+        using var w = new SoldierWorld(new Vector3(20, 0, 0));
+        w.Step(2);
+        var start = w.Soldier.Transform.Position;
+        for (int i = 1; i <= 600; i++) // 2 units a second, seen 300 times a second
+        {
+            w.Soldier.Transform.Position = start + new Vector3(0, 0, 2f / 300f * i);
+            w.Step();
+        }
+        Assert.Equal(0f, Yaw(w.Soldier), 3);
     }
 
     [Fact]
