@@ -7,6 +7,17 @@ public class RealChainTests
 {
     private static FlowWorld Run(string dataDirectory) => new(dataDirectory, table: GameScenes.CreateTable());
 
+    /// <summary>
+    /// Pauses as a desktop player does: with the mouse captured by the game the pause button can't be
+    /// clicked, so Esc opens the menu and the next frame hands the mouse back to it.
+    /// </summary>
+    private static void Pause(FlowWorld world)
+    {
+        world.Host.Input.TapKey(Key.Escape);
+        world.Step(2);
+        Assert.True(world.IsVisible("PauseMenu"));
+    }
+
     private static void AssertNoErrors(FlowWorld world)
     {
         foreach (var line in world.Log.Lines)
@@ -60,7 +71,7 @@ public class RealChainTests
             finally { JoystickLeft.positionY = 0; }
 
             // Restart builds the level afresh, briefing and all.
-            world.Click("PauseButton");
+            Pause(world);
             world.Click("RestartButton");
             world.Step();
             Assert.Equal(SceneIds.LevelOne, world.ActiveSceneId);
@@ -68,7 +79,7 @@ public class RealChainTests
             Assert.True(world.IsVisible("StartPanel"));
 
             world.Click("StartButton");
-            world.Click("PauseButton");
+            Pause(world);
             world.Click("MainMenuButton");
             world.Step();
             Assert.Equal(SceneIds.MainMenu, world.ActiveSceneId);
@@ -90,17 +101,20 @@ public class RealChainTests
     }
 
     [Fact]
-    public void The_menu_speed_slider_sets_the_level_one_player_speed()
+    public void The_menu_sensitivity_and_speed_sliders_reach_the_level_one_look_stick_and_player()
     {
         using var dir = new TempDataDirectory();
         using var world = Run(dir.Path);
         world.OpenSettings();
+        float sensitivity = world.Drag("SensitivitySlider", 3.5f);
         float speed = world.Drag("SpeedSlider", 8f);
         world.Click("SettingsBackButton");
         world.Click("NewGameButton");
         world.StepUntilScene(SceneIds.LevelOne);
         world.Step();
 
+        Assert.Equal(sensitivity, Store.GetFloat(StoreKeys.Sensitivity));
+        Assert.Equal(sensitivity, world.Runtime.FindComponents<JoystickRight>().Single().sensitivity);
         Assert.Equal(speed, Store.GetFloat(StoreKeys.Speed));
         Assert.Equal(speed, world.Runtime.FindComponents<PlayerMovement>().Single().speed);
     }
