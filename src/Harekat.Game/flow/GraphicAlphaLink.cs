@@ -3,12 +3,13 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// Lets a picture made of several UI graphics fade as one: this graphic's alpha follows the alpha of
-/// <see cref="source"/>, scaled by its own alpha as built.
+/// Lets a graphic's alpha follow the alpha of <see cref="source"/>, scaled by its own alpha as built;
+/// with <see cref="inverse"/> it goes the other way, clearing as the source appears (a veil over a picture).
 /// </summary>
 public sealed class GraphicAlphaLink : Component
 {
     public Graphic? source;
+    public bool inverse;
 
     private Graphic? own;
     private float builtAlpha = 1f;
@@ -22,6 +23,7 @@ public sealed class GraphicAlphaLink : Component
     public override void LateUpdate()
     {
         if (own == null || source == null) return;
-        own.Color = own.Color.WithAlpha(builtAlpha * source.Color.A);
+        float a = source.Color.A;
+        own.Color = own.Color.WithAlpha(builtAlpha * (inverse ? 1 - a : a));
     }
 }

@@ -42,11 +42,14 @@ public sealed class LevelFlowUi
         PauseMenu.SetActive(false);
         durdur.menuelemanlar = PauseMenu;
         devam.menuelemanları = PauseMenu;
-        UiBuilder.Text(menu, "PauseTitle", "Duraklatıldı", 48, UiAnchor.Center, new Vector2(0, 200), new Vector2(800, 70));
-        UiBuilder.Button(menu, "ResumeButton", "Devam Et", UiAnchor.Center, new Vector2(0, 110), FlowUi.ButtonSize, devam.DevamEtButton);
-        UiBuilder.Button(menu, "RestartButton", "Yeniden Başlat", UiAnchor.Center, new Vector2(0, 40), FlowUi.ButtonSize, devam.Restart);
-        var options = UiBuilder.Button(menu, "JoystickOptionsButton", "Kontrol Ayarları", UiAnchor.Center, new Vector2(0, -30), FlowUi.ButtonSize);
-        UiBuilder.Button(menu, "MainMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -100), FlowUi.ButtonSize, devam.MenuyeDon);
+        var card = FlowUi.Card(menu, "PauseCard", Vector2.Zero, new Vector2(420, 440));
+        FlowUi.Title(card, "PauseTitle", "Duraklatıldı", new Vector2(0, 170), 44);
+        FlowUi.Rule(card, "PauseRule", new Vector2(0, 132), 320);
+        UiBuilder.Button(card, "ResumeButton", "Devam Et", UiAnchor.Center, new Vector2(0, 75), FlowUi.ButtonSize, devam.DevamEtButton);
+        UiBuilder.Button(card, "RestartButton", "Yeniden Başlat", UiAnchor.Center, new Vector2(0, 5), FlowUi.ButtonSize, devam.Restart);
+        var options = UiBuilder.Button(card, "JoystickOptionsButton", "Kontrol Ayarları", UiAnchor.Center, new Vector2(0, -65), FlowUi.ButtonSize);
+        UiBuilder.Button(card, "MainMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -135), FlowUi.ButtonSize, devam.MenuyeDon);
+        UiBuilder.Text(card, "PauseHint", "Esc: oyuna dön", 20, UiAnchor.Center, new Vector2(0, -195), new Vector2(380, 30), color: FlowUi.DimText);
 
         JoystickOptions = BuildJoystickOptions(menu);
         options.OnClick.AddListener(() => JoystickOptions.SetActive(true));
@@ -57,27 +60,34 @@ public sealed class LevelFlowUi
     /// <summary>The left joystick's options, inside the pause menu so closing the menu closes them too.</summary>
     private static GameObject BuildJoystickOptions(Image pauseMenu)
     {
-        var panel = UiBuilder.Panel(pauseMenu, "JoystickOptions", FlowUi.Backdrop);
+        // Opaque: the pause menu's own buttons lie underneath.
+        var panel = UiBuilder.Panel(pauseMenu, "JoystickOptions", FlowUi.OpaqueBackdrop);
         panel.GameObject.SetActive(false);
-        UiBuilder.Text(panel, "JoystickOptionsTitle", "Kontrol Ayarları", 40, UiAnchor.Center, new Vector2(0, 220), new Vector2(800, 60));
+        var card = FlowUi.Card(panel, "JoystickOptionsCard", Vector2.Zero, new Vector2(720, 500));
+        FlowUi.Title(card, "JoystickOptionsTitle", "Kontrol Ayarları", new Vector2(0, 200), 40);
+        FlowUi.Rule(card, "JoystickOptionsRule", new Vector2(0, 165), 640);
         var settings = panel.GameObject.AddComponent<Settings>();
-        var threshold = FlowUi.LabelledSlider(panel, "LeftStickMovementTrashold", "Sol çubuk yarıçapı", new Vector2(0, 120), 1, 8, 4, wholeNumbers: true);
-        var sticky = UiBuilder.Toggle(panel, "LeftSticky", "Sol çubuk dokunulan yerde belirsin", false, UiAnchor.Center, new Vector2(0, 50),
-            new Vector2(560, 40));
-        var moveBase = UiBuilder.Toggle(panel, "LeftMoveBaseOnDrag", "Sol çubuk parmağı izlesin", false, UiAnchor.Center, new Vector2(0, -10),
-            new Vector2(560, 40));
+        var threshold = FlowUi.LabelledSlider(card, "LeftStickMovementTrashold", "Sol çubuk yarıçapı", new Vector2(0, 110), 1, 8, 4,
+            SliderReadout.Format.Whole, wholeNumbers: true);
+        var sticky = UiBuilder.Toggle(card, "LeftSticky", "Sol çubuk dokunulan yerde belirsin", false, UiAnchor.Center, new Vector2(0, 45),
+            new Vector2(600, 40), 24);
+        var moveBase = UiBuilder.Toggle(card, "LeftMoveBaseOnDrag", "Sol çubuk parmağı izlesin", false, UiAnchor.Center, new Vector2(0, -10),
+            new Vector2(600, 40), 24);
         settings.LeftStickMovementTrashold = threshold.GameObject;
         settings.LeftSticky = sticky.GameObject;
         settings.LeftMoveBaseOnDrag = moveBase.GameObject;
         threshold.OnValueChanged.AddListener(_ => settings.LeftStickMovementTrasholdSettings());
         sticky.OnValueChanged.AddListener(_ => settings.LeftStickySettings());
         moveBase.OnValueChanged.AddListener(_ => settings.LeftMoveBaseOnDragSettings());
-        UiBuilder.Button(panel, "RestartSceneButton", "Bölümü Yeniden Başlat", UiAnchor.Center, new Vector2(0, -110), FlowUi.ButtonSize,
+        UiBuilder.Button(card, "RestartSceneButton", "Bölümü Yeniden Başlat", UiAnchor.Center, new Vector2(0, -110), FlowUi.ButtonSize,
             settings.RestartScene);
-        UiBuilder.Button(panel, "JoystickOptionsBackButton", "Geri", UiAnchor.Center, new Vector2(0, -180), FlowUi.ButtonSize,
+        UiBuilder.Button(card, "JoystickOptionsBackButton", "Geri", UiAnchor.Center, new Vector2(0, -180), FlowUi.ButtonSize,
             () => panel.GameObject.SetActive(false));
         return panel.GameObject;
     }
+
+    /// <summary>Characters per line of the briefing: what the card holds at its font size.</summary>
+    private const int BriefingLineLength = 62;
 
     private void BuildStartPanel(string briefing)
     {
@@ -85,8 +95,12 @@ public sealed class LevelFlowUi
         StartPanel = panel.GameObject;
         var start = Canvas.GameObject.AddComponent<StartButton>();
         start.Deaktif = StartPanel;
-        FlowUi.Title(panel, "BriefingTitle", "Görev", new Vector2(0, 220));
-        UiBuilder.Text(panel, "Briefing", briefing, 26, UiAnchor.Center, new Vector2(0, 40), new Vector2(1000, 260));
-        UiBuilder.Button(panel, "StartButton", "Başla", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı);
+        var card = FlowUi.Card(panel, "BriefingCard", Vector2.Zero, new Vector2(900, 520));
+        FlowUi.Title(card, "BriefingTitle", "Görev", new Vector2(0, 205), 48);
+        FlowUi.Rule(card, "BriefingRule", new Vector2(0, 165), 820);
+        UiBuilder.Text(card, "Briefing", TextWrap.Wrap(briefing, BriefingLineLength), 24, UiAnchor.Center, new Vector2(0, 10),
+            new Vector2(820, 280));
+        UiBuilder.Button(card, "StartButton", "Başla", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı,
+            color: new Color(0.55f, 0.4f, 0.1f, 0.95f));
     }
 }

@@ -22,14 +22,30 @@ internal static class MenuBackdrop
     /// <summary>Where the camera looks from; the menu's look control turns it about this point.</summary>
     public static readonly Vector3 CameraPosition = new(0, 7, -26);
 
+    /// <summary>
+    /// The look control turns the camera's yaw within −100°..0°. Starting half-way lets the player look
+    /// both ways; the outpost is turned by the same angle about the camera so it still fills the view.
+    /// </summary>
+    public const float StartYaw = -50;
+
+    /// <summary>The look control only pitches up from level, so the lens below it keeps the view tilted onto the outpost.</summary>
+    public const float LensPitch = 12;
+
     public static GameObject Build(Scene scene)
     {
         var root = scene.Create("MenuBackdrop");
+        var turn = MathUtil.FromEuler(0, StartYaw - 8, 0);
+        root.Transform.Rotation = turn;
+        root.Transform.Position = CameraPosition - Vector3.Transform(CameraPosition, turn);
 
         var camera = scene.Create("MenuCamera");
         camera.Transform.Position = CameraPosition;
-        camera.Transform.Rotation = MathUtil.FromEuler(12, 8, 0);
-        camera.AddComponent<Camera>().FieldOfView = 55;
+        camera.Transform.Rotation = MathUtil.FromEuler(0, StartYaw, 0);
+        camera.AddComponent<KameraKontrol>().yRotation = StartYaw;
+        var lens = scene.Create("MenuLens");
+        lens.Transform.SetParent(camera.Transform, false);
+        lens.Transform.LocalRotation = MathUtil.FromEuler(LensPitch, 0, 0);
+        lens.AddComponent<Camera>().FieldOfView = 55;
 
         Shape(root, "Ground", ShapeKind.Box, new(0, -0.1f, 0), new(220, 0.2f, 220), Sand);
         for (int i = 0; i < 7; i++)
@@ -52,6 +68,8 @@ internal static class MenuBackdrop
         Barrels(root, new Vector3(-8, 0, 0));
         Jeep(root, new Vector3(3, 0, -6), 25);
         Helicopter(root, new Vector3(24, 0, 22));
+        // Off to the right of the first view, for a player who turns the camera that way.
+        Camp(root, new Vector3(34, 0, -16));
         Palm(root, new Vector3(-20, 0, -2));
         Palm(root, new Vector3(-23, 0, 4));
 
@@ -126,6 +144,20 @@ internal static class MenuBackdrop
         Shape(root, "HeliRotor", ShapeKind.Box, at + new Vector3(0, 3.3f, 0), new(11, 0.08f, 0.4f), Metal, MathUtil.FromEuler(0, 30, 0));
         Shape(root, "HeliSkid", ShapeKind.Box, at + new Vector3(-1, 0.3f, 0), new(0.15f, 0.15f, 4), Metal);
         Shape(root, "HeliSkid", ShapeKind.Box, at + new Vector3(1, 0.3f, 0), new(0.15f, 0.15f, 4), Metal);
+    }
+
+    private static void Camp(GameObject root, Vector3 at)
+    {
+        // Tunnel tents: capsules lying on their side, half sunk in the sand.
+        Shape(root, "Tent", ShapeKind.Capsule, at + new Vector3(0, 0.3f, 0), new(4, 6, 3.2f), Olive, MathUtil.FromEuler(90, 0, 0));
+        Shape(root, "Tent", ShapeKind.Capsule, at + new Vector3(6, 0.3f, 3), new(4, 6, 3.2f), DarkOlive, MathUtil.FromEuler(90, 20, 0));
+        Shape(root, "RadioMast", ShapeKind.Cylinder, at + new Vector3(-4, 6, 6), new(0.2f, 12, 0.2f), Metal);
+        Shape(root, "RadioDish", ShapeKind.Cylinder, at + new Vector3(-4, 10, 5.6f), new(1.6f, 0.15f, 1.6f), Concrete, MathUtil.FromEuler(70, 0, 0));
+        Shape(root, "Campfire", ShapeKind.Sphere, at + new Vector3(2.5f, 0.2f, -4), new(0.8f, 0.5f, 0.8f), new Color(1, 0.55f, 0.15f));
+        for (int i = 0; i < 5; i++)
+            Shape(root, "Sandbag", ShapeKind.Capsule, at + new Vector3(-3 + i * 1.2f, 0.35f, -7), new(1.1f, 0.5f, 0.6f), DarkSand);
+        Crates(root, at + new Vector3(9, 0, -2));
+        Jeep(root, at + new Vector3(-6, 0, -3), -40);
     }
 
     private static void Palm(GameObject root, Vector3 at)

@@ -12,9 +12,16 @@ public static class CreditsScene
         ("Jitter2 — fizik", "MIT lisansı"),
         ("System.CommandLine — komut satırı", "MIT lisansı"),
         ("DejaVu yazı tipleri", "DejaVu Fonts özgür lisansı"),
-        ("xunit — testler, yalnızca geliştirmede", "Apache 2.0 lisansı"),
-        ("BenchmarkDotNet — ölçümler, yalnızca geliştirmede", "MIT lisansı"),
     ];
+
+    private static readonly (string Name, string Licence)[] DevelopmentTools =
+    [
+        ("xunit — testler", "Apache 2.0 lisansı"),
+        ("BenchmarkDotNet — ölçümler", "MIT lisansı"),
+    ];
+
+    private const float RowHeight = 35;
+    private const float CardWidth = 940;
 
     public static void Build(Scene scene)
     {
@@ -25,16 +32,34 @@ public static class CreditsScene
         canvas.GameObject.AddComponent<Baslama>();
         var back = canvas.GameObject.AddComponent<DevamEt>();
 
-        UiBuilder.Panel(canvas, "Background", new Color(0.03f, 0.04f, 0.04f));
-        FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 285), 64);
-        UiBuilder.Text(canvas, "MadeBy", "Yapanlar: Harekat geliştiricileri", 30, UiAnchor.Center, new Vector2(0, 205), new Vector2(1000, 46));
-        FlowUi.Title(canvas, "LibrariesTitle", "Kullanılan kütüphaneler", new Vector2(0, 140), 28);
-        for (int i = 0; i < Libraries.Length; i++)
+        UiBuilder.Panel(canvas, "Background", FlowUi.OpaqueBackdrop);
+        FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 300), 60);
+        UiBuilder.Text(canvas, "MadeBy", "Yapanlar: Harekat geliştiricileri", 28, UiAnchor.Center, new Vector2(0, 238), new Vector2(1000, 44));
+
+        var card = FlowUi.Card(canvas, "CreditsCard", new Vector2(0, -20), new Vector2(CardWidth, 400));
+        float y = Section(card, "LibrariesTitle", "Kullanılan kütüphaneler", 165, Libraries);
+        Section(card, "ToolsTitle", "Geliştirmede kullanılan araçlar", y - 15, DevelopmentTools);
+
+        UiBuilder.Text(canvas, "Thanks", "Oynadığınız için teşekkürler!", 26, UiAnchor.Center, new Vector2(0, -255), new Vector2(800, 40));
+        UiBuilder.Button(canvas, "BackToMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -315), FlowUi.ButtonSize, back.MenuyeDon);
+    }
+
+    /// <summary>A heading, a rule and one row per entry (name on the left, licence on the right); returns the y below it.</summary>
+    private static float Section(Image card, string name, string heading, float y, (string Name, string Licence)[] entries)
+    {
+        float inner = CardWidth - 80;
+        UiBuilder.Text(card, name, heading, 26, UiAnchor.Center, new Vector2(0, y), new Vector2(inner, 40), color: FlowUi.Accent);
+        FlowUi.Rule(card, name + " Rule", new Vector2(0, y - 25), inner);
+        y -= 25 + RowHeight;
+        float nameWidth = inner * 0.6f, licenceWidth = inner - nameWidth;
+        foreach (var (entry, licence) in entries)
         {
-            var (name, licence) = Libraries[i];
-            UiBuilder.Text(canvas, "Library", $"{name}  ({licence})", 22, UiAnchor.Center, new Vector2(0, 90 - i * 42), new Vector2(1100, 36));
+            UiBuilder.Text(card, "Entry", entry, 22, UiAnchor.Center, new Vector2((nameWidth - inner) / 2, y), new Vector2(nameWidth, 32),
+                TextAlignment.MiddleLeft);
+            UiBuilder.Text(card, "Licence", licence, 22, UiAnchor.Center, new Vector2((inner - licenceWidth) / 2, y), new Vector2(licenceWidth, 32),
+                TextAlignment.MiddleRight, FlowUi.DimText);
+            y -= RowHeight;
         }
-        UiBuilder.Text(canvas, "Thanks", "Oynadığınız için teşekkürler!", 26, UiAnchor.Center, new Vector2(0, -200), new Vector2(800, 40));
-        UiBuilder.Button(canvas, "BackToMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -275), FlowUi.ButtonSize, back.MenuyeDon);
+        return y;
     }
 }

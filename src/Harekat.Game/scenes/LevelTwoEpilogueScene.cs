@@ -3,9 +3,23 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>Builds the scene "Crypt Dungeon Environment/Rooms/Crypt/Scenes/crypt 1": the picture after level two, fading in.</summary>
+/// <summary>
+/// Builds the scene "Crypt Dungeon Environment/Rooms/Crypt/Scenes/crypt 1": the picture after level
+/// two, fading in. Dawn breaks behind the hills; the crypt stands dark on the near hill with its door
+/// still lit, and the player and the rescued agent walk away from it.
+/// </summary>
 public static class LevelTwoEpilogueScene
 {
+    private const float Horizon = -60;
+
+    private static readonly Color Night = new(0.05f, 0.07f, 0.18f);
+    private static readonly Color Dusk = new(0.33f, 0.17f, 0.34f);
+    private static readonly Color Dawn = new(0.9f, 0.5f, 0.26f);
+    private static readonly Color FarHill = new(0.17f, 0.11f, 0.21f);
+    private static readonly Color NearHill = new(0.06f, 0.05f, 0.09f);
+    private static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
+    private static readonly Color Lamplight = new(1f, 0.68f, 0.3f);
+
     public static void Build(Scene scene)
     {
         SceneManagers.AddTo(scene);
@@ -13,27 +27,136 @@ public static class LevelTwoEpilogueScene
         var canvas = UiBuilder.Canvas("EpilogueCanvas", scene);
         UiBuilder.Panel(canvas, "Black", Color.Black);
 
-        // The picture: a night sky over the crypt's hill, every piece fading with the sky.
-        var sky = UiBuilder.Panel(canvas, "Picture", new Color(0.08f, 0.1f, 0.22f));
+        // The fading image is the night sky; the picture on it is drawn opaque and a black veil over it
+        // clears as the sky appears, so the whole picture fades as one, without its layers showing through.
+        var sky = UiBuilder.Panel(canvas, "Picture", Night);
         canvas.GameObject.AddComponent<ImageFadeIn>().resim = sky;
-        Piece(sky, "Horizon", new Color(0.35f, 0.2f, 0.3f), new(1280, 160), new(0, -120));
-        Piece(sky, "Moon", new Color(0.95f, 0.93f, 0.8f), new(110, 110), new(360, 200), ImageShape.Circle);
-        Piece(sky, "Hill", new Color(0.06f, 0.07f, 0.06f), new(1280, 260), new(0, -230));
-        Piece(sky, "Crypt", new Color(0.14f, 0.13f, 0.14f), new(300, 180), new(-220, -40));
-        Piece(sky, "CryptRoof", new Color(0.1f, 0.09f, 0.1f), new(360, 40), new(-220, 65));
-        Piece(sky, "CryptDoor", new Color(0.9f, 0.55f, 0.2f), new(60, 100), new(-220, -80), ImageShape.RoundedRectangle);
-        Piece(sky, "Cross", new Color(0.1f, 0.09f, 0.1f), new(16, 90), new(-220, 125));
-        Piece(sky, "CrossBar", new Color(0.1f, 0.09f, 0.1f), new(56, 14), new(-220, 140));
-        Piece(sky, "Agent", new Color(0.02f, 0.02f, 0.03f), new(26, 80), new(150, -60), ImageShape.RoundedRectangle);
-        Piece(sky, "Player", new Color(0.02f, 0.02f, 0.03f), new(30, 90), new(200, -55), ImageShape.RoundedRectangle);
-        var caption = UiBuilder.Text(sky, "Caption", "Ajan kurtarıldı. Sıradaki hedef: zindan.", 30, UiAnchor.Center, new Vector2(0, -300),
-            new Vector2(1000, 46));
-        caption.GameObject.AddComponent<GraphicAlphaLink>().source = sky;
+        Piece(sky, "NightSky", Night, new(1280, 720), Vector2.Zero);
+        SkyGlow(sky);
+        Stars(sky);
+        Halo(sky, "MoonHalo", Color.White, new(390, 235), 260, 0.035f);
+        Piece(sky, "Moon", new Color(0.96f, 0.94f, 0.84f), new(86, 86), new(390, 235), ImageShape.Circle);
+
+        Piece(sky, "FarLand", FarHill, new(1280, 300), new(0, Horizon - 150));
+        Piece(sky, "FarHill", FarHill, new(600, 600), new(-520, -300), ImageShape.Circle);
+        Piece(sky, "FarHill", FarHill, new(700, 700), new(-120, -380), ImageShape.Circle);
+        Piece(sky, "FarHill", FarHill, new(600, 600), new(330, -330), ImageShape.Circle);
+        Piece(sky, "FarHill", FarHill, new(520, 520), new(640, -290), ImageShape.Circle);
+        Piece(sky, "NearHill", NearHill, new(900, 900), new(-300, -560), ImageShape.Circle);
+        Piece(sky, "NearHill", NearHill, new(1000, 1000), new(450, -620), ImageShape.Circle);
+
+        Crypt(sky, new Vector2(-300, -115));
+        Graves(sky);
+        DeadTree(sky, new Vector2(560, -132));
+        Walker(sky, "Player", new Vector2(-120, -148), 1f);
+        Walker(sky, "Agent", new Vector2(-88, -162), 0.9f);
+
+        UiBuilder.Text(sky, "Caption", "Ajan kurtarıldı. Sıradaki hedef: zindan.", 30, UiAnchor.Center, new Vector2(0, -290),
+            new Vector2(1000, 46), color: new Color(0.92f, 0.88f, 0.8f));
+
+        var veil = UiBuilder.Panel(sky, "Veil", Color.Black);
+        var link = veil.GameObject.AddComponent<GraphicAlphaLink>();
+        link.source = sky;
+        link.inverse = true;
     }
 
-    private static void Piece(Image picture, string name, Color color, Vector2 size, Vector2 position, ImageShape shape = ImageShape.Rectangle)
+    /// <summary>Bands from the horizon up, from dawn orange through dusk purple into the night.</summary>
+    private static void SkyGlow(Image sky)
     {
-        var piece = UiBuilder.Image(picture, name, color, UiAnchor.Center, position, size, shape);
-        piece.GameObject.AddComponent<GraphicAlphaLink>().source = picture;
+        const int bands = 18;
+        const float height = 18;
+        for (int i = 0; i < bands; i++)
+        {
+            float t = i / (float)(bands - 1);
+            var color = t < 0.4f ? Lerp(Dawn, Dusk, t / 0.4f) : Lerp(Dusk, Night, (t - 0.4f) / 0.6f);
+            Piece(sky, "SkyBand", color, new(1280, height + 1), new(0, Horizon + height * (i + 0.5f)));
+        }
     }
+
+    /// <summary>Stars scattered over the upper sky, the same every time.</summary>
+    private static void Stars(Image sky)
+    {
+        for (int i = 1; i <= 28; i++)
+        {
+            float x = Fraction(i * 0.6180339f) * 1240 - 620;
+            float y = 150 + Fraction(i * 0.4142136f) * 200;
+            float size = i % 5 == 0 ? 4 : 2.5f;
+            Piece(sky, "Star", Color.White.WithAlpha(i % 3 == 0 ? 0.9f : 0.55f), new(size, size), new(x, y), ImageShape.Circle);
+        }
+    }
+
+    /// <summary>The crypt on the near hill, <paramref name="foot"/> the middle of its threshold.</summary>
+    private static void Crypt(Image sky, Vector2 foot)
+    {
+        var tower = foot + new Vector2(-80, 0);
+        Piece(sky, "CryptTower", Silhouette, new(70, 200), tower + new Vector2(0, 100));
+        Steps(sky, "CryptSpire", tower + new Vector2(0, 200), 54, 14, 4);
+        Cross(sky, "TowerCross", tower + new Vector2(0, 270), 40);
+        Piece(sky, "TowerWindow", Lamplight.WithAlpha(0.8f), new(14, 30), tower + new Vector2(0, 150), ImageShape.RoundedRectangle);
+
+        Piece(sky, "Crypt", Silhouette, new(240, 110), foot + new Vector2(0, 55));
+        Steps(sky, "CryptRoof", foot + new Vector2(0, 110), 264, 14, 6);
+        Cross(sky, "CryptCross", foot + new Vector2(0, 215), 36);
+
+        Halo(sky, "DoorGlow", Lamplight, foot + new Vector2(0, 35), 130, 0.07f);
+        Piece(sky, "CryptDoor", Lamplight, new(44, 70), foot + new Vector2(0, 35), ImageShape.RoundedRectangle);
+    }
+
+    /// <summary>A soft glow: discs growing fainter outwards from <paramref name="centre"/>.</summary>
+    private static void Halo(Image sky, string name, Color color, Vector2 centre, float size, float alpha)
+    {
+        for (int i = 0; i < 4; i++)
+        {
+            float d = size * (1 - i * 0.2f);
+            Piece(sky, name, color.WithAlpha(alpha), new(d, d), centre, ImageShape.Circle);
+        }
+    }
+
+    /// <summary>A stepped gable: <paramref name="count"/> courses narrowing upwards from <paramref name="bottom"/>.</summary>
+    private static void Steps(Image sky, string name, Vector2 bottom, float width, float course, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            float w = width * (1 - i / (float)count);
+            Piece(sky, name, Silhouette, new(w, course + 1), bottom + new Vector2(0, course * (i + 0.5f)));
+        }
+    }
+
+    private static void Cross(Image sky, string name, Vector2 centre, float height)
+    {
+        Piece(sky, name, Silhouette, new(6, height), centre);
+        Piece(sky, name, Silhouette, new(height * 0.6f, 6), centre + new Vector2(0, height * 0.15f));
+    }
+
+    private static void Graves(Image sky)
+    {
+        // Feet a little below the hill's edge, so none of them floats.
+        foreach (var (x, y, h) in new[] { (-440f, -136f, 30f), (-470f, -147f, 24f), (-500f, -161f, 28f) })
+            Piece(sky, "Gravestone", Silhouette, new(18, h), new(x, y + h / 2), ImageShape.RoundedRectangle);
+        Cross(sky, "GraveCross", new Vector2(-532, -160), 34);
+    }
+
+    private static void DeadTree(Image sky, Vector2 foot)
+    {
+        Piece(sky, "TreeTrunk", Silhouette, new(10, 100), foot + new Vector2(0, 50));
+        Piece(sky, "TreeBranch", Silhouette, new(56, 6), foot + new Vector2(24, 72));
+        Piece(sky, "TreeBranch", Silhouette, new(42, 6), foot + new Vector2(-18, 58));
+        Piece(sky, "TreeTwig", Silhouette, new(6, 26), foot + new Vector2(50, 84));
+        Piece(sky, "TreeTwig", Silhouette, new(6, 20), foot + new Vector2(-36, 68));
+    }
+
+    /// <summary>A standing figure seen from afar, <paramref name="foot"/> where it stands.</summary>
+    private static void Walker(Image sky, string name, Vector2 foot, float scale)
+    {
+        Piece(sky, name, Silhouette, new Vector2(16, 46) * scale, foot + new Vector2(0, 23 * scale), ImageShape.RoundedRectangle);
+        Piece(sky, name + "Head", Silhouette, new Vector2(15, 15) * scale, foot + new Vector2(0, 54 * scale), ImageShape.Circle);
+    }
+
+    private static void Piece(Image picture, string name, Color color, Vector2 size, Vector2 position, ImageShape shape = ImageShape.Rectangle) =>
+        UiBuilder.Image(picture, name, color, UiAnchor.Center, position, size, shape);
+
+    private static Color Lerp(Color a, Color b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    private static float Fraction(float x) => x - MathF.Floor(x);
 }

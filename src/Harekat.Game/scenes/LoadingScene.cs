@@ -6,20 +6,31 @@ namespace Harekat.Game;
 /// <summary>Builds the scene "Vorlan UI Samples/Scenes/Lighting": the loading screen.</summary>
 public static class LoadingScene
 {
+    private static readonly Vector2 BarAt = new(0, -90);
+    private static readonly Vector2 BarSize = new(720, 22);
+
     public static void Build(Scene scene)
     {
         SceneManagers.AddTo(scene);
 
         var canvas = UiBuilder.Canvas("LoadingCanvas", scene);
-        UiBuilder.Panel(canvas, "Background", new Color(0.04f, 0.05f, 0.05f));
-        UiBuilder.Image(canvas, "Stripe", new Color(0.18f, 0.24f, 0.16f), UiAnchor.Center, new Vector2(0, -40), new Vector2(1280, 6));
-        FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 150), 72);
+        UiBuilder.Panel(canvas, "Background", FlowUi.OpaqueBackdrop);
+        FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 120), 80);
+        FlowUi.Rule(canvas, "TitleRule", new Vector2(0, 62), 260);
 
-        var bar = UiBuilder.Slider(canvas, "ProgressBar", 0, 1, 0, UiAnchor.Center, new Vector2(0, -100), new Vector2(720, 28), handle: false);
+        // The frame is a slightly larger plate behind the bar, so the empty bar still reads as a bar.
+        UiBuilder.Image(canvas, "ProgressFrame", FlowUi.TrackColor, UiAnchor.Center, BarAt, BarSize + new Vector2(8, 8), ImageShape.RoundedRectangle);
+        var bar = UiBuilder.Slider(canvas, "ProgressBar", 0, 1, 0, UiAnchor.Center, BarAt, BarSize, handle: false, fillColor: FlowUi.Accent);
+        FlowUi.Track(bar).Color = new Color(0.08f, 0.09f, 0.1f);
+        // The player can't move it, but it shouldn't look greyed out either.
         bar.Interactable = false;
+        bar.DisabledTint = Color.White;
 
-        var blinking = UiBuilder.Text(canvas, "LoadingLabel", "Yükleniyor...", 30, UiAnchor.Center, new Vector2(0, -160), new Vector2(600, 50));
+        var blinking = UiBuilder.Text(canvas, "LoadingLabel", "Yükleniyor...", 30, UiAnchor.Center, BarAt + new Vector2(0, -55), new Vector2(600, 50));
         blinking.GameObject.AddComponent<TextYanipSonme>().text = blinking;
+
+        UiBuilder.Text(canvas, "Tip", "İpucu: Esc tuşu oyunu duraklatır, bir daha basınca oyun sürer.", 22, UiAnchor.Bottom, new Vector2(0, 50),
+            new Vector2(1100, 36), color: FlowUi.DimText);
 
         canvas.GameObject.AddComponent<LoadingManager>().progressBar = bar;
     }

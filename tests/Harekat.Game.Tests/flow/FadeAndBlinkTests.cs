@@ -10,14 +10,15 @@ public class FadeAndBlinkTests
         using var dir = new TempDataDirectory();
         using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelTwoEpilogue);
         var picture = world.Control<Image>("Picture");
-        var moon = world.Control<Image>("Moon");
+        var veil = world.Control<Image>("Veil");
         double startedAt = world.Runtime.Clock.Time;
         world.Step();
         Assert.InRange(picture.Color.A, 0f, 0.01f);
 
         world.StepSeconds(12.5f);
         Assert.InRange(picture.Color.A, 0.48f, 0.52f);
-        Assert.InRange(moon.Color.A - picture.Color.A, -0.002f, 0.002f); // the pieces follow a frame behind
+        // The veil over the picture clears as the picture appears, a frame behind.
+        Assert.InRange(veil.Color.A - (1 - picture.Color.A), -0.002f, 0.002f);
 
         float lastAlpha = 0;
         while (world.ActiveSceneId == SceneIds.LevelTwoEpilogue && world.Host.FrameCount < 3000)

@@ -59,6 +59,12 @@ public class SettingsTests
         Assert.Equal(game, Store.GetFloat(StoreKeys.GameVolume));
         Assert.Equal(sensitivity, Store.GetFloat(StoreKeys.Sensitivity));
         Assert.Equal(speed, Store.GetFloat(StoreKeys.Speed));
+
+        // The values beside the sliders show what the store filled in, not what the scene was built with.
+        Assert.Equal("%25", second.Control<Text>("BackgroundVolumeSlider Value").Content);
+        Assert.Equal("%75", second.Control<Text>("GameVolumeSlider Value").Content);
+        Assert.Equal("3,5", second.Control<Text>("SensitivitySlider Value").Content);
+        Assert.Equal("8,0", second.Control<Text>("SpeedSlider Value").Content);
     }
 
     [Theory]

@@ -1,0 +1,41 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>Shows a slider's value beside it, rewritten only when the value changes.</summary>
+public sealed class SliderReadout : Component
+{
+    public enum Format { Percent, OneDecimal, Whole }
+
+    private Slider? slider;
+    private Text? text;
+    private Format format;
+
+    public void Bind(Slider slider, Text text, Format format)
+    {
+        this.slider = slider;
+        this.text = text;
+        this.format = format;
+        slider.OnValueChanged.AddListener(Show);
+        Show(slider.Value);
+    }
+
+    // The menu fills its sliders without telling their listeners.
+    public override void Start()
+    {
+        if (slider != null) Show(slider.Value);
+    }
+
+    private void Show(float value)
+    {
+        if (text != null) text.Content = Describe(value, format);
+    }
+
+    public static string Describe(float value, Format format) => format switch
+    {
+        Format.Percent => "%" + MathF.Round(value * 100).ToString("0"),
+        // A decimal comma, as Turkish writes it.
+        Format.OneDecimal => value.ToString("0.0").Replace('.', ','),
+        _ => MathF.Round(value).ToString("0"),
+    };
+}

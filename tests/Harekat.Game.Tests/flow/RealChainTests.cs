@@ -1,0 +1,121 @@
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests.Flow;
+
+/// <summary>The flow through the game's own scenes, level one included, as a player drives it.</summary>
+public class RealChainTests
+{
+    private static FlowWorld Run(string dataDirectory) => new(dataDirectory, table: GameScenes.CreateTable());
+
+    /// <summary>
+    /// Pauses as a desktop player does: with the mouse captured by the game the pause button can't be
+    /// clicked, so Esc opens the menu and the next frame hands the mouse back to it.
+    /// </summary>
+    private static void Pause(FlowWorld world)
+    {
+        world.Host.Input.TapKey(Key.Escape);
+        world.Step(2);
+        Assert.True(world.IsVisible("PauseMenu"));
+    }
+
+    private static void AssertNoErrors(FlowWorld world)
+    {
+        foreach (var line in world.Log.Lines)
+            Assert.False(line.Level == LogLevel.Error, line.Text);
+    }
+
+    [Fact]
+    public void A_first_run_plays_level_one_pauses_restarts_goes_back_and_continues_after_a_program_restart()
+    {
+        using var dir = new TempDataDirectory();
+        using (var world = Run(dir.Path))
+        {
+            world.Step();
+            Assert.False(world.Control<Button>("ContinueButton").Interactable);
+            world.Click("NewGameButton");
+            world.Step();
+            Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
+            world.StepUntilScene(SceneIds.LevelOne);
+            world.Step();
+            Assert.Equal("FPS", Store.GetString(StoreKeys.SavedScene));
+
+            // The briefing holds the game until the player starts.
+            Assert.True(world.IsVisible("StartPanel"));
+            Assert.Equal(0, Time.TimeScale);
+            world.Click("StartButton");
+            Assert.False(world.IsVisible("StartPanel"));
+            Assert.Equal(1, Time.TimeScale);
+            world.StepSeconds(0.5f);
+
+            // Esc pauses: the world stands still until Esc again.
+            world.Host.Input.TapKey(Key.Escape);
+            world.Step();
+            Assert.True(world.IsVisible("PauseMenu"));
+            Assert.Equal(0, Time.TimeScale);
+            var player = world.Runtime.FindComponents<PlayerMovement>().Single();
+            var at = player.Transform.Position;
+            double gameTime = world.Runtime.Clock.Time;
+            JoystickLeft.positionY = 1; // the stick held forward all along
+            try
+            {
+                world.StepSeconds(1);
+                Assert.Equal(at, player.Transform.Position);
+                Assert.Equal(gameTime, world.Runtime.Clock.Time);
+                world.Host.Input.TapKey(Key.Escape);
+                world.Step();
+                Assert.False(world.IsVisible("PauseMenu"));
+                Assert.Equal(1, Time.TimeScale);
+                world.StepSeconds(0.5f);
+                Assert.True(player.Transform.Position.Z > at.Z + 1, "walks on once resumed");
+            }
+            finally { JoystickLeft.positionY = 0; }
+
+            // Restart builds the level afresh, briefing and all.
+            Pause(world);
+            world.Click("RestartButton");
+            world.Step();
+            Assert.Equal(SceneIds.LevelOne, world.ActiveSceneId);
+            Assert.NotSame(player, world.Runtime.FindComponents<PlayerMovement>().Single());
+            Assert.True(world.IsVisible("StartPanel"));
+
+            world.Click("StartButton");
+            Pause(world);
+            world.Click("MainMenuButton");
+            world.Step();
+            Assert.Equal(SceneIds.MainMenu, world.ActiveSceneId);
+            Assert.Equal(1, Time.TimeScale);
+            Assert.True(world.Control<Button>("ContinueButton").Interactable);
+            AssertNoErrors(world);
+        }
+
+        using var again = Run(dir.Path);
+        again.Step();
+        again.Click("ContinueButton");
+        again.Step();
+        Assert.Equal(SceneIds.Loading, again.ActiveSceneId);
+        Assert.Equal("FPS", Store.GetString(StoreKeys.SceneToLoad));
+        again.StepUntilScene(SceneIds.LevelOne);
+        again.Step();
+        Assert.True(again.IsVisible("StartPanel"));
+        AssertNoErrors(again);
+    }
+
+    [Fact]
+    public void The_menu_sensitivity_and_speed_sliders_reach_the_level_one_look_stick_and_player()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = Run(dir.Path);
+        world.OpenSettings();
+        float sensitivity = world.Drag("SensitivitySlider", 3.5f);
+        float speed = world.Drag("SpeedSlider", 8f);
+        world.Click("SettingsBackButton");
+        world.Click("NewGameButton");
+        world.StepUntilScene(SceneIds.LevelOne);
+        world.Step();
+
+        Assert.Equal(sensitivity, Store.GetFloat(StoreKeys.Sensitivity));
+        Assert.Equal(sensitivity, world.Runtime.FindComponents<JoystickRight>().Single().sensitivity);
+        Assert.Equal(speed, Store.GetFloat(StoreKeys.Speed));
+        Assert.Equal(speed, world.Runtime.FindComponents<PlayerMovement>().Single().speed);
+    }
+}
