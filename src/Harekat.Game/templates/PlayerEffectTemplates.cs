@@ -50,6 +50,7 @@ public sealed class PlayerEffectTemplates
         casing.AddComponent(new Rigidbody { Mass = 0.02f, AngularDrag = 0.5f });
         casing.AddComponent(new CapsuleCollider { Radius = 0.008f, Height = 0.03f, IgnoreRaycast = true });
         TemplateParts.Shape(scene, casing.Transform, "Brass", ShapeKind.Cylinder, Brass, Vector3.Zero, new Vector3(0.014f, 0.03f, 0.014f));
+        TemplateParts.Sound(casing, "casing", 0.4f, volume: 0.5f).PlayOnAwake = true; // the clink as it flies out
         return casing;
     }
 
