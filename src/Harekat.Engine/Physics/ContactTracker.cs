@@ -59,9 +59,18 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             if (!physics.TryGetCollider(proxy, out var other) || other.Host == host) continue;
             // Two colliders on bodies: tested once, from the one that joined first.
             if (other.Owner != null && other.Id < c.Id) continue;
+            if (BothKinematicSolids(c, other)) continue;
             TestPair(c, other, dt);
         }
     }
+
+    /// <summary>
+    /// Two kinematic bodies never push each other, so their solid colliders make no contact (triggers
+    /// still do). Without this, a crowd of agents walking through one another tests every pair, deep
+    /// in each other, on every step.
+    /// </summary>
+    private static bool BothKinematicSolids(Collider c, Collider o) =>
+        o.Owner != null && c.Owner!.IsKinematic && o.Owner.IsKinematic && !c.IsTrigger && !o.IsTrigger;
 
     private void TestPair(Collider c, Collider o, float dt)
     {

@@ -179,3 +179,31 @@ public class ContactTests
         public override void OnCollisionEnter(Collision collision) => throw new InvalidOperationException("bad handler");
     }
 }
+
+public class KinematicPairTests
+{
+    [Theory]
+    [InlineData(true, false, false, false)] // two kinematic solids pass through each other in silence
+    [InlineData(true, false, true, true)]   // ... but a kinematic trigger still notices a kinematic body
+    [InlineData(false, false, false, true)] // a dynamic body and a kinematic one do touch
+    public void Kinematic_bodies_make_contacts_only_with_what_they_can_push(bool aKinematic, bool aTrigger, bool bTrigger, bool expected)
+    {
+        using var world = new TestWorld(main: s =>
+        {
+            Walker(s, "A", new Vector3(0, 5, 0), aKinematic, aTrigger);
+            Walker(s, "B", new Vector3(0.3f, 5, 0), kinematic: true, bTrigger);
+        });
+        world.Step(5);
+        bool any = GameObject.Find("A")!.GetComponent<ContactLog>()!.Entries.Count > 0;
+        Assert.Equal(expected, any);
+    }
+
+    private static void Walker(Scene s, string name, Vector3 at, bool kinematic, bool trigger)
+    {
+        var o = s.Create(name);
+        o.Transform.Position = at;
+        o.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, IsTrigger = trigger });
+        o.AddComponent(new Rigidbody { IsKinematic = kinematic, UseGravity = false });
+        o.AddComponent<ContactLog>();
+    }
+}
