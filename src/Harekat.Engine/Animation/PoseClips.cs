@@ -25,12 +25,16 @@ public static class PoseClips
     public static readonly PoseClip Aim = PoseClip.Create("Aim", 1f)
         .Key(0, L(RightUpperArm, -85), L(RightLowerArm, -5), L(LeftUpperArm, -75, 0, 20), L(LeftLowerArm, -20));
 
-    /// <summary>The weapon brought down in front of the chest, the head bent to it, the left hand working the magazine, then back up.</summary>
+    /// <summary>
+    /// The weapon brought down in front of the chest with the head bent to it; the left hand goes to the
+    /// belt for a fresh magazine, pushes it in, and the weapon comes back up.
+    /// </summary>
     public static readonly PoseClip Reload = PoseClip.Create("Reload", 2f, loop: false)
         .Key(0, L(Head, 0), L(RightUpperArm, -70), L(RightLowerArm, -10), L(LeftUpperArm, -60), L(LeftLowerArm, -40))
-        .Key(0.4f, L(Head, 25), L(RightUpperArm, -35, 25), L(RightLowerArm, -70), L(LeftUpperArm, -25, 0, 15), L(LeftLowerArm, -95))
-        .Key(1f, L(Head, 25), L(RightUpperArm, -35, 25), L(RightLowerArm, -70), L(LeftUpperArm, 10, 0, -10), L(LeftLowerArm, -40))
-        .Key(1.5f, L(Head, 20), L(RightUpperArm, -35, 25), L(RightLowerArm, -70), L(LeftUpperArm, -25, 0, 15), L(LeftLowerArm, -95))
+        .Key(0.35f, L(Head, 25), L(RightUpperArm, -35, 25), L(RightLowerArm, -70), L(LeftUpperArm, -25, 0, 15), L(LeftLowerArm, -95))
+        .Key(0.7f, L(Head, 20), L(RightUpperArm, -35, 25), L(RightLowerArm, -70), L(LeftUpperArm, 10, 0, -10), L(LeftLowerArm, -40))
+        .Key(1.05f, L(Head, 25), L(RightUpperArm, -35, 25), L(RightLowerArm, -70), L(LeftUpperArm, -25, 0, 15), L(LeftLowerArm, -100))
+        .Key(1.6f, L(Head, 20), L(RightUpperArm, -35, 25), L(RightLowerArm, -70), L(LeftUpperArm, -25, 0, 15), L(LeftLowerArm, -95))
         .Key(2f, L(Head, 0), L(RightUpperArm, -70), L(RightLowerArm, -10), L(LeftUpperArm, -60), L(LeftLowerArm, -40));
 
     /// <summary>Jerked backward and twisted by the impact, head snapped back, then straight again.</summary>
