@@ -14,6 +14,9 @@ public static class ShapeModels
     /// <summary>Height of the hips joint above the feet when standing.</summary>
     public const float HipHeight = 0.95f;
 
+    /// <summary>Where the legs hang from, above the hips joint: high enough that the feet rest on the floor rather than in it.</summary>
+    private const float LegTop = 0.02f;
+
     /// <summary>
     /// Adds a standing person about 1.8 units tall with its feet at the root's origin, facing +Z, and
     /// a <see cref="ShapePoseRig"/> that shows the pose of the root's <see cref="Animator"/> (add one to
@@ -37,8 +40,8 @@ public static class ShapeModels
         rig.Joints[(int)Limb.Head] = head;
         Limb2(rig, torso, "Arm", "Forearm", Limb.LeftUpperArm, Limb.LeftLowerArm, new Vector3(-0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin);
         Limb2(rig, torso, "Arm", "Forearm", Limb.RightUpperArm, Limb.RightLowerArm, new Vector3(0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin);
-        Limb2(rig, hips, "Leg", "Shin", Limb.LeftUpperLeg, Limb.LeftLowerLeg, new Vector3(-0.1f, -0.05f, 0), 0.45f, 0.16f, trousers, trousers);
-        Limb2(rig, hips, "Leg", "Shin", Limb.RightUpperLeg, Limb.RightLowerLeg, new Vector3(0.1f, -0.05f, 0), 0.45f, 0.16f, trousers, trousers);
+        Limb2(rig, hips, "Leg", "Shin", Limb.LeftUpperLeg, Limb.LeftLowerLeg, new Vector3(-0.1f, LegTop, 0), 0.45f, 0.16f, trousers, trousers);
+        Limb2(rig, hips, "Leg", "Shin", Limb.RightUpperLeg, Limb.RightLowerLeg, new Vector3(0.1f, LegTop, 0), 0.45f, 0.16f, trousers, trousers);
         return rig;
     }
 

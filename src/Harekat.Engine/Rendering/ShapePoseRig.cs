@@ -23,7 +23,12 @@ public sealed class ShapePoseRig : Component
     {
         var animator = Animator;
         if (animator == null || !animator.IsActiveAndEnabled) return;
-        var pose = animator.Pose;
+        Apply(animator.Pose);
+    }
+
+    /// <summary>Turns the joints and moves the hips to show <paramref name="pose"/>.</summary>
+    public void Apply(CharacterPose pose)
+    {
         for (int i = 0; i < Joints.Length && i < CharacterPose.LimbCount; i++)
         {
             var joint = Joints[i];

@@ -4,64 +4,47 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// The soldier's visible body: unscaled joints ("Hips", "Torso", "LeftLeg", "RightLeg", "LeftArm",
-/// "RightArm") that the pose rig turns, each with a scaled shape below it.
+/// The soldier's visible body: the engine's jointed shape person in olive, with a vest, a helmet,
+/// boots and a pistol in the right hand, all riding on the joints the pose rig turns.
 /// </summary>
 public static class SoldierFigure
 {
     public static readonly Color Olive = Color.FromBytes(85, 96, 52);
     public static readonly Color DarkOlive = Color.FromBytes(58, 66, 38);
-    public static readonly Color Skin = Color.FromBytes(196, 150, 112);
+    public static readonly Color Webbing = Color.FromBytes(44, 48, 30);
     public static readonly Color Boots = Color.FromBytes(40, 34, 28);
     public static readonly Color Gunmetal = Color.FromBytes(45, 45, 50);
 
-    public const float HipHeight = 0.95f;
-    public const float ShoulderDrop = 0.55f;
-
-    /// <summary>Builds the figure under <paramref name="root"/> and fills <paramref name="rig"/> with its joints.</summary>
-    public static void Build(Scene scene, Transform root, SoldierPoseRig rig)
+    /// <summary>Builds the figure under <paramref name="root"/>, showing the pose of <paramref name="animator"/>.</summary>
+    public static ShapePoseRig Build(Scene scene, GameObject root, Animator animator)
     {
-        var hips = Joint(scene, "Hips", root, new Vector3(0, HipHeight, 0));
-        rig.hips = hips;
-        rig.hipRest = hips.LocalPosition;
-        rig.leftLeg = Leg(scene, "LeftLeg", hips, -0.13f);
-        rig.rightLeg = Leg(scene, "RightLeg", hips, 0.13f);
+        var rig = ShapeModels.AddPerson(root, Olive, DarkOlive);
+        rig.Animator = animator;
 
-        var torso = Joint(scene, "Torso", root, new Vector3(0, HipHeight, 0));
-        rig.torso = torso;
-        Shape(scene, "Chest", torso, new Vector3(0, 0.3f, 0), new Vector3(0.5f, 0.62f, 0.28f), ShapeKind.Box, Olive);
-        Shape(scene, "Vest", torso, new Vector3(0, 0.32f, 0.03f), new Vector3(0.46f, 0.4f, 0.3f), ShapeKind.Box, DarkOlive);
+        var torso = Joint(rig, Limb.Spine);
+        Shape(scene, torso, "Vest", ShapeKind.Box, Webbing, new Vector3(0, 0.3f, 0.01f), new Vector3(0.47f, 0.34f, 0.3f));
+        Shape(scene, Joint(rig, Limb.Head), "Kask", ShapeKind.Sphere, Olive, new Vector3(0, 0.2f, -0.01f), new Vector3(0.31f, 0.18f, 0.32f));
+        foreach (var shin in new[] { Limb.LeftLowerLeg, Limb.RightLowerLeg })
+            Shape(scene, Joint(rig, shin), "Boot", ShapeKind.Box, Boots, new Vector3(0, -0.42f, 0.05f), new Vector3(0.17f, 0.1f, 0.27f));
 
-        rig.leftArm = Arm(scene, "LeftArm", torso, -0.33f);
-        rig.rightArm = Arm(scene, "RightArm", torso, 0.33f);
-        var hand = Joint(scene, "RightHand", rig.rightArm, new Vector3(0, -0.58f, 0));
-        Shape(scene, "Pistol", hand, new Vector3(0, -0.08f, 0.04f), new Vector3(0.06f, 0.2f, 0.12f), ShapeKind.Box, Gunmetal);
+        // The pistol lies along the forearm, so it points wherever the arm points: ahead when aiming.
+        var forearm = Joint(rig, Limb.RightLowerArm);
+        Shape(scene, forearm, "Pistol", ShapeKind.Box, Gunmetal, new Vector3(0, -0.38f, 0.01f), new Vector3(0.05f, 0.2f, 0.07f));
+        Shape(scene, forearm, "Grip", ShapeKind.Box, Gunmetal, new Vector3(0, -0.31f, -0.05f), new Vector3(0.04f, 0.06f, 0.1f));
+        return rig;
     }
 
-    private static Transform Leg(Scene scene, string name, Transform hips, float x)
+    public static Transform Joint(ShapePoseRig rig, Limb limb) => rig.Joints[(int)limb]!;
+
+    /// <summary>An unscaled, invisible point under <paramref name="parent"/>, such as the muzzle.</summary>
+    internal static Transform Point(Scene scene, string name, Transform parent, Vector3 localPosition)
     {
-        var leg = Joint(scene, name, hips, new Vector3(x, 0, 0));
-        Shape(scene, name + "Mesh", leg, new Vector3(0, -0.45f, 0), new Vector3(0.17f, 0.9f, 0.19f), ShapeKind.Box, DarkOlive);
-        Shape(scene, name + "Boot", leg, new Vector3(0, -0.9f, 0.05f), new Vector3(0.18f, 0.1f, 0.28f), ShapeKind.Box, Boots);
-        return leg;
+        var point = scene.Create(name);
+        point.Transform.SetParent(parent, false);
+        point.Transform.LocalPosition = localPosition;
+        return point.Transform;
     }
 
-    private static Transform Arm(Scene scene, string name, Transform torso, float x)
-    {
-        var arm = Joint(scene, name, torso, new Vector3(x, ShoulderDrop, 0));
-        Shape(scene, name + "Mesh", arm, new Vector3(0, -0.28f, 0), new Vector3(0.13f, 0.58f, 0.13f), ShapeKind.Box, Olive);
-        return arm;
-    }
-
-    /// <summary>An unscaled, invisible pivot: what a pose turns, or a point such as the muzzle.</summary>
-    internal static Transform Joint(Scene scene, string name, Transform parent, Vector3 localPosition)
-    {
-        var joint = scene.Create(name);
-        joint.Transform.SetParent(parent, false);
-        joint.Transform.LocalPosition = localPosition;
-        return joint.Transform;
-    }
-
-    private static void Shape(Scene scene, string name, Transform parent, Vector3 localPosition, Vector3 size, ShapeKind kind, Color color) =>
+    private static void Shape(Scene scene, Transform parent, string name, ShapeKind kind, Color color, Vector3 localPosition, Vector3 size) =>
         TemplateParts.Shape(scene, parent, name, kind, color, localPosition, size);
 }

@@ -49,21 +49,17 @@ public static class SoldierTemplate
 
         var shots = TemplateParts.Sound(root, "pistol_shot", 0.35f);
 
-        var rig = root.AddComponent<SoldierPoseRig>();
-        rig.animator = animator;
-        SoldierFigure.Build(scene, root.Transform, rig);
+        var rig = SoldierFigure.Build(scene, root, animator);
 
-        // The head rides on the torso so it falls with the body; its collider is what a head shot hits.
-        var head = TemplateParts.Shape(scene, rig.torso!, "Kafa", ShapeKind.Sphere, SoldierFigure.Skin,
-            new Vector3(0, HeadHeight - SoldierFigure.HipHeight, 0), new Vector3(HeadRadius * 2));
+        // The head collider rides on the head joint so it falls with the body; it is what a head shot hits.
+        var headJoint = SoldierFigure.Joint(rig, Limb.Head);
+        var head = SoldierFigure.Point(scene, "Kafa", headJoint, new Vector3(0, HeadHeight - root.Transform.InverseTransformPoint(headJoint.Position).Y, 0)).GameObject;
         head.Tag = "kafa";
-        head.AddComponent<SphereCollider>().Radius = 0.5f; // unit sphere scaled to the head
-        rig.head = head.Transform;
-        TemplateParts.Shape(scene, head.Transform, "Kask", ShapeKind.Sphere, SoldierFigure.Olive, new Vector3(0, 0.28f, 0), new Vector3(1.15f, 0.55f, 1.15f));
+        head.AddComponent<SphereCollider>().Radius = HeadRadius;
 
         // The shot ray starts from a fixed point ahead of the chest, clear of the soldier's own colliders
         // whatever pose the arm is in.
-        var muzzlePoint = SoldierFigure.Joint(scene, "Namlu", root.Transform, new Vector3(0.3f, MuzzleHeight, 0.75f)).GameObject;
+        var muzzlePoint = SoldierFigure.Point(scene, "Namlu", root.Transform, new Vector3(0.3f, MuzzleHeight, 0.75f)).GameObject;
         var flash = muzzlePoint.AddComponent<ParticleSystem>();
         flash.PlayOnAwake = false;
         flash.Duration = 0.08f;
@@ -71,11 +67,8 @@ public static class SoldierTemplate
         var dusman = root.AddComponent<Dusman>();
 
         // The stuck check compares one frame's movement with this threshold. At the game's 300 fps a soldier
-
         // walking at speed 2 covers under 0.007 a frame, so a threshold of 0.05 would make every walking
-
         // soldier spin by 90 degrees every two seconds; below that, only a soldier that really stands turns.
-
         dusman.distanceThreshold = 0.002f;
         dusman.muzzle = flash;
         dusman.shots = shots;

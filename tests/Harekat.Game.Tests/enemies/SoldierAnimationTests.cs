@@ -18,7 +18,7 @@ public class SoldierAnimationTests
         w.Step(20); // attacking, the blend into the aim done
         Assert.Equal(SoldierAnimations.Aim, w.Animator.CurrentStateName(0));
         // Aiming raises the right arm forward: its hanging end points ahead of the soldier.
-        var armDown = Joint(w, "RightArm").TransformDirection(-Vector3.UnitY);
+        var armDown = Joint(w, "Arm.R").TransformDirection(-Vector3.UnitY);
         Assert.True(Vector3.Dot(armDown, w.Soldier.Transform.Forward) > 0.9f);
     }
 
@@ -51,6 +51,6 @@ public class SoldierAnimationTests
         Assert.Equal((SoldierAnimations.Death, SoldierAnimations.UpperDead), (w.Animator.CurrentStateName(0), w.Animator.CurrentStateName(1)));
         var torsoUp = Joint(w, "Torso").TransformDirection(Vector3.UnitY);
         Assert.True(torsoUp.Y < 0.3f, "the torso lies near the ground");
-        Assert.True(Joint(w, "Hips").LocalPosition.Y < SoldierFigure.HipHeight - 0.5f);
+        Assert.True(Joint(w, "Hips").LocalPosition.Y < ShapeModels.HipHeight - 0.5f);
     }
 }
