@@ -67,6 +67,8 @@ public sealed class LevelOneHud
         {
             hud.Desktop.screens.Add(flow.PauseMenu);
             hud.Desktop.screens.Add(flow.StartPanel);
+            flow.PauseGate.screens.Add(hud.DeathScreen);
+            flow.PauseGate.screens.Add(hud.EndScreen);
             SettingsPanel.AttachTo(flow.JoystickOptions);
         }
         return hud;
