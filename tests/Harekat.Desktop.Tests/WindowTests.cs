@@ -67,6 +67,22 @@ public sealed class WindowTests : IDisposable
     }
 
     [WindowFact]
+    public void A_full_strength_vignette_covers_the_edges_and_leaves_the_middle_of_the_view_clear()
+    {
+        var image = Shoot("hit", "--scene Hit");
+        // The red ball at the centre shows as in the plain yard, lit, not hidden under the blood colour.
+        var (br, bg, bb) = image[640, 360];
+        Assert.True(br > 140 && bg < 70 && bb < 70, $"centre is {br},{bg},{bb}, not the red ball");
+        Assert.True(Brightness(image[620, 330]) != Brightness(image[665, 395]), "the ball is flat under the overlay");
+        // Each edge, halfway along it, is the blood colour (80, 0, 0) or close to it.
+        foreach (var (x, y) in new[] { (1, 360), (1278, 360), (640, 1), (640, 718) })
+        {
+            var (r, g, b) = image[x, y];
+            Assert.True(Math.Abs(r - 80) < 12 && g < 12 && b < 12, $"edge pixel {x},{y} is {r},{g},{b}");
+        }
+    }
+
+    [WindowFact]
     public void Quality_levels_change_the_picture()
     {
         var lowest = Shoot("q0", "--quality 0");

@@ -13,6 +13,7 @@ public static class ShowcaseScenes
     public const string Yard = "Showcase/Scenes/Yard";
     public const string Town = "Showcase/Scenes/Town";
     public const string Poses = "Showcase/Scenes/Poses";
+    public const string Hit = "Showcase/Scenes/Hit";
     public const string Title = "Harekat — Işık, gölge ve sis";
     public const string Letters = "ı İ ş Ş ğ Ğ ü Ü ö Ö ç Ç";
     public const string ButtonLabel = "Başla";
@@ -22,14 +23,26 @@ public static class ShowcaseScenes
     /// <summary>Where the red ball sits on screen with the default camera: the centre of the view.</summary>
     public static readonly Vector2 BallOnScreen = new(0.5f, 0.5f);
     public static readonly Color BallColor = new(0.85f, 0.1f, 0.1f);
+    public static readonly Color BloodColor = new(0.3137255f, 0, 0, 1);
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.16f, 0.82f);
 
-    public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown).Add(Poses, BuildPoses);
+    public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown).Add(Poses, BuildPoses).Add(Hit, BuildHit);
 
     public static void BuildYard(Scene scene)
     {
         AddWorld(scene);
         AddPanel(scene);
+    }
+
+    /// <summary>The yard seen through a full-strength blood vignette, as a player sees it the moment a bullet hits.</summary>
+    public static void BuildHit(Scene scene)
+    {
+        AddWorld(scene);
+        var canvas = UiBuilder.Canvas("Canvas", scene);
+        canvas.GameObject.AddComponent<QuitKey>();
+        var blood = UiBuilder.Panel(canvas, "Blood", BloodColor);
+        blood.Shape = ImageShape.Vignette;
+        blood.RaycastTarget = false;
     }
 
     public static void BuildTown(Scene scene)

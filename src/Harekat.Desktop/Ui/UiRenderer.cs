@@ -8,7 +8,7 @@ namespace Harekat.Desktop.Ui;
 
 /// <summary>
 /// Draws the screen-space canvases over the 3D view in the UI model's draw order: images as
-/// panels, rounded panels, discs or rings in their draw colour (greyed under unusable controls),
+/// panels, rounded panels, discs, rings or edge vignettes in their draw colour (greyed under unusable controls),
 /// texts in the UI font at their alignment. Everything shares the font atlas, so the UI is one batch.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
@@ -59,8 +59,24 @@ internal sealed class UiRenderer : IDisposable
             case ImageShape.RoundedRectangle: Raylib.DrawRectangleRounded(box, 0.3f, 6, c); break;
             case ImageShape.Circle: Raylib.DrawCircleV(centre, radius, c); break;
             case ImageShape.Ring: Raylib.DrawRing(centre, radius * 0.8f, radius, 0, 360, 32, c); break;
+            case ImageShape.Vignette: DrawVignette(box, c); break;
             default: Raylib.DrawRectangleRec(box, c); break;
         }
+    }
+
+    /// <summary>Share of the width (sides) and of the height (top and bottom) over which a vignette fades out.</summary>
+    private const float VignetteDepth = 0.3f;
+
+    /// <summary>Four bands, one along each edge, from the full colour at the edge to clear inside.</summary>
+    private static void DrawVignette(Rectangle box, Raylib_cs.Color c)
+    {
+        var clear = new Raylib_cs.Color(c.R, c.G, c.B, (byte)0);
+        int x = (int)box.X, y = (int)box.Y, w = (int)box.Width, h = (int)box.Height;
+        int side = (int)(w * VignetteDepth), band = (int)(h * VignetteDepth);
+        Raylib.DrawRectangleGradientV(x, y, w, band, c, clear);
+        Raylib.DrawRectangleGradientV(x, y + h - band, w, band, clear, c);
+        Raylib.DrawRectangleGradientH(x, y, side, h, c, clear);
+        Raylib.DrawRectangleGradientH(x + w - side, y, side, h, clear, c);
     }
 
     private void DrawText(Text text, ScreenRect area)

@@ -38,7 +38,12 @@ public abstract class Graphic : Component
 }
 
 /// <summary>How an image is drawn inside its rectangle.</summary>
-public enum ImageShape { Rectangle, RoundedRectangle, Circle, Ring }
+public enum ImageShape
+{
+    Rectangle, RoundedRectangle, Circle, Ring,
+    /// <summary>The colour along the edges, fading to clear towards the middle, which stays see-through.</summary>
+    Vignette,
+}
 
 public sealed class Image : Graphic
 {

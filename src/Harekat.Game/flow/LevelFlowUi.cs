@@ -17,6 +17,8 @@ public sealed class LevelFlowUi
     public Canvas Canvas { get; }
     public Button PauseButton { get; private set; } = null!;
     public GameObject PauseMenu { get; private set; } = null!;
+    /// <summary>Add the level's end-of-play screens to its list to keep the game from pausing under them.</summary>
+    public PauseGate PauseGate { get; private set; } = null!;
     public GameObject JoystickOptions { get; private set; } = null!;
     public GameObject StartPanel { get; private set; } = null!;
 
@@ -54,7 +56,9 @@ public sealed class LevelFlowUi
         JoystickOptions = BuildJoystickOptions(menu);
         options.OnClick.AddListener(() => JoystickOptions.SetActive(true));
 
-        Canvas.GameObject.AddComponent<PauseKey>().Bind(durdur, devam, JoystickOptions);
+        PauseGate = Canvas.GameObject.AddComponent<PauseGate>();
+        PauseGate.pauseButton = PauseButton.GameObject;
+        Canvas.GameObject.AddComponent<PauseKey>().Bind(durdur, devam, JoystickOptions, PauseGate);
     }
 
     /// <summary>The left joystick's options, inside the pause menu so closing the menu closes them too.</summary>

@@ -8,10 +8,15 @@ public sealed class PauseKey : Component
     private DurdurmaMenu? pause;
     private DevamEt? resume;
     private GameObject? subPanel;
+    private PauseGate? gate;
 
-    /// <summary><paramref name="subPanel"/> is a panel opened from the pause menu; Esc closes it first.</summary>
-    public void Bind(DurdurmaMenu pause, DevamEt resume, GameObject? subPanel)
+    /// <summary>
+    /// <paramref name="subPanel"/> is a panel opened from the pause menu; Esc closes it first. Esc
+    /// pauses only where <paramref name="gate"/> leaves the pause button on screen.
+    /// </summary>
+    public void Bind(DurdurmaMenu pause, DevamEt resume, GameObject? subPanel, PauseGate? gate = null)
     {
+        this.gate = gate;
         this.pause = pause;
         this.resume = resume;
         this.subPanel = subPanel;
@@ -27,8 +32,8 @@ public sealed class PauseKey : Component
             if (subPanel != null && subPanel.ActiveSelf) subPanel.SetActive(false);
             else resume.DevamEtButton();
         }
-        // Only a running game pauses: not under the start panel, an end screen or an advertisement.
-        else if (Time.TimeScale > 0) pause.Durdur();
+        // Only a running game pauses: not under the start panel, an end screen, the death screen or an advertisement.
+        else if (Time.TimeScale > 0 && (gate == null || gate.PauseAllowed)) pause.Durdur();
     }
 
     // The facade reads nothing while an advertisement covers the game.

@@ -67,6 +67,8 @@ public sealed class LevelOneHud
         {
             hud.Desktop.screens.Add(flow.PauseMenu);
             hud.Desktop.screens.Add(flow.StartPanel);
+            flow.PauseGate.screens.Add(hud.DeathScreen);
+            flow.PauseGate.screens.Add(hud.EndScreen);
             SettingsPanel.AttachTo(flow.JoystickOptions);
         }
         return hud;
@@ -178,6 +180,8 @@ public sealed class LevelOneHud
     {
         var blood = UiBuilder.Panel(Screens, "KanEfekti", new Color(0.3137255f, 0, 0, 0));
         blood.RaycastTarget = false;
+        // Blood at the edges of the view: a hit must not blind the player to the soldier shooting.
+        blood.Shape = ImageShape.Vignette;
         player.kanefekti = blood;
 
         var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));

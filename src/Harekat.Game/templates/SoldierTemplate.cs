@@ -17,6 +17,8 @@ public static class SoldierTemplate
     /// <summary>Height of the muzzle point above the feet; the shot ray starts here.</summary>
     public const float MuzzleHeight = 1.45f;
 
+    private static readonly Color MuzzleFlash = new(1f, 0.85f, 0.35f, 0.95f);
+
     /// <summary>
     /// Builds a soldier as a root object of <paramref name="scene"/>. It must stay a root: a head shot
     /// takes the topmost object above the head for the soldier.
@@ -63,6 +65,9 @@ public static class SoldierTemplate
         var flash = muzzlePoint.AddComponent<ParticleSystem>();
         flash.PlayOnAwake = false;
         flash.Duration = 0.08f;
+        // What the player sees of a soldier's shot: a short yellow burst out of the gun.
+        muzzlePoint.AddComponent(new ParticleLook { StartColor = MuzzleFlash, EndColor = new Color(1f, 0.45f, 0.1f, 0), StartSize = 0.18f,
+            EndSize = 0.32f, Lifetime = 0.1f, Speed = 2f, Spread = 25, Count = 10 });
 
         var dusman = root.AddComponent<Dusman>();
 

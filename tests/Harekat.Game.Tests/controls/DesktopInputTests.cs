@@ -170,4 +170,38 @@ public sealed class DesktopInputWithFlowTests : IDisposable
         panel.Find("LeftSticky")!.GameObject.GetComponent<Toggle>()!.IsOn = true;
         Assert.True(w.Hud.LeftStick.sticky);
     }
+
+    [Theory]
+    [InlineData(true, 0.5f)]  // the death screen, the world slowed
+    [InlineData(false, 0f)]   // the end screen, the world frozen
+    public void Neither_the_pause_button_nor_Esc_pauses_under_the_death_or_end_screen(bool death, float timeScale)
+    {
+        var flow = w.Flow!;
+        flow.StartPanel.SetActive(false);
+        Time.TimeScale = 1;
+        w.Host.Step();
+        var pauseButton = flow.PauseButton.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var screen = death ? w.Hud.DeathScreen : w.Hud.EndScreen;
+
+        screen.SetActive(true);
+        Time.TimeScale = timeScale;
+        w.Host.Step();
+        Assert.False(flow.PauseButton.GameObject.ActiveInHierarchy);
+        w.Input.Click(pauseButton);
+        w.Host.Step();
+        w.Input.TapKey(Key.Escape);
+        w.Host.Step();
+        Assert.False(flow.PauseMenu.ActiveSelf);
+        Assert.Equal(timeScale, Time.TimeScale); // resuming from a pause here would have set it to 1
+
+        // Back in play (a retry rebuilds the level, but the button follows the screens either way).
+        screen.SetActive(false);
+        Time.TimeScale = 1;
+        w.Host.Step();
+        Assert.True(flow.PauseButton.GameObject.ActiveInHierarchy);
+        w.Input.TapKey(Key.Escape);
+        w.Host.Step();
+        Assert.True(flow.PauseMenu.ActiveSelf);
+        Assert.Equal(0, Time.TimeScale);
+    }
 }

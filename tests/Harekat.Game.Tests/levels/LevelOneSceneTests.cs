@@ -63,6 +63,8 @@ public sealed class LevelOneSceneTests : IDisposable
             Assert.NotSame(root, head.GameObject);
 
             Assert.NotNull(d.muzzle);
+            // A flash without a look plays unseen: the player could not tell who is shooting.
+            Assert.NotNull(d.muzzle!.GameObject.GetComponent<ParticleLook>());
             Assert.NotNull(d.shots?.Clip);
             Assert.NotNull(d.namlu);
             // The shot ray must not start inside the soldier's own body.
