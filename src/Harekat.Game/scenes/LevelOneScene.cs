@@ -17,6 +17,9 @@ public static class LevelOneScene
     public static readonly Vector3 BoxPosition = new(0, Floor + 0.5f, 46f);
     public static readonly Vector3 VehicleSpawn = new(0, Floor, 60f);
 
+    /// <summary>How far the level's soldiers shoot from.</summary>
+    public const float AttackDistance = 16;
+
     /// <summary>Soldiers by name, feet position and facing (degrees of yaw).</summary>
     public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
     [
@@ -63,7 +66,10 @@ public static class LevelOneScene
         BuildGate(scene, level);
 
         // Soldiers stay scene roots: a head shot takes down the whole hierarchy the head belongs to.
-        foreach (var (name, feet, yaw) in Soldiers) SoldierTemplate.Build(scene, name, feet, yaw);
+        // They answer fire from farther than a pistol's usual 10, so sniping them from cover still
+        // draws shots back and the yard has to be crossed with care.
+        foreach (var (name, feet, yaw) in Soldiers)
+            SoldierTemplate.Build(scene, name, feet, yaw).GetComponent<Dusman>()!.saldırımesafe = AttackDistance;
         for (int i = 0; i < Barrels.Length; i++) Barrel(scene, level, "Barrel" + (i + 1), Barrels[i]);
 
         BuildBox(scene);
