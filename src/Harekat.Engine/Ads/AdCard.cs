@@ -30,8 +30,8 @@ public sealed class AdCard
         int whole = (int)MathF.Ceiling(countdownSeconds);
         countdownLabels = new string[whole + 1];
         for (int s = 0; s <= whole; s++)
-            countdownLabels[s] = rewarded ? $"Reward in {s} s" : $"Close in {s}";
-        doneLabel = rewarded ? "Reward earned" : "";
+            countdownLabels[s] = rewarded ? $"Ödüle {s} sn" : $"Kapanmaya {s} sn";
+        doneLabel = rewarded ? "Ödül kazanıldı" : "";
 
         Canvas = UiBuilder.Canvas("Ad card", scene, SortOrder);
         root = Canvas.GameObject;
@@ -39,7 +39,7 @@ public sealed class AdCard
         var body = UiBuilder.Panel(Canvas, "Ad body", creative.Background);
         BodyButton = body.GameObject.AddComponent<Button>();
 
-        UiBuilder.Text(body, "Ad badge", "Ad", 20, UiAnchor.TopLeft, new Vector2(24, -16), new Vector2(60, 32), TextAlignment.MiddleLeft);
+        UiBuilder.Text(body, "Ad badge", "Reklam", 20, UiAnchor.TopLeft, new Vector2(24, -16), new Vector2(100, 32), TextAlignment.MiddleLeft);
         CountdownText = UiBuilder.Text(body, "Ad countdown", "", 24, UiAnchor.TopLeft, new Vector2(24, -52), new Vector2(320, 40), TextAlignment.MiddleLeft);
         UiBuilder.Text(body, "Ad advertiser", creative.Advertiser, 26, UiAnchor.Center, new Vector2(0, 150), new Vector2(900, 40));
         UiBuilder.Text(body, "Ad headline", creative.Headline, 64, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 90));

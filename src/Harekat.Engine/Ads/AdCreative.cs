@@ -5,9 +5,9 @@ public sealed record AdCreative(string Advertiser, string Headline, string Tagli
 {
     public static readonly AdCreative[] Catalogue =
     [
-        new("Kumsal Games", "Tower Bloom", "Grow a city one floor at a time.", "Play free", Color.FromBytes(24, 92, 140)),
-        new("Demlik Çay Evi", "Fresh tea, delivered", "Order in two taps, at your door in 20 minutes.", "Order now", Color.FromBytes(120, 48, 32)),
-        new("Pusula Maps", "Never lose your way", "Offline maps for every road trip.", "Install", Color.FromBytes(30, 110, 70)),
-        new("Kale Bank", "Open an account today", "No fees for the first year.", "Learn more", Color.FromBytes(50, 50, 90)),
+        new("Kumsal Oyun", "Kule Bahçesi", "Şehrini kat kat büyüt.", "Ücretsiz oyna", Color.FromBytes(24, 92, 140)),
+        new("Demlik Çay Evi", "Taze çay kapında", "İki dokunuşla sipariş ver, 20 dakikada gelsin.", "Sipariş ver", Color.FromBytes(120, 48, 32)),
+        new("Pusula Harita", "Yolunu hiç kaybetme", "Her yolculuk için çevrimdışı haritalar.", "Yükle", Color.FromBytes(30, 110, 70)),
+        new("Kale Bankası", "Bugün hesap aç", "İlk yıl hiçbir ücret yok.", "Bilgi al", Color.FromBytes(50, 50, 90)),
     ];
 }

@@ -18,7 +18,7 @@ public class AdShowingTests
         Assert.Same(card.Canvas, f.World.Runtime.Ui.ModalCanvas);
         Assert.True(f.World.Runtime.Ui.GameInputBlocked);
         Assert.Equal(AdCard.SortOrder, card.Canvas.SortOrder);
-        Assert.Equal("Close in 5", card.CountdownText.Content);
+        Assert.Equal("Kapanmaya 5 sn", card.CountdownText.Content);
         Assert.False(ad.CanShowAd());
 
         f.Step();
@@ -32,7 +32,7 @@ public class AdShowingTests
         Assert.Same(card, f.Ads.ShowingCard);
         Assert.False(card.CloseButton.Interactable);
         Assert.False(card.CloseButton.GameObject.ActiveInHierarchy);
-        Assert.Equal("Close in 3", card.CountdownText.Content);
+        Assert.Equal("Kapanmaya 3 sn", card.CountdownText.Content);
 
         f.StepSeconds(3.1f);
         Assert.True(card.CloseButton.Interactable);
@@ -84,16 +84,16 @@ public class AdShowingTests
         f.Show(ad);
         var card = f.Ads.ShowingCard!;
         Assert.True(card.CloseButton.Interactable); // a viewer may give up on the reward at any time
-        Assert.Equal("Reward in 15 s", card.CountdownText.Content);
+        Assert.Equal("Ödüle 15 sn", card.CountdownText.Content);
         f.StepSeconds(10);
-        Assert.Equal("Reward in 5 s", card.CountdownText.Content);
+        Assert.Equal("Ödüle 5 sn", card.CountdownText.Content);
 
         switch (how)
         {
             case "watched": f.StepSeconds(5.1f); break;
             case "skipped": card.SkipCountdown(); f.Step(); break;
         }
-        if (rewarded) Assert.Equal("Reward earned", card.CountdownText.Content);
+        if (rewarded) Assert.Equal("Ödül kazanıldı", card.CountdownText.Content);
         card.CloseButton.OnClick.Invoke();
         f.StepSeconds(20);
 
@@ -222,6 +222,6 @@ public class AdShowingTests
         for (int i = 0; i < 100; i++) f.Ads.Frame(); // ten seconds of countdown, label changes included
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0, allocated);
-        Assert.Equal("Reward in 5 s", f.Ads.ShowingCard!.CountdownText.Content); // 15 s - 0.2 s - 10 s
+        Assert.Equal("Ödüle 5 sn", f.Ads.ShowingCard!.CountdownText.Content); // 15 s - 0.2 s - 10 s
     }
 }

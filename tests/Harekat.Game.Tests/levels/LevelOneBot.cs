@@ -157,7 +157,7 @@ public sealed class LevelOneBot
         if (!host.Runtime.Ui.GameInputBlocked) return false;
         var countdown = host.Runtime.FindByName("Ad countdown")?.GetComponent<Text>();
         var close = host.Runtime.FindByName("Ad close")?.GetComponent<Button>();
-        bool watched = countdown == null || countdown.Content is "" or "Reward earned";
+        bool watched = countdown == null || countdown.Content is "" or "Ödül kazanıldı";
         if (watched && close != null && close.Interactable) Click("Ad close");
         else host.Step();
         return true;
