@@ -75,10 +75,15 @@ internal sealed class SceneRenderer : IDisposable
         Stats.StaticChunks = level.ChunkCount;
     }
 
+    private Vector3 firstPersonOffset;
+
     private void DrawWorld(Runtime runtime, RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
     {
         var t = camera.Transform;
-        var eye = t.Position;
+        // The camera rides on a body simulated at the fixed step; drawing it (and the first-person
+        // layer it carries) between steps keeps the view smooth whatever the frame rate.
+        firstPersonOffset = camera.GetComponentInParent<Rigidbody>()?.VisualOffset ?? Vector3.Zero;
+        var eye = t.Position + firstPersonOffset;
         var rotation = t.Rotation;
         float fogStart = scene.FogStart * quality.FogScale, fogEnd = MathF.Max(scene.FogEnd * quality.FogScale, fogStart + 1);
         float far = MathF.Min(camera.FarClip, fogEnd * 1.02f);
@@ -127,7 +132,7 @@ internal sealed class SceneRenderer : IDisposable
             var shape = shapes[i];
             if (shape.Layer != layer) continue;
             var t = shape.Transform;
-            var position = t.Position;
+            var position = layer == RenderLayer.FirstPerson ? t.Position + firstPersonOffset : t.Position;
             var scale = t.LossyScale;
             float radius = ShapeMeshes.BoundingRadius(shape.Shape) * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (layer == RenderLayer.World && !view.Sees(position, radius)) continue;

@@ -281,6 +281,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var rotation = t.Rotation;
         if (position != rb.SyncedPosition) body.Position = position;
         if (rotation != rb.SyncedRotation) body.Orientation = rotation;
+        rb.StepStartPosition = body.Position;
 
         if (motion == MotionType.Dynamic)
         {

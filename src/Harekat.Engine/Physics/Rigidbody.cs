@@ -39,6 +39,27 @@ public sealed class Rigidbody : Component
     public RigidbodyConstraints Constraints;
     /// <summary>Continuous collision detection for small, fast bodies, so they don't pass through thin walls.</summary>
     public bool ContinuousCollision;
+    /// <summary>
+    /// Draw the body between its last two physics steps, so it moves smoothly at any frame rate
+    /// although it is simulated at the fixed step. Only the picture changes: the transform keeps the
+    /// simulated position. Meant for what the camera rides on.
+    /// </summary>
+    public bool Interpolate;
+
+    /// <summary>
+    /// Where the picture should show the object, relative to its transform: back toward where the last
+    /// step began, by the part of a step that game time has not reached yet. Zero when interpolation is
+    /// off, or when the game has moved the object itself since the step.
+    /// </summary>
+    public Vector3 VisualOffset
+    {
+        get
+        {
+            if (!Interpolate || Body == null || Transform.Position != SyncedPosition) return Vector3.Zero;
+            float behind = 1f - Runtime.Current.Clock.FixedStepAlpha;
+            return (StepStartPosition - SyncedPosition) * behind;
+        }
+    }
 
     // ---- Simulation state, owned by PhysicsWorld ----
 
@@ -55,6 +76,8 @@ public sealed class Rigidbody : Component
     internal Vector3 SyncedPosition;
     internal Quaternion SyncedRotation = Quaternion.Identity;
     internal Vector3 PreviousPosition;
+    /// <summary>The body's position when the last step began (after any move the game made itself).</summary>
+    internal Vector3 StepStartPosition;
     internal Quaternion PreviousRotation = Quaternion.Identity;
     internal float AppliedMass = -1;
     internal float AppliedDrag = -1, AppliedAngularDrag = -1;

@@ -28,6 +28,9 @@ public sealed class GameClock
     /// <summary>True while the fixed steps of a frame run, so Time.DeltaTime reads the fixed step.</summary>
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>How far game time has run past the last fixed step, as a share of a step (0 to 1).</summary>
+    public float FixedStepAlpha => (float)Math.Clamp(accumulator / FixedDeltaTime, 0, 1);
+
     public float TimeScale
     {
         get => timeScale;

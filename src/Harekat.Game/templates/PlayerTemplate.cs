@@ -23,7 +23,7 @@ public static class PlayerTemplate
         var body = scene.Create("Player");
         body.Tag = "Player";
         body.Transform.Position = position;
-        var rb = new Rigidbody { Mass = 1f, Constraints = RigidbodyConstraints.FreezeRotation };
+        var rb = new Rigidbody { Mass = 1f, Constraints = RigidbodyConstraints.FreezeRotation, Interpolate = true };
         body.AddComponent(rb);
         body.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
 
