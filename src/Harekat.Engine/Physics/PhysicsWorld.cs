@@ -27,7 +27,6 @@ public sealed partial class PhysicsWorld : IDisposable
     private readonly List<Collider> pendingColliders = new();
     private readonly List<Collider> scratchColliders = new();
     private readonly ContactTracker contacts;
-    private float lastStep = GameClock.DefaultFixedStep;
 
     internal PhysicsWorld(Runtime runtime)
     {
@@ -49,7 +48,6 @@ public sealed partial class PhysicsWorld : IDisposable
     // The list itself, so a foreach takes its struct enumerator instead of boxing one each step.
     internal List<Rigidbody> Bodies => bodies;
     internal IReadOnlyList<Collider> Colliders => colliders;
-    internal float LastStep => lastStep;
 
     internal bool TryGetCollider(IDynamicTreeProxy proxy, out Collider collider)
     {
@@ -223,7 +221,6 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void Step(float dt)
     {
         if (dt <= 0) return;
-        lastStep = dt;
         Flush();
         world.Gravity = Physics.Gravity;
         foreach (var rb in bodies) PrepareBody(rb, dt);

@@ -55,7 +55,7 @@ public sealed class LevelOneHud
         hud.BuildRightStick();
         hud.BuildButtons(player);
         hud.BuildReadouts(player, objective);
-        hud.BuildScreens(scene, player);
+        hud.BuildScreens(player);
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickLeft = hud.LeftStick;
@@ -176,7 +176,7 @@ public sealed class LevelOneHud
         player.sarjortext.Content = " " + player.toplamsarjor;
     }
 
-    private void BuildScreens(Scene scene, PlayerMovement player)
+    private void BuildScreens(PlayerMovement player)
     {
         var blood = UiBuilder.Panel(Screens, "KanEfekti", new Color(0.3137255f, 0, 0, 0));
         blood.RaycastTarget = false;
