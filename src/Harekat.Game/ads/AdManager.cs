@@ -29,13 +29,8 @@ public sealed class AdManager : Component
 
     public override void Awake()
     {
-        if (Instance.IsAlive() && Instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         Network.Initialize(_ => { if (!IsDestroyed) InitializeAds(); });
     }
 

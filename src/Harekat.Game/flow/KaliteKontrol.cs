@@ -9,13 +9,8 @@ public sealed class KaliteKontrol : Component
 
     public override void Awake()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         Runtime.Current.Scenes.SceneLoaded += OnSceneLoaded;
         KaliteyiUygula();
     }

@@ -20,13 +20,8 @@ public sealed class SoundManager : Component
 
     public override void Awake()
     {
-        if (instance.IsAlive() && instance != this)
-        {
-            Destroy(GameObject);
-            return;
-        }
+        if (!SingleInstance.Claim(this, instance)) return;
         instance = this;
-        GameObject.DontDestroyOnLoad(GameObject);
         arkaplan ??= GameMixer();
         oyunici ??= GameMixer();
     }
