@@ -167,15 +167,6 @@ internal static class MenuBackdrop
             Shape(root, "PalmLeaf", ShapeKind.Box, at + new Vector3(0, 6.1f, 0), new(0.6f, 0.1f, 4), Leaf, MathUtil.FromEuler(18, i * 72, 0));
     }
 
-    private static void Shape(GameObject parent, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color, Quaternion? rotation = null)
-    {
-        var obj = parent.Scene.Create(name);
-        obj.Transform.SetParent(parent.Transform, false);
-        obj.Transform.LocalPosition = position;
-        obj.Transform.LocalRotation = rotation ?? Quaternion.Identity;
-        obj.Transform.LocalScale = scale;
-        var shape = obj.AddComponent<ShapeRenderer>();
-        shape.Shape = kind;
-        shape.Color = color;
-    }
+    private static void Shape(GameObject parent, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color, Quaternion? rotation = null) =>
+        TemplateParts.Shape(parent.Scene, parent.Transform, name, kind, color, position, scale, rotation);
 }
