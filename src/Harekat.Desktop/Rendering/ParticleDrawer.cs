@@ -41,7 +41,7 @@ internal sealed class ParticleDrawer
                 float speed = look.Speed * (0.6f + 0.4f * Hash(look.Seed, i, 3));
                 var position = origin + direction * (speed * age) - Vector3.UnitY * (0.5f * look.Gravity * age * age);
                 float k = age / MathF.Max(look.Lifetime, 1e-3f);
-                var color = Lerp(look.StartColor, look.EndColor, k);
+                var color = Harekat.Engine.Color.Lerp(look.StartColor, look.EndColor, k);
                 float size = look.StartSize + (look.EndSize - look.StartSize) * k;
                 sprites.Add(GlSpace.FromWorld(position), size, look.Shape, color);
             }
@@ -74,7 +74,4 @@ internal sealed class ParticleDrawer
         h ^= h >> 13; h *= 0x5bd1e995; h ^= h >> 15;
         return (h & 0xFFFFFF) / 16777216f;
     }
-
-    private static Harekat.Engine.Color Lerp(Harekat.Engine.Color a, Harekat.Engine.Color b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 }

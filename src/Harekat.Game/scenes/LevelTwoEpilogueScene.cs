@@ -68,7 +68,7 @@ public static class LevelTwoEpilogueScene
         for (int i = 0; i < bands; i++)
         {
             float t = i / (float)(bands - 1);
-            var color = t < 0.4f ? Lerp(Dawn, Dusk, t / 0.4f) : Lerp(Dusk, Night, (t - 0.4f) / 0.6f);
+            var color = t < 0.4f ? Color.Lerp(Dawn, Dusk, t / 0.4f) : Color.Lerp(Dusk, Night, (t - 0.4f) / 0.6f);
             Piece(sky, "SkyBand", color, new(1280, height + 1), new(0, Horizon + height * (i + 0.5f)));
         }
     }
@@ -154,9 +154,6 @@ public static class LevelTwoEpilogueScene
 
     private static void Piece(Image picture, string name, Color color, Vector2 size, Vector2 position, ImageShape shape = ImageShape.Rectangle) =>
         UiBuilder.Image(picture, name, color, UiAnchor.Center, position, size, shape);
-
-    private static Color Lerp(Color a, Color b, float t) =>
-        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
 
     private static float Fraction(float x) => x - MathF.Floor(x);
 }
