@@ -89,12 +89,8 @@ public sealed partial class Runtime : IDisposable
     /// <summary>Builds and activates the first scene at once.</summary>
     public bool Boot(string idOrName)
     {
-        var id = Scenes.Table.Resolve(idOrName);
-        if (id == null)
-        {
-            Log.Error($"Unknown scene '{idOrName}': it is not in the scene table");
-            return false;
-        }
+        var id = Scenes.Resolve(idOrName);
+        if (id == null) return false;
         Scenes.ActivateNow(id);
         return true;
     }

@@ -92,7 +92,8 @@ public sealed class SceneManager
         }
     }
 
-    private string? Resolve(string idOrName)
+    /// <summary>The scene identifier for an identifier or name; null, with an error logged, when the table has none.</summary>
+    internal string? Resolve(string idOrName)
     {
         var id = Table.Resolve(idOrName);
         if (id == null) runtime.Log.Error($"Unknown scene '{idOrName}': it is not in the scene table");
