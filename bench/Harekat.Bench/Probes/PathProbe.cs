@@ -30,20 +30,29 @@ internal static class PathProbe
         var pairs = new (Vector3 From, Vector3 To)[Queries];
         for (int i = 0; i < Queries; i++) pairs[i] = (RandomPoint(surface, random), RandomPoint(surface, random));
         var corners = new List<Vector3>(64);
-        foreach (var (from, to) in pairs.AsSpan(0, 200)) navigation.CalculatePath(from, to, corners);
+        // Long enough for the code to be compiled at its final tier.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500)
+            foreach (var (from, to) in pairs.AsSpan(0, 200)) navigation.CalculatePath(from, to, corners);
 
         var times = new Samples(Queries);
         long bytes = GC.GetAllocatedBytesForCurrentThread();
-        int found = 0, cornerCount = 0;
+        int found = 0, cornerCount = 0, offSurface = 0;
+        double length = 0;
         foreach (var (from, to) in pairs)
         {
             long start = Samples.Now();
             if (navigation.CalculatePath(from, to, corners)) found++;
             times.AddSince(start);
             cornerCount += corners.Count;
+            for (int i = 1; i < corners.Count; i++)
+            {
+                length += Vector2.Distance(new(corners[i - 1].X, corners[i - 1].Z), new(corners[i].X, corners[i].Z));
+                if (!surface.LineWalkable(corners[i - 1], corners[i])) offSurface++;
+            }
         }
         double perQuery = (double)(GC.GetAllocatedBytesForCurrentThread() - bytes) / Queries;
-        Console.WriteLine($"paths {label,-10} {surface.Width}x{surface.Depth} cells of {surface.CellSize} m, {surface.WalkableCount} walkable: {times}  {perQuery:F1} B/query  found {found}/{Queries}, {(double)cornerCount / Queries:F1} corners each");
+        Console.WriteLine($"paths {label,-10} {surface.Width}x{surface.Depth} cells of {surface.CellSize} m, {surface.WalkableCount} walkable: {times}  {perQuery:F1} B/query  found {found}/{Queries}, {(double)cornerCount / Queries:F1} corners and {length / Queries:F1} m each, {offSurface} legs off the surface");
     }
 
     private static Vector3 RandomPoint(NavSurface surface, Random random)
