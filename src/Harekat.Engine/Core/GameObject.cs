@@ -10,6 +10,8 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    // Kept up to date on every change of an active flag or a parent, so callbacks ask it for free.
+    private bool activeInHierarchy = true;
 
     /// <summary>Creates a root object in <paramref name="scene"/> (default: the running scene); live at once if that scene runs.</summary>
     public GameObject(string name = "GameObject", Scene? scene = null)
@@ -30,6 +32,7 @@ public sealed class GameObject
         Transform = new Transform(this);
         Scene = scene;
         this.activeSelf = activeSelf;
+        activeInHierarchy = activeSelf;
     }
 
     public string Name { get; set; }
@@ -46,16 +49,7 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            if (IsDestroyed) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return true;
-        }
-    }
+    public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
@@ -64,6 +58,7 @@ public sealed class GameObject
         if (activeSelf == value || IsDestroyed) return;
         bool before = ActiveInHierarchy;
         activeSelf = value;
+        RefreshActiveInHierarchy();
         if (IsLive && before != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
     }
 
@@ -158,8 +153,18 @@ public sealed class GameObject
 
     // ---- Runtime bookkeeping ----
 
+    /// <summary>Works out this object's and its descendants' active-in-hierarchy flags again from their parents.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        activeInHierarchy = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy();
+    }
+
     internal void OnParentChanged()
     {
+        RefreshActiveInHierarchy();
         var parent = Transform.Parent;
         if (parent == null) Scene.AddRoot(this);
         else
