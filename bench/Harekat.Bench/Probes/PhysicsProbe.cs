@@ -10,7 +10,13 @@ internal static class PhysicsProbe
     {
         using var world = new ProbeWorld(GameScenes.CreateTable());
         var player = LevelOneFight.Start(world.Host, everySoldierAttacking: false);
-        world.Host.Step(300);
+        // Long enough for the code to be compiled at its final tier.
+        var warm = System.Diagnostics.Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 1500)
+        {
+            LevelOneFight.KeepAlive(player);
+            world.Runtime.Frame(1f / 60f);
+        }
         var physics = world.Runtime.Physics;
         var steps = new Samples(2000);
         for (int i = 0; i < 2000; i++)

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Harekat.Engine;
 
-/// <summary>Which of the per-frame callbacks a component type overrides, worked out once per type.</summary>
+/// <summary>Which of the per-frame and contact callbacks a component type overrides, worked out once per type.</summary>
 [Flags]
 internal enum ComponentPasses
 {
@@ -11,6 +11,8 @@ internal enum ComponentPasses
     Frame = 1,
     Late = 2,
     Physics = 4,
+    /// <summary>Trigger or collision contacts.</summary>
+    Contacts = 8,
 }
 
 internal static class ComponentPassesOf
@@ -20,8 +22,9 @@ internal static class ComponentPassesOf
     public static ComponentPasses Get(Type type) => byType.GetOrAdd(type, static t =>
         (Overrides(t, nameof(Component.Update)) ? ComponentPasses.Frame : 0) |
         (Overrides(t, nameof(Component.LateUpdate)) ? ComponentPasses.Late : 0) |
-        (Overrides(t, nameof(Component.FixedUpdate)) ? ComponentPasses.Physics : 0));
+        (Overrides(t, nameof(Component.FixedUpdate)) ? ComponentPasses.Physics : 0) |
+        (Overrides(t, nameof(Component.OnTriggerEnter), typeof(Collider)) || Overrides(t, nameof(Component.OnCollisionEnter), typeof(Collision)) ? ComponentPasses.Contacts : 0));
 
-    private static bool Overrides(Type type, string name) =>
-        type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes)!.DeclaringType != typeof(Component);
+    private static bool Overrides(Type type, string name, params Type[] parameters) =>
+        type.GetMethod(name, BindingFlags.Public | BindingFlags.Instance, parameters)!.DeclaringType != typeof(Component);
 }

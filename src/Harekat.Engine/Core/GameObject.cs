@@ -12,6 +12,9 @@ public sealed class GameObject
     private bool activeSelf = true;
     // Kept up to date on every change of an active flag or a parent, so callbacks ask it for free.
     private bool activeInHierarchy = true;
+    // Whether a component here takes contact callbacks; worked out again after the components change.
+    private bool contactListener;
+    private bool contactListenerKnown;
 
     /// <summary>Creates a root object in <paramref name="scene"/> (default: the running scene); live at once if that scene runs.</summary>
     public GameObject(string name = "GameObject", Scene? scene = null)
@@ -69,6 +72,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         component.Attach(this);
         components.Add(component);
+        contactListenerKnown = false;
         if (IsLive) Runtime.Current.RegisterComponent(component);
         return component;
     }
@@ -214,7 +218,25 @@ public sealed class GameObject
         IsDestroyed = true;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        contactListenerKnown = false;
+    }
+
+    /// <summary>Whether any component of this object overrides a contact callback (enabled or not).</summary>
+    internal bool HasContactListener
+    {
+        get
+        {
+            if (contactListenerKnown) return contactListener;
+            contactListener = false;
+            foreach (var c in components)
+                if ((ComponentPassesOf.Get(c.GetType()) & ComponentPasses.Contacts) != 0) contactListener = true;
+            contactListenerKnown = true;
+            return contactListener;
+        }
+    }
 }
 
 /// <summary>Null-safe liveness checks for references that may outlive their objects.</summary>
