@@ -69,7 +69,7 @@ public static class LevelOneScene
         // They answer fire from farther than a pistol's usual 10, so sniping them from cover still
         // draws shots back and the yard has to be crossed with care.
         foreach (var (name, feet, yaw) in Soldiers)
-            SoldierTemplate.Build(scene, name, feet, yaw).GetComponent<Dusman>()!.saldırımesafe = AttackDistance;
+            DusmanTemplate.Build(scene, name, feet, yaw).saldırımesafe = AttackDistance;
         for (int i = 0; i < Barrels.Length; i++) Barrel(scene, level, "Barrel" + (i + 1), Barrels[i]);
 
         BuildBox(scene);
