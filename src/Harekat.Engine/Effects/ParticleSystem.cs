@@ -45,6 +45,10 @@ public sealed class ParticleSystem : Component
     }
 
     public bool IsPlaying { get; private set; }
+    /// <summary>Game time of the latest <see cref="Play"/>; what the drawing of a play counts from.</summary>
+    public double PlayedAt { get; private set; } = double.NegativeInfinity;
+    /// <summary>Game time the latest play ended: stopped, run out, or its component switched off.</summary>
+    public double StoppedAt { get; private set; } = double.NegativeInfinity;
     /// <summary>Playing, or particles still out.</summary>
     public bool IsAlive
     {
@@ -75,6 +79,7 @@ public sealed class ParticleSystem : Component
     public void Play()
     {
         IsPlaying = true;
+        PlayedAt = Now;
         playTime = 0;
         Prepare();
         for (int i = 0; i < buffers.Length; i++)
@@ -85,7 +90,18 @@ public sealed class ParticleSystem : Component
         }
     }
 
-    public void Stop() => IsPlaying = false;
+    public void Stop()
+    {
+        if (IsPlaying) StoppedAt = Now;
+        IsPlaying = false;
+    }
+
+    public override void OnDisable()
+    {
+        if (IsPlaying) StoppedAt = Now;
+    }
+
+    private static double Now => Runtime.HasCurrent ? Runtime.Current.Clock.Time : 0;
 
     /// <summary>Removes every live particle.</summary>
     public void Clear()
@@ -102,6 +118,7 @@ public sealed class ParticleSystem : Component
     {
         buffers = [];
         IsPlaying = false;
+        PlayedAt = StoppedAt = double.NegativeInfinity;
         playTime = 0;
     }
 
@@ -128,7 +145,7 @@ public sealed class ParticleSystem : Component
                     playTime -= Duration;
                     for (int i = 0; i < buffers.Length; i++) Emit(effect!.Emitters[i], buffers[i], effect.Emitters[i].Count);
                 }
-                else IsPlaying = false;
+                else Stop();
             }
         }
         var gravity = Physics.Gravity;

@@ -46,6 +46,37 @@ public class ParticleSystemTests
     }
 
     [Fact]
+    public void A_play_is_stamped_when_it_starts_and_when_it_ends_however_it_ends()
+    {
+        using var world = new TestWorld();
+        var flash = Effect(world, ParticlePresets.MuzzleFlash);
+        world.Step(10);
+        Assert.Equal(double.NegativeInfinity, flash.PlayedAt);
+
+        double started = world.Runtime.Clock.Time;
+        flash.Play();
+        Assert.Equal(started, flash.PlayedAt);
+        world.Step((int)MathF.Ceiling(ParticlePresets.MuzzleFlash.Duration * 60) + 1);
+        Assert.False(flash.IsPlaying);
+        Assert.InRange(flash.StoppedAt, started + ParticlePresets.MuzzleFlash.Duration, world.Runtime.Clock.Time);
+
+        // A second play restarts the count; a stop, or switching the effect off, stamps its end at once.
+        world.Step(5);
+        flash.Play();
+        Assert.Equal(world.Runtime.Clock.Time, flash.PlayedAt);
+        flash.Stop();
+        Assert.Equal(world.Runtime.Clock.Time, flash.StoppedAt);
+        world.Step(5);
+        flash.Stop();
+        Assert.NotEqual(world.Runtime.Clock.Time, flash.StoppedAt); // stopping a stopped effect changes nothing
+
+        var fire = Effect(world, ParticlePresets.Fire, playOnAwake: true);
+        world.Step(3);
+        fire.Enabled = false;
+        Assert.Equal(world.Runtime.Clock.Time, fire.StoppedAt);
+    }
+
+    [Fact]
     public void A_lasting_fire_keeps_burning_until_stopped()
     {
         using var world = new TestWorld();
