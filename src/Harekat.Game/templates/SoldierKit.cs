@@ -20,8 +20,8 @@ public sealed record SoldierLook
     /// <summary>The body collider's tag, which the player's hit table reads.</summary>
     public string Tag { get; init; } = "Dusman";
     public SoldierArms Arms { get; init; } = SoldierArms.Pistol;
-    public Color Uniform { get; init; } = SoldierFigure.Olive;
-    public Color Trousers { get; init; } = SoldierFigure.DarkOlive;
+    public Color Uniform { get; init; } = Palette.Olive;
+    public Color Trousers { get; init; } = Palette.DarkOlive;
     /// <summary>Whether it walks by a path-finding agent (a zombie's walk carries it instead).</summary>
     public bool Agent { get; init; } = true;
 
