@@ -38,7 +38,6 @@ public sealed class SoldierBody
     public GameObject? Namlu { get; init; }
     public ParticleSystem? Muzzle { get; init; }
     public AudioSource? Shots { get; init; }
-    public required GameObject Head { get; init; }
 }
 
 /// <summary>
@@ -110,7 +109,7 @@ public static class SoldierKit
         head.Tag = "kafa";
         head.AddComponent<SphereCollider>().Radius = HeadRadius;
 
-        if (look.Arms == SoldierArms.None) return new SoldierBody { Root = root, Animator = animator, Agent = agent, Head = head };
+        if (look.Arms == SoldierArms.None) return new SoldierBody { Root = root, Animator = animator, Agent = agent };
 
         // The shot ray starts from a fixed point ahead of the chest, clear of the soldier's own colliders
         // whatever pose the arms are in.
@@ -122,6 +121,6 @@ public static class SoldierKit
         muzzlePoint.AddComponent(new ParticleLook { StartColor = MuzzleFlash, EndColor = new Color(1f, 0.45f, 0.1f, 0), StartSize = 0.18f,
             EndSize = 0.32f, Lifetime = 0.1f, Speed = 2f, Spread = 25, Count = 10 });
         var shots = TemplateParts.Sound(root, "pistol_shot", 0.35f);
-        return new SoldierBody { Root = root, Animator = animator, Agent = agent, Namlu = muzzlePoint, Muzzle = flash, Shots = shots, Head = head };
+        return new SoldierBody { Root = root, Animator = animator, Agent = agent, Namlu = muzzlePoint, Muzzle = flash, Shots = shots };
     }
 }
