@@ -77,10 +77,9 @@ public static class LevelOneScene
         spawnPoint.Transform.Position = VehicleSpawn;
 
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
-        var player = PlayerTemplate.Build(scene, PlayerStart);
-        player.aracspawnnoktası = spawnPoint;
+        var rig = PlayerRig.Build(scene, PlayerStart, new PlayerMovement { aracspawnnoktası = spawnPoint });
         var flow = LevelFlowUi.AddTo(scene, Briefing);
-        LevelOneHud.Build(scene, player, flow);
+        PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
     }
 
     private static void BuildGround(Scene scene, Transform level)
