@@ -66,8 +66,15 @@ public sealed partial class PlayerMovement : Component, IPlayerControls
     /// <summary>The first-person weapon's kick and flash, played with each shot that fires.</summary>
     public SilahTepme? silahTepme;
 
-    private readonly PlayerHealth health = new();
+    private PlayerHealth health = new();
     private Action? ödülKazanıldı;
+
+    // A copy keeps none of the original's running fade or its reward handler, which is bound to the original.
+    public override void OnCloned()
+    {
+        health = new PlayerHealth();
+        ödülKazanıldı = null;
+    }
 
     public override void Start()
     {
