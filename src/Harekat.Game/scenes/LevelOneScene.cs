@@ -77,7 +77,7 @@ public static class LevelOneScene
         spawnPoint.Transform.Position = VehicleSpawn;
 
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
-        var rig = PlayerRig.Build(scene, PlayerStart, new PlayerMovement { aracspawnnoktası = spawnPoint });
+        var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint);
         var flow = LevelFlowUi.AddTo(scene, Briefing);
         PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
     }

@@ -27,9 +27,6 @@ public sealed class PlayerRig
     public GameObject Namlu { get; private set; } = null!;
     public Component Controller { get; private set; } = null!;
 
-    /// <summary>Builds the rig at <paramref name="position"/> with a new <typeparamref name="T"/> on its body.</summary>
-    public static T Build<T>(Scene scene, Vector3 position) where T : Component, new() => (T)Build(scene, position, new T()).Controller;
-
     /// <summary>Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body.</summary>
     public static PlayerRig Build(Scene scene, Vector3 position, Component controller)
     {
@@ -62,9 +59,6 @@ public sealed class PlayerRig
             ("pistolTemplate", templates.Pistol),
             ("hitParticle", templates.HitParticle),
             ("KanParticle", templates.KanParticle),
-            ("patlamaefekti", templates.Patlama),
-            ("yangınefekti", templates.Yangın),
-            ("arac", templates.Arac),
             ("shots", TemplateParts.Sound(body, "pistol_shot", 0.4f)),
             ("reload", TemplateParts.Sound(body, "reload", 0.9f)),
             ("olmesesi", TemplateParts.Sound(body, "enemy_death", 1.2f)),

@@ -16,7 +16,7 @@ public sealed class HudWorld : IDisposable
             ground.Tag = "Ground";
             ground.Transform.Position = new Vector3(0, -10.5f, 0);
             ground.AddComponent(new BoxCollider { Size = new Vector3(100, 1, 100), IsStatic = true });
-            var rig = PlayerRig.Build(scene, new Vector3(0, -9.05f, 0), new PlayerMovement());
+            var rig = LevelOnePlayer.Build(scene, new Vector3(0, -9.05f, 0));
             Player = (PlayerMovement)rig.Controller;
             Flow = withFlow ? LevelFlowUi.AddTo(scene, "Test") : null;
             Hud = PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, Flow);
