@@ -120,9 +120,8 @@ public static class LevelOneScene
         var spawnPoint = level.Marker("AracSpawnNoktasi", VehicleSpawn);
 
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
-        var player = PlayerTemplate.Build(scene, PlayerStart);
-        player.aracspawnnoktası = spawnPoint;
+        var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint);
         var flow = LevelFlowUi.AddTo(scene, Briefing);
-        LevelOneHud.Build(scene, player, flow);
+        PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
     }
 }
