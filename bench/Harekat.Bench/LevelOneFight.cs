@@ -21,7 +21,7 @@ internal static class LevelOneFight
             // Copies stand on a small grid around the original, 1.2 m apart.
             int k = i / own.Length;
             var offset = new Vector3(((k % 3) - 1) * 1.2f, 0, ((k / 3) % 5 - 2) * 1.2f + (k % 3 == 1 ? 0.6f : 0));
-            SoldierTemplate.Build(scene, $"{name} copy {k}", feet + offset, yaw).GetComponent<Dusman>()!.saldırımesafe = LevelOneScene.AttackDistance;
+            DusmanTemplate.Build(scene, $"{name} copy {k}", feet + offset, yaw).saldırımesafe = LevelOneScene.AttackDistance;
         }
     });
 
