@@ -26,7 +26,7 @@ internal static class LoadProbe
         for (int i = 0; i < 5; i++)
         {
             start = Samples.Now();
-            world.Runtime.Physics.Navigation.Bake();
+            NavSurface.Bake(LevelGeometry.FromWorld(world.Runtime.Physics), world.Runtime.Physics.Navigation.Settings);
             bake.AddSince(start);
         }
         Console.WriteLine($"load level one: first in process {cold:F1} ms, warm direct load median {warm.Median / 1000:F1} ms, bake alone median {bake.Median / 1000:F1} ms");

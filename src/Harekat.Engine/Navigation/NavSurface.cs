@@ -11,8 +11,6 @@ namespace Harekat.Engine;
 /// </summary>
 internal sealed class NavSurface
 {
-    private static readonly Func<Collider, bool> IsLevelGeometry = static c => c.IsStatic && c.Owner == null;
-
     private readonly float[] heights;
     private readonly int[] region;
 
@@ -46,20 +44,11 @@ internal sealed class NavSurface
 
     public bool IsEmpty => WalkableCount == 0;
 
-    public static NavSurface Bake(PhysicsWorld physics, NavigationSettings settings)
+    public static NavSurface Bake(LevelGeometry geometry, NavigationSettings settings)
     {
-        physics.Flush();
-        bool any = false;
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var c in physics.Colliders)
-        {
-            if (c.Shape == null || c.IsTrigger || !IsLevelGeometry(c)) continue;
-            var box = c.Shape.WorldBoundingBox;
-            min = Vector3.Min(min, box.Min);
-            max = Vector3.Max(max, box.Max);
-            any = true;
-        }
-        if (!any) return Empty;
+        if (geometry.Count == 0) return Empty;
+        using var queries = geometry.Open();
+        Vector3 min = queries.Min, max = queries.Max;
 
         float cell = MathF.Max(settings.CellSize, 0.05f);
         int width = (int)MathF.Ceiling((max.X - min.X) / cell);
@@ -86,11 +75,11 @@ internal sealed class NavSurface
             for (int x = 0; x < width; x++)
             {
                 var centre = surface.CellCentre(x, z);
-                if (!physics.RaycastFiltered(new Vector3(centre.X, top, centre.Y), -Vector3.UnitY, drop, IsLevelGeometry, out var hit)) continue;
-                if (hit.Normal.Y < minUp) continue;
-                float floor = hit.Point.Y;
+                if (!queries.Raycast(new Vector3(centre.X, top, centre.Y), -Vector3.UnitY, drop, out var point, out var normal)) continue;
+                if (normal.Y < minUp) continue;
+                float floor = point.Y;
                 probe.Offset = new Vector3(centre.X, floor + settings.StepHeight + clearance * 0.5f, centre.Y);
-                if (physics.Overlaps(ref probe, probe.Offset - reach, probe.Offset + reach, IsLevelGeometry)) continue;
+                if (queries.Overlaps(ref probe, probe.Offset - reach, probe.Offset + reach)) continue;
                 surface.heights[z * width + x] = floor;
             }
         }

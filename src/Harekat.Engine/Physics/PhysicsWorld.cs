@@ -37,7 +37,9 @@ public sealed partial class PhysicsWorld : IDisposable
         InitQueries();
         Navigation = new NavigationWorld(runtime, this);
         runtime.AddService(Navigation);
-        // The walkable surface comes from the static geometry of each scene once it is built.
+        // The walkable surface comes from the static geometry of each scene: baked once it is built,
+        // taken up (or baked again, if its geometry changed on the way) once it is live.
+        runtime.Scenes.SceneBuilt += Navigation.Prepare;
         runtime.Scenes.SceneLoaded += _ => Navigation.Bake();
     }
 
