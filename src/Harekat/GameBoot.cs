@@ -15,6 +15,7 @@ public static class GameBoot
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,
+        WarmUpCode = true,
     };
 
     public static Desktop.DesktopOptions CreateDesktopOptions(GameOptions options) => new()
