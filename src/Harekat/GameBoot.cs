@@ -15,6 +15,8 @@ public static class GameBoot
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,
+        LogFile = Path.Combine(dataDirectory, LogFileName),
+        StoreRules = Game.SettingRanges.StoreRules,
     };
 
     public static Desktop.DesktopOptions CreateDesktopOptions(GameOptions options) => new()
@@ -28,10 +30,6 @@ public static class GameBoot
         ShowStats = options.Stats,
     };
 
-    /// <summary>Opens the log file and boots the first scene; false when the scene is unknown.</summary>
-    public static bool Start(Runtime runtime, string scene)
-    {
-        runtime.Log.OpenFile(Path.Combine(runtime.Options.DataDirectory, LogFileName));
-        return runtime.Boot(scene);
-    }
+    /// <summary>Boots the first scene; false when the scene is unknown.</summary>
+    public static bool Start(Runtime runtime, string scene) => runtime.Boot(scene);
 }

@@ -16,6 +16,10 @@ public sealed record RuntimeOptions
     public string AdBehaviour { get; init; } = "normal";
     public bool LogToConsole { get; init; } = true;
     public bool CaptureLog { get; init; }
+    /// <summary>The log file, opened before anything else so it holds every fault of the start; null for none.</summary>
+    public string? LogFile { get; init; }
+    /// <summary>The kinds and ranges of the keys the game keeps in the store.</summary>
+    public IReadOnlyDictionary<string, StoreRule> StoreRules { get; init; } = new Dictionary<string, StoreRule>();
 }
 
 /// <summary>A service that runs once per frame after the timed sequences (audio model, ad network, ...).</summary>
@@ -45,13 +49,15 @@ public sealed partial class Runtime : IDisposable
         Options = options;
         current = this;
         Log = new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
+        if (options.LogFile != null) Log.OpenFile(options.LogFile);
         Clock = new GameClock();
         Scheduler = new Scheduler(this, Clock);
         Random = new GameRandom(options.Seed);
         Scenes = new SceneManager(this, options.Scenes);
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Directory.CreateDirectory(options.DataDirectory);
-        Store = KeyValueStore.Open(Path.Combine(options.DataDirectory, KeyValueStore.FileName), Log);
+        Store = KeyValueStore.Open(Path.Combine(options.DataDirectory, KeyValueStore.FileName), Log,
+            new StoreOptions { Rules = options.StoreRules, SingleWriter = true });
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -288,7 +294,7 @@ public sealed partial class Runtime : IDisposable
         CompactDestroyed();
         Physics.Dispose();
         Audio.Dispose();
-        Store.Flush();
+        Store.Dispose();
         Log.CloseFile();
         if (current == this) current = null;
     }
