@@ -35,7 +35,7 @@ public static class CommandLine
             if (problem != null)
             {
                 Console.Error.WriteLine(problem);
-                return 2;
+                return ExitCodes.Environment;
             }
             var size = ParseSize(result.GetValue(SizeOption) ?? "1280x720")!.Value;
             return run(new GameOptions
@@ -66,7 +66,7 @@ public static class CommandLine
         {
             foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
             Console.Error.WriteLine("Try 'Harekat --help'.");
-            return 2;
+            return ExitCodes.Environment;
         }
         return result.Invoke();
     }
@@ -79,6 +79,19 @@ public static class CommandLine
         var ads = result.GetValue(AdsOption);
         if (ads != null && Array.IndexOf(AdNetworkModes.Names, ads) < 0) return $"--ads must be one of {string.Join(", ", AdNetworkModes.Names)}, not '{ads}'";
         if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null) return $"--size must look like 1280x720, not '{size}'";
+        if (result.GetValue(ScreenshotOption) is { } shot && ScreenshotProblem(shot) is { } problem) return $"--screenshot: {problem}";
+        return null;
+    }
+
+    /// <summary>Checked before the run, so a long run does not end in a file that can't be written.</summary>
+    private static string? ScreenshotProblem(string path)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return $"'{path}' is not a usable path"; }
+        if (Directory.Exists(full)) return $"'{path}' is a folder, not a file name";
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) return $"the folder '{folder}' does not exist";
         return null;
     }
 

@@ -7,7 +7,15 @@ public static class GameBoot
 {
     public const string LogFileName = "harekat.log";
 
-    public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory) => new()
+    /// <summary>The game's log, its file opened in the data directory before anything else can fail.</summary>
+    public static Log OpenLog(string dataDirectory)
+    {
+        var log = new Log();
+        log.OpenFile(Path.Combine(dataDirectory, LogFileName));
+        return log;
+    }
+
+    public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory, Log log) => new()
     {
         Scenes = Game.GameScenes.CreateTable(),
         DataDirectory = dataDirectory,
@@ -15,7 +23,7 @@ public static class GameBoot
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,
-        LogFile = Path.Combine(dataDirectory, LogFileName),
+        Log = log,
         StoreRules = Game.SettingRanges.StoreRules,
     };
 

@@ -52,7 +52,6 @@ public class CommandLineTests
     }
 }
 
-/// <summary>The built program, run as a player would from a shell.</summary>
 public class ProgramTests : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "harekat-cli-" + Guid.NewGuid().ToString("N"));
@@ -64,17 +63,8 @@ public class ProgramTests : IDisposable
 
     private (int Code, string Out, string Err) Run(params string[] args)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, "Harekat.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(exe);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDir);
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "the program did not exit");
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        var outcome = GameProcess.Run([.. args, "--data-dir", dataDir]);
+        return (outcome.Code, outcome.Out, outcome.Err);
     }
 
     [Theory]

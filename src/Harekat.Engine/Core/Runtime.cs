@@ -16,8 +16,11 @@ public sealed record RuntimeOptions
     public string AdBehaviour { get; init; } = "normal";
     public bool LogToConsole { get; init; } = true;
     public bool CaptureLog { get; init; }
-    /// <summary>The log file, opened before anything else so it holds every fault of the start; null for none.</summary>
-    public string? LogFile { get; init; }
+    /// <summary>
+    /// A log the host opened before the world, so its file holds every fault of the start; the host
+    /// keeps it. Null gives the world a log of its own, set by <see cref="LogToConsole"/> and <see cref="CaptureLog"/>.
+    /// </summary>
+    public Log? Log { get; init; }
     /// <summary>The kinds and ranges of the keys the game keeps in the store.</summary>
     public IReadOnlyDictionary<string, StoreRule> StoreRules { get; init; } = new Dictionary<string, StoreRule>();
 }
@@ -48,8 +51,7 @@ public sealed partial class Runtime : IDisposable
     {
         Options = options;
         current = this;
-        Log = new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
-        if (options.LogFile != null) Log.OpenFile(options.LogFile);
+        Log = options.Log ?? new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
         Clock = new GameClock();
         Scheduler = new Scheduler(this, Clock);
         Random = new GameRandom(options.Seed);
@@ -295,7 +297,7 @@ public sealed partial class Runtime : IDisposable
         Physics.Dispose();
         Audio.Dispose();
         Store.Dispose();
-        Log.CloseFile();
+        if (Options.Log == null) Log.CloseFile();
         if (current == this) current = null;
     }
 }
