@@ -80,7 +80,9 @@ public static class DesktopRunner
             runtime.Screen.Height = height;
 
             input.Read(runtime.Input, height);
-            runtime.Frame(options.FixedDt ?? Raylib.GetFrameTime());
+            float frameTime = options.FixedDt ?? Raylib.GetFrameTime();
+            options.BeforeFrame?.Invoke(runtime.Input, frameTime);
+            runtime.Frame(frameTime);
             sound?.Update();
 
             Raylib.BeginDrawing();

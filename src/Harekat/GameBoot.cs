@@ -19,7 +19,7 @@ public static class GameBoot
     {
         Scenes = Game.GameScenes.CreateTable(),
         DataDirectory = dataDirectory,
-        Seed = options.Seed,
+        Seed = options.Seed ?? 1,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,

@@ -21,9 +21,21 @@ return CommandLine.Run(args, options =>
     try
     {
         var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
-        if (options.Headless) return HeadlessRunner.Run(options, runtimeOptions);
-        return Harekat.Desktop.DesktopRunner.Run(GameBoot.CreateDesktopOptions(options), runtimeOptions,
-            runtime => GameBoot.Start(runtime, options.Scene));
+        if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
+        InputRecorder? recorder = null;
+        try
+        {
+            var desktopOptions = GameBoot.CreateDesktopOptions(options) with { BeforeFrame = (input, dt) => recorder?.Frame(input, dt) };
+            return Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
+            {
+                recorder = Recording.Start(options, runtime);
+                return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
+            });
+        }
+        finally
+        {
+            recorder?.Dispose();
+        }
     }
     catch (Exception e)
     {

@@ -32,6 +32,9 @@ public sealed class Log
 
     public IReadOnlyList<LogLine> Lines { get { lock (gate) return captured.ToArray(); } }
 
+    /// <summary>Every line, as it is written (soak runs count the faults among them).</summary>
+    public event Action<LogLine>? Written;
+
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
@@ -76,6 +79,7 @@ public sealed class Log
             if (ToConsole) WriteToConsole(level, text);
             WriteToFile(level, text);
         }
+        Written?.Invoke(new LogLine(level, text));
     }
 
     private static void WriteToConsole(LogLevel level, string text)

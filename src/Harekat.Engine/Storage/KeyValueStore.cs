@@ -123,6 +123,9 @@ public sealed class KeyValueStore : IDisposable
         writerLock = null;
     }
 
+    /// <summary>Every value as the file would hold it (a recorded run keeps the settings it started from).</summary>
+    public string ToJson() => Serialise();
+
     private StoreRule? RuleFor(string key, StoreValueKind kind)
     {
         if (key == null) return null;
