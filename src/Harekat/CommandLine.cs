@@ -24,7 +24,7 @@ public static class CommandLine
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back headless, printing a hash of the game state every second of game time" };
-    private static readonly Option<float?> MonkeyOption = new("--monkey") { Description = "Feed seeded random player input to --scene for SECONDS of simulated time, headless, and report what broke" };
+    private static readonly Option<float?> MonkeyOption = new("--monkey") { Description = "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke" };
 
     public static RootCommand Build(Func<GameOptions, int> run)
     {

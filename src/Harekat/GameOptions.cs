@@ -24,6 +24,6 @@ public sealed record GameOptions
     public string? Record { get; init; }
     /// <summary>Play this recording back headless, printing a hash of the world every second of game time.</summary>
     public string? Replay { get; init; }
-    /// <summary>Feed seeded random input to the scene for this many seconds of simulated time and report what broke.</summary>
+    /// <summary>Feed seeded random input to the scene for this many seconds of game time and report what broke.</summary>
     public float? Monkey { get; init; }
 }

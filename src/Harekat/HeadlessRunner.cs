@@ -28,12 +28,13 @@ public static class HeadlessRunner
         var monkey = options.Monkey != null ? new Monkey(runtimeOptions.Seed) : null;
         using var watch = monkey != null ? new SoakWatch(runtime, PlayerTag) : null;
         var hashes = recorder != null ? new StateHashLines(runtime) : null;
-        long frames = options.Frames ?? (options.Monkey is { } seconds ? (long)Math.Ceiling(seconds / fixedDt!.Value) : long.MaxValue);
+        long frames = options.Frames ?? long.MaxValue;
+        if (options.Monkey is { } seconds) frames = Math.Min(frames, (long)Math.Ceiling(SoakRealTimeLimit(seconds) / fixedDt!.Value));
 
         var clock = Stopwatch.StartNew();
         double last = 0;
         long frame = 0;
-        while (!runtime.QuitRequested && frame < frames)
+        while (!runtime.QuitRequested && frame < frames && !(options.Monkey is { } goal && runtime.Clock.Time >= goal))
         {
             float dt;
             if (fixedDt is { } step) dt = step;
@@ -56,6 +57,12 @@ public static class HeadlessRunner
         runtime.Log.Info(watch.Summary(runtimeOptions.Seed, options.Scene, frame * (double)fixedDt!.Value, frame));
         return watch.Clean ? ExitCodes.Ok : ExitCodes.Fault;
     }
+
+    /// <summary>
+    /// A soak run lasts its seconds of game time; frozen time (menus, pauses, advertisements) does
+    /// not count, so this much simulated time bounds a run whose world never lets time go on.
+    /// </summary>
+    public static double SoakRealTimeLimit(double gameSeconds) => gameSeconds * 4 + 60;
 
     private static void PaceTo(int targetFps, Stopwatch clock, double last)
     {

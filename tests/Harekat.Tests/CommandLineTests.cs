@@ -44,6 +44,10 @@ public class CommandLineTests
     [InlineData("--size", "12")]
     [InlineData("--size", "99999x10")]
     [InlineData("--seed")]
+    [InlineData("--monkey", "0")]
+    [InlineData("--monkey", "-3")]
+    [InlineData("--replay", "/nonexistent/run.txt")]
+    [InlineData("--record", "/nonexistent/folder/run.txt")]
     public void Bad_options_exit_with_code_two_and_run_nothing(params string[] args)
     {
         var (code, o) = Parse(args);
@@ -77,6 +81,16 @@ public class ProgramTests : IDisposable
         Assert.Equal(0, code);
         Assert.DoesNotContain("Exception", err);
         Assert.True(File.Exists(Path.Combine(dataDir, "harekat.log")));
+    }
+
+    [Fact]
+    public void A_monkey_run_on_level_one_ends_with_its_summary_line_and_exit_code_zero()
+    {
+        var (code, stdout, err) = Run("--scene", "FPS", "--monkey", "30", "--seed", "4");
+        Assert.True(code == 0, err);
+        var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("monkey: ", StringComparison.Ordinal));
+        Assert.StartsWith("monkey: seed 4, scene FPS, 30", summary);
+        Assert.EndsWith("0 exceptions, 0 non-finite positions, 0 falls through the floor, 0 soft-locks", summary.Trim());
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public sealed class Monkey(int seed)
         input.SetMouseButton(MouseButton.Left, fire);
         if (Chance(0.01)) input.TapKey(Key.Space);
         if (Chance(0.004)) input.TapKey(Key.R);
-        if (Chance(0.0015)) input.TapKey(Key.Escape);
+        if (Chance(0.0004)) input.TapKey(Key.Escape);
         if (Chance(0.01)) Click(runtime);
         Drag(runtime);
     }

@@ -42,11 +42,18 @@ public sealed class SoakWatch : IDisposable
     public int Falls { get; private set; }
     public int SoftLocks { get; private set; }
     public IReadOnlyList<string> Scenes => scenes;
+    /// <summary>Quit controls pressed: no fault, so the run goes on in the scene it was in.</summary>
+    public int Quits { get; private set; }
     public bool Clean => Exceptions + NonFinite + Falls + SoftLocks == 0;
 
     /// <summary>Looks at the world after a frame.</summary>
     public void Observe()
     {
+        if (runtime.QuitRequested)
+        {
+            runtime.QuitRequested = false;
+            Quits++;
+        }
         string scene = runtime.Scenes.ActiveSceneName;
         if (scenes.Count == 0 || scenes[^1] != scene) EnterScene(scene);
         double real = runtime.Clock.RealTime;
@@ -57,8 +64,11 @@ public sealed class SoakWatch : IDisposable
         if (runtime.FindWithTag(playerTag) is { } player) CheckPlayer(player.Transform.Position);
     }
 
-    public string Summary(int seed, string scene, double seconds, long frames) =>
-        $"monkey: seed {seed}, scene {scene}, {seconds:0.#} s in {frames} frames, scenes {string.Join(" > ", Shortened(scenes))}: " +
+    /// <summary>The one line a soak run ends with.</summary>
+    public string Summary(int seed, string scene, double simulatedSeconds, long frames) =>
+        $"monkey: seed {seed}, scene {scene}, {runtime.Clock.Time:0.#} s of game time in {frames} frames ({simulatedSeconds:0.#} s simulated)" +
+        (Quits > 0 ? $", {Quits} quit controls pressed and passed over" : "") +
+        $", scenes {string.Join(" > ", Shortened(scenes))}: " +
         $"{Exceptions} exceptions, {NonFinite} non-finite positions, {Falls} falls through the floor, {SoftLocks} soft-locks";
 
     public void Dispose() => runtime.Log.Written -= OnLine;
@@ -139,9 +149,7 @@ public sealed class SoakWatch : IDisposable
 
     private void Found(string what) => runtime.Log.Warning($"monkey: {what} (at {runtime.Clock.RealTime:0.#} s)");
 
-    private static IEnumerable<string> Shortened(List<string> scenes)
-    {
-        var shortNames = scenes.Select(static s => s[(s.LastIndexOf('/') + 1)..]).ToList();
-        return shortNames.Count <= 12 ? shortNames : [.. shortNames.Take(6), $"… {shortNames.Count - 12} more …", .. shortNames.TakeLast(6)];
-    }
+    /// <summary>The scenes in the order entered; a long run's list keeps its beginning and its end.</summary>
+    private static IEnumerable<string> Shortened(List<string> scenes) =>
+        scenes.Count <= 12 ? scenes : [.. scenes.Take(6), $"… {scenes.Count - 12} more …", .. scenes.TakeLast(6)];
 }
