@@ -15,4 +15,6 @@ public sealed record DesktopOptions
     public string Title { get; init; } = "Harekat";
     /// <summary>Print the draw calls and frame time once a second.</summary>
     public bool ShowStats { get; init; }
+    /// <summary>Called with the window's input and the frame time just before each frame runs (to record the run).</summary>
+    public Action<Harekat.Engine.InputState, float>? BeforeFrame { get; init; }
 }

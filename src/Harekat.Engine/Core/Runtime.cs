@@ -18,6 +18,13 @@ public sealed record RuntimeOptions
     public bool CaptureLog { get; init; }
     /// <summary>Compile the game's code on a background thread ahead of its first call (see <see cref="CodeWarmer"/>).</summary>
     public bool WarmUpCode { get; init; }
+    /// <summary>
+    /// A log the host opened before the world, so its file holds every fault of the start; the host
+    /// keeps it. Null gives the world a log of its own, set by <see cref="LogToConsole"/> and <see cref="CaptureLog"/>.
+    /// </summary>
+    public Log? Log { get; init; }
+    /// <summary>The kinds and ranges of the keys the game keeps in the store.</summary>
+    public IReadOnlyDictionary<string, StoreRule> StoreRules { get; init; } = new Dictionary<string, StoreRule>();
 }
 
 /// <summary>A service that runs once per frame after the timed sequences (audio model, ad network, ...).</summary>
@@ -51,14 +58,15 @@ public sealed partial class Runtime : IDisposable
     {
         Options = options;
         current = this;
-        Log = new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
+        Log = options.Log ?? new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
         Clock = new GameClock();
         Scheduler = new Scheduler(this, Clock);
         Random = new GameRandom(options.Seed);
         Scenes = new SceneManager(this, options.Scenes);
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Directory.CreateDirectory(options.DataDirectory);
-        Store = KeyValueStore.Open(Path.Combine(options.DataDirectory, KeyValueStore.FileName), Log);
+        Store = KeyValueStore.Open(Path.Combine(options.DataDirectory, KeyValueStore.FileName), Log,
+            new StoreOptions { Rules = options.StoreRules, SingleWriter = true });
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -316,8 +324,8 @@ public sealed partial class Runtime : IDisposable
         CompactDestroyed();
         Physics.Dispose();
         Audio.Dispose();
-        Store.Flush();
-        Log.CloseFile();
+        Store.Dispose();
+        if (Options.Log == null) Log.CloseFile();
         if (current == this) current = null;
     }
 }

@@ -274,12 +274,16 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         if (body.EnableCcd != rb.ContinuousCollision) body.EnableCcd = rb.ContinuousCollision;
 
-        // The game moved the object itself: the body jumps there.
+        // The game moved the object itself: the body jumps there, unless the pose is not a number.
         var t = rb.Transform;
         var position = t.Position;
         var rotation = t.Rotation;
-        if (position != rb.SyncedPosition) body.Position = position;
-        if (rotation != rb.SyncedRotation) body.Orientation = rotation;
+        if (!Rigidbody.IsFinite(position) || !Rigidbody.IsUsable(rotation)) RefusePose(rb);
+        else
+        {
+            if (position != rb.SyncedPosition) body.Position = position;
+            if (rotation != rb.SyncedRotation) body.Orientation = rotation;
+        }
         rb.StepStartPosition = body.Position;
 
         if (motion == MotionType.Dynamic)
@@ -305,6 +309,17 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Puts a body whose transform was given a non-finite pose back where the simulation has it.</summary>
+    private void RefusePose(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        rb.Transform.Position = body.Position;
+        rb.Transform.Rotation = body.Orientation;
+        if (rb.RefusedNonFinitePose) return;
+        rb.RefusedNonFinitePose = true;
+        runtime.Log.Warning($"A non-finite position or rotation of '{rb.Name}' was refused; it stays where it was");
+    }
+
     private static void WriteBack(Rigidbody rb)
     {
         var body = rb.Body!;
@@ -322,6 +337,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var host = c.Host!;
         var position = t.Position;
         var rotation = t.Rotation;
+        if (!Rigidbody.IsFinite(position) || !Rigidbody.IsUsable(rotation)) return;
         if (position != (Vector3)host.Position) host.Position = position;
         if (rotation != (Quaternion)host.Orientation) host.Orientation = rotation;
     }
