@@ -1,0 +1,54 @@
+using Harekat.Engine;
+using Harekat.Game.Tests.Flow;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>The final scene as the game builds it, driven headless.</summary>
+public class FinalSceneTests
+{
+    private static FlowWorld Run(string dataDirectory) => new(dataDirectory, boot: SceneIds.Final, table: GameScenes.CreateTable());
+
+    [Fact]
+    public void The_scene_comes_with_a_missile_mounted_on_the_launcher_and_bound_to_the_fire_button()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = Run(dir.Path);
+        world.Step();
+        var manager = world.Runtime.FindComponents<FuzeYoneticisi>().Single();
+        var mounted = world.Runtime.FindComponents<FuzeAtesleme>().Single();
+        Assert.Same(manager.aktifFuze, mounted);
+        Assert.Same(manager.roketatar!.Transform, mounted.Transform.Parent);
+        // The launcher rides on the camera, so it turns with the view.
+        Assert.NotNull(manager.roketatar.GetComponentInParent<Camera>());
+
+        world.Click("AtesButonu");
+        Assert.True(mounted.ateslendi);
+    }
+
+    [Fact]
+    public void Letting_the_ten_seconds_pass_shows_the_failure_picture_and_its_restart_plays_the_scene_again_without_saving_it()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = Run(dir.Path);
+        world.Step();
+        var heli = world.Runtime.FindComponents<HelicopterSes>().Single();
+        var start = heli.Transform.Position;
+        world.StepSeconds(GameMan.SureSiniri + 0.1f);
+        Assert.True(heli.Transform.Position.X > start.X + 20, "the helicopter flies its path");
+        Assert.True(world.Runtime.FindComponents<GameMan>().Single().oyunbitti);
+
+        Assert.True(world.Host.StepUntil(() => world.IsVisible("RestartButonu"), 60 * 12));
+        Assert.False(world.IsVisible("CreditsButonu"));
+        Assert.Equal(0f, Time.TimeScale);
+        Assert.Equal(1f, world.Control<Image>("BasarisizResim").Color.A);
+        Assert.Equal(0f, world.Control<Image>("BasariliResim").Color.A);
+
+        world.Click("RestartButonu");
+        world.Step();
+        Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
+        world.StepUntilScene(SceneIds.Final);
+        world.Step();
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(Store.HasKey(StoreKeys.SavedScene));
+    }
+}
