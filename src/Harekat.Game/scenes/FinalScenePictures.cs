@@ -19,6 +19,8 @@ public static class FinalScenePictures
 
     private const float Horizon = -90;
     private static readonly Color Silhouette = new(0.05f, 0.04f, 0.07f);
+    /// <summary>The player on the roof, near and lit by what is left of the sky: lighter than the city behind.</summary>
+    private static readonly Color Figure = new(0.19f, 0.14f, 0.14f);
     private static readonly Color Lit = new(1f, 0.8f, 0.45f);
     private static readonly Color Accent = new(0.95f, 0.75f, 0.25f);
     private static readonly Color FailRed = new(0.95f, 0.3f, 0.22f);
@@ -122,7 +124,8 @@ public static class FinalScenePictures
             n++;
             float w = 50 + Fraction(n * 0.618f) * 70;
             float h = 60 + Fraction(n * 0.414f) * 170;
-            Piece(picture, "Kule", Silhouette, new(w + 2, h), new(x + w / 2, Horizon + h / 2 - 30));
+            // Down to the roof's edge, so no sky shows below the city.
+            Piece(picture, "Kule", Silhouette, new(w + 2, h + 90), new(x + w / 2, Horizon + h / 2 - 75));
             for (int k = 0; k < 4; k++)
                 if (Fraction((n + k) * 0.377f) > 0.55f)
                     Piece(picture, "Pencere", Lit.WithAlpha(1 - dark * 0.5f), new(6, 8),
@@ -151,11 +154,11 @@ public static class FinalScenePictures
     /// <summary>The player from behind on the roof; the launcher raised at the sky, or lowered along the side.</summary>
     private static void Soldier(Image picture, Vector2 foot, bool raised)
     {
-        Piece(picture, "AskerBacak", Silhouette, new(34, 60), foot + new Vector2(0, 30), ImageShape.RoundedRectangle);
-        Piece(picture, "AskerGovde", Silhouette, new(52, 70), foot + new Vector2(0, 92), ImageShape.RoundedRectangle);
-        Piece(picture, "AskerBas", Silhouette, new(30, 30), foot + new Vector2(0, 140), ImageShape.Circle);
-        if (raised) Piece(picture, "Roketatar", Silhouette, new(14, 90), foot + new Vector2(34, 60), ImageShape.RoundedRectangle);
-        else Piece(picture, "Roketatar", Silhouette, new(96, 16), foot + new Vector2(44, 118), ImageShape.RoundedRectangle);
+        Piece(picture, "AskerBacak", Figure, new(34, 60), foot + new Vector2(0, 30), ImageShape.RoundedRectangle);
+        Piece(picture, "AskerGovde", Figure, new(52, 70), foot + new Vector2(0, 92), ImageShape.RoundedRectangle);
+        Piece(picture, "AskerBas", Figure, new(30, 30), foot + new Vector2(0, 140), ImageShape.Circle);
+        if (raised) Piece(picture, "Roketatar", Figure, new(14, 90), foot + new Vector2(34, 60), ImageShape.RoundedRectangle);
+        else Piece(picture, "Roketatar", Figure, new(96, 16), foot + new Vector2(44, 118), ImageShape.RoundedRectangle);
     }
 
     private static void Caption(Image picture, string title, string line, Color color)

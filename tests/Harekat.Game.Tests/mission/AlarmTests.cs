@@ -131,3 +131,30 @@ public class AlarmTests
         Assert.False(w.Alarm.GameObject.IsDestroyed);
     }
 }
+
+public class AlarmLampTests
+{
+    [Fact]
+    public void The_lamps_stay_dark_until_the_alarm_rings_then_flash_on_and_off()
+    {
+        AlarmIsigi lights = null!;
+        GameObject lamp = null!;
+        using var w = new AlarmWorld(build: scene =>
+        {
+            lamp = scene.Create("Lamba");
+            lights = scene.Create("AlarmIsiklari").AddComponent<AlarmIsigi>();
+            lights.lambalar.Add(lamp);
+        });
+        w.Host.StepSeconds(1);
+        Assert.False(lamp.ActiveSelf);
+
+        w.Alarm.AlarmiCal();
+        var seen = new List<bool>();
+        for (int i = 0; i < 96; i++) // 1.6 s: two flashes
+        {
+            w.Host.Step();
+            if (seen.Count == 0 || seen[^1] != lamp.ActiveSelf) seen.Add(lamp.ActiveSelf);
+        }
+        Assert.Equal([true, false, true, false], seen);
+    }
+}
