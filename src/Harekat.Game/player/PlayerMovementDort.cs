@@ -1,18 +1,16 @@
-using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game;
 
 /// <summary>
-/// The level-four player, in the warehouse of the alarm. Over the shared player mechanics it watches
-/// the alarm (while it rings the window gives way to the helicopter and the warning shows), raises it
-/// with body hits on soldiers, leaves through the exit only while it rings, and dies in its own way.
+/// The level-four player, in the warehouse of the alarm. It walks, looks, fires, reloads and bleeds
+/// with the shared motor, weapon, ammunition and health, starts the level at normal speed whatever
+/// the scene before left, and watches the alarm: while it rings the window gives way to the
+/// helicopter and the warning shows. Its hit table, death and exit are in the other part of this class.
 /// </summary>
-public sealed class PlayerMovementDort : Component
+public sealed partial class PlayerMovementDort : Component, IPlayerControls
 {
-    public const float DamagePerHit = 10f;
-    public const float DeathImpulse = 100f;
-    public const float DeathTimeScale = 0.5f;
+    public const float FireInterval = 1f;
 
     public GameObject? hitParticle;
     public float speed = 5;
@@ -52,10 +50,45 @@ public sealed class PlayerMovementDort : Component
     public GameObject? Helikopter;
     public GameObject? pencere;
     public GameObject? Uyarıyazı;
+    /// <summary>The first-person weapon's kick and flash, played with each shot that fires.</summary>
+    public SilahTepme? silahTepme;
 
-    public override void Start() => Time.TimeScale = 1;
+    private PlayerHealth health = new();
+    private Action? ödülKazanıldı;
 
-    public override void Update() => AlarmGorunumu();
+    // A copy keeps none of the original's running fade or its reward handler, which is bound to the original.
+    public override void OnCloned()
+    {
+        health = new PlayerHealth();
+        ödülKazanıldı = null;
+    }
+
+    public override void Start()
+    {
+        Time.TargetFrameRate = PlayerMotor.TargetFrameRate;
+        gecerlimermi = sarjordemermisayısı;
+        gecerlisarjor = toplamsarjor;
+        // The scene before may have left the game slowed down or frozen.
+        Time.TimeScale = 1;
+    }
+
+    public override void FixedUpdate() => PlayerMotor.Walk(Transform, rb, speed);
+
+    public override void Update()
+    {
+        AlarmGorunumu();
+        PlayerMotor.Look(Transform);
+        PlayerMotor.FreezeWhileShown(Endimage);
+
+        switch (FireCadence.Tick(ref shootTimer, FireInterval))
+        {
+            case TriggerPull.Fire: ShootBullets(); break;
+            case TriggerPull.TooSoon: animator?.SetBool("ates", false); break;
+        }
+
+        Sarjordeğis?.SetActive(Ammunition.NeedsChange(gecerlimermi));
+        health.RestoreTint(healthBar, normalColor, hasarZamani, renkDegismeSuresi);
+    }
 
     /// <summary>While the alarm rings the window gives way to the helicopter and the warning; nothing is undone after.</summary>
     private void AlarmGorunumu()
@@ -67,43 +100,42 @@ public sealed class PlayerMovementDort : Component
         Uyarıyazı?.SetActive(true);
     }
 
-    public void HasarAl()
+    public void Jump() => PlayerMotor.Jump(rb);
+
+    public override void OnCollisionEnter(Collision collision) => PlayerMotor.GroundContact(collision);
+
+    public void ShootBullets()
     {
-        hasarZamani = Time.TimeSinceStart;
-        if (healthBar == null) return;
-        healthBar.Value = Math.Clamp(healthBar.Value - DamagePerHit, healthBar.MinValue, healthBar.MaxValue);
-        if (healthBar.Value <= 0) Olum();
+        if (!atesserbest) return;
+        KovanOlustur();
+        if (gecerlimermi <= 0) return;
+
+        animator?.SetBool("ates", true);
+        if (!PlayerWeapon.Discharge(muzzle, shots, silahTepme, namlu, out var hit)) return;
+
+        ApplyHit(hit);
+
+        gecerlimermi--;
+        UpdateUI();
+        if (gecerlimermi == 0) atesserbest = false;
     }
 
-    /// <summary>
-    /// The level's own death: the body floats up, loose, through a half-speed world, behind the
-    /// death screen and the interstitial. It has no guard: every further blow runs it again.
-    /// </summary>
-    private void Olum()
+    public void KovanOlustur() => PlayerWeapon.EjectCasing(kovan, kovanınolusacagınokta, kuvvet, yukseklik);
+
+    public void Reload()
     {
-        if (healthBar != null) healthBar.Value = 0;
-        olmeobje?.SetActive(false);
-        ölümsesi?.Play();
-        if (rb != null)
-        {
-            rb.UseGravity = false;
-            rb.AddForce(Vector3.UnitY * DeathImpulse, ForceMode.Impulse);
-        }
-        var ads = AdManager.Instance;
-        if (ads.IsAlive()) ads!.ShowInterstitial();
-        if (rb != null) rb.Constraints = RigidbodyConstraints.None;
-        Blur?.GameObject.SetActive(true);
-        var capsule = GetComponent<CapsuleCollider>();
-        if (capsule != null) capsule.Enabled = false;
-        Time.TimeScale = DeathTimeScale;
+        if (!Ammunition.Reload(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, reload, animator, ödülKazanıldı ??= ÖdülüVer)) return;
+        atesserbest = true;
+        UpdateUI();
     }
 
-    public override void OnTriggerEnter(Collider other)
+    private void ÖdülüVer()
     {
-        if (other.CompareTag("Cikis"))
-        {
-            var alarm = AlarmKontrol.Instance;
-            if (alarm != null && alarm.AlarmCalıyor()) SceneRoute.Direct(SceneIds.Final);
-        }
+        Ammunition.Refill(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı);
+        atesserbest = true;
+        UpdateUI();
+        Debug.Log("Ödül hakedildi");
     }
+
+    internal void UpdateUI() => PlayerWeapon.ShowAmmunition(mermitext, sarjortext, gecerlimermi, gecerlisarjor);
 }

@@ -43,7 +43,7 @@ public class AlarmTests
         Assert.Equal(0, w.Health);
         Assert.True(w.Dead);
         Assert.Equal("1", w.Label.Content);
-        Assert.Equal(PlayerMovementDort.DeathTimeScale, Time.TimeScale);
+        Assert.Equal(PlayerDeath.TimeScale, Time.TimeScale);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public class AlarmTests
         w.Alarm.AlarmiCal();
         w.Host.StepSeconds(2.5f);
         Assert.False(w.Player.olmeobje.ActiveSelf);
-        Assert.Equal(PlayerMovementDort.DeathTimeScale, Time.TimeScale);
+        Assert.Equal(PlayerDeath.TimeScale, Time.TimeScale);
     }
 
     [Theory]
