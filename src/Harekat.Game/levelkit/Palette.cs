@@ -76,6 +76,18 @@ public static class Palette
     public static readonly Color LauncherTube = new(0.28f, 0.31f, 0.22f);
     public static readonly Color Glove = new(0.2f, 0.18f, 0.15f);
 
+    // The helicopter and the launcher's missiles.
+    public static readonly Color HelicopterBody = new(0.2f, 0.23f, 0.22f);
+    public static readonly Color Canopy = new(0.3f, 0.42f, 0.5f);
+    public static readonly Color Rotor = new(0.1f, 0.1f, 0.11f);
+    public static readonly Color MissileNose = new(0.7f, 0.12f, 0.08f);
+    public static readonly Color MissileFin = new(0.2f, 0.22f, 0.18f);
+    public static readonly Color Exhaust = new(1f, 0.62f, 0.2f);
+    /// <summary>The player seen from behind in the result pictures: lighter than the city beyond.</summary>
+    public static readonly Color Figure = new(0.19f, 0.14f, 0.14f);
+    /// <summary>Words of a failure.</summary>
+    public static readonly Color FailRed = new(0.95f, 0.3f, 0.22f);
+
     // Menus and screens.
     public static readonly Color Accent = new(0.95f, 0.75f, 0.25f);
     public static readonly Color Backdrop = new(0.03f, 0.04f, 0.04f, 0.92f);

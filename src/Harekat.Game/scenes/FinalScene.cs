@@ -7,7 +7,8 @@ namespace Harekat.Game;
 /// Builds the scene "SonSahne": a rooftop above the city at dusk. The player stands in the middle
 /// of the roof with the launcher on the shoulder, a missile in it; the helicopter comes in from the
 /// left over the rooftops, hangs in front for a few seconds and then climbs away. Ten seconds of
-/// game time decide it; a picture of the outcome fades in, with the credits or a new try.
+/// game time decide it; a picture of the outcome fades in, with the credits or a new try. The start
+/// panel holds the ten seconds until the player has read it and starts.
 /// </summary>
 public static class FinalScene
 {
@@ -28,33 +29,48 @@ public static class FinalScene
         (new Vector3(-1.5f, 2, 7), 60f),
     ];
 
-    /// <summary>Where the launcher sits in front of the eye, and the missile in it, its nose out of the tube.</summary>
+    /// <summary>Where the launcher sits before the eye, and the missile in it, its nose out of the tube.</summary>
     public static readonly Vector3 LauncherOffset = new(0.36f, -0.3f, 0.1f);
     public static readonly Vector3 MountOffset = new(0, 0, 0.75f);
 
+    public const string Briefing =
+        "Son görev: kaçan helikopteri düşür.\n" +
+        "Süre 10 saniye: Başla'ya bastığın anda işlemeye başlar.\n" +
+        "Fareyle (ya da sağ çubukla) nişan al, sol tık, Space ya da ATEŞ ile füzeyi fırlat. " +
+        "Füze dümdüz gider; helikopter ilerlediği için biraz önüne nişan al. Iskalarsan yeni füze birkaç saniyede takılır.";
+
     private const float Street = -22;
 
-    private static readonly Color DuskSky = new(0.42f, 0.3f, 0.48f);
-    private static readonly Color DuskHorizon = new(0.93f, 0.55f, 0.36f);
-    private static readonly Color Roof = new(0.36f, 0.34f, 0.33f);
-    private static readonly Color Parapet = new(0.46f, 0.42f, 0.4f);
-    private static readonly Color Metal = new(0.45f, 0.47f, 0.5f);
-    private static readonly Color Tank = new(0.55f, 0.42f, 0.3f);
-    private static readonly Color Tower = new(0.2f, 0.19f, 0.23f);
-    private static readonly Color TowerFar = new(0.28f, 0.24f, 0.32f);
-    private static readonly Color Window = new(1f, 0.78f, 0.42f);
-    private static readonly Color Asphalt = new(0.12f, 0.12f, 0.14f);
-    private static readonly Color Tube = new(0.28f, 0.31f, 0.22f);
-    private static readonly Color Grip = new(0.12f, 0.12f, 0.12f);
-    private static readonly Color Glove = new(0.2f, 0.18f, 0.15f);
+    /// <summary>The roof the player stands on, its parapet, the stair head, air units, a water tank on legs and an antenna.</summary>
+    private static readonly (string Name, Vector3 Center, Vector3 Size, Color Color)[] Roof =
+    [
+        ("Bina", new(0, (Street - 1) / 2, 4), new(25.6f, -Street - 1, 25.6f), Palette.Tower),
+        ("KorkulukKuzey", new(0, 0.5f, 16.8f), new(26, 1, 0.4f), Palette.Parapet),
+        ("KorkulukGuney", new(0, 0.5f, -8.8f), new(26, 1, 0.4f), Palette.Parapet),
+        ("KorkulukBati", new(-12.8f, 0.5f, 4), new(0.4f, 1, 26), Palette.Parapet),
+        ("KorkulukDogu", new(12.8f, 0.5f, 4), new(0.4f, 1, 26), Palette.Parapet),
+        ("MerdivenKulesi", new(-6, 1.5f, -5), new(4, 3, 4), Palette.Parapet),
+        ("MerdivenKapisi", new(-6, 1.1f, -2.98f), new(1.2f, 2.2f, 0.05f), Palette.Gunmetal),
+        ("Klima1", new(7, 0.6f, 9), new(2.2f, 1.2f, 1.6f), Palette.Metal),
+        ("Klima2", new(9.6f, 0.6f, 9), new(2.2f, 1.2f, 1.6f), Palette.Metal),
+        ("Klima3", new(-9, 0.6f, 11), new(2.2f, 1.2f, 1.6f), Palette.Metal),
+        ("DepoAyagi", new(6.9f, 1.45f, -5.1f), new(0.2f, 2.9f, 0.2f), Palette.Metal),
+        ("DepoAyagi", new(9.1f, 1.45f, -5.1f), new(0.2f, 2.9f, 0.2f), Palette.Metal),
+        ("DepoAyagi", new(6.9f, 1.45f, -2.9f), new(0.2f, 2.9f, 0.2f), Palette.Metal),
+        ("DepoAyagi", new(9.1f, 1.45f, -2.9f), new(0.2f, 2.9f, 0.2f), Palette.Metal),
+        ("Anten", new(-10, 4, 14), new(0.15f, 8, 0.15f), Palette.Metal),
+    ];
 
     public static void Build(Scene scene)
     {
         SceneManagers.AddTo(scene);
-        BuildSky(scene);
-        var level = scene.Create("Level").Transform;
-        BuildRoof(scene, level);
-        BuildCity(scene, level);
+        LevelSky.Dusk.AddTo(scene);
+        var level = new LevelKit(scene, 0);
+        level.Ground("Cati", new Vector3(0, -0.5f, 4), new Vector3(26, 1, 26), Palette.Roof);
+        foreach (var (name, center, size, color) in Roof) level.Solid(name, center, size, color);
+        level.Decor("SuDeposu", ShapeKind.Cylinder, new Vector3(8, 4.2f, -4), new Vector3(3.2f, 1.3f, 3.2f), Palette.WaterTank);
+        level.Decor("AntenIsigi", ShapeKind.Sphere, new Vector3(-10, 8.1f, 14), new Vector3(0.3f), Palette.AlarmRed, emission: 1);
+        BuildCity(level);
 
         var templates = scene.Create("SonSahneTemplates");
         templates.SetActive(false);
@@ -87,52 +103,18 @@ public static class FinalScene
         gameMan.credıtsbutton = results.CreditsButton;
         gameMan.restartbutton = results.RestartButton;
         hud.Timer.gameMan = gameMan;
+
+        // Built after the result component: its start freezes the time that one has just set running,
+        // so the ten seconds begin with the player's own start.
+        var startPanel = LevelFlowUi.AddStartPanel(scene, Briefing);
+        hud.Desktop.screens.Add(startPanel);
     }
 
-    private static void BuildSky(Scene scene)
+    /// <summary>Towers all around, lower in front so the roof looks out over them, their windows lit; the same city every time.</summary>
+    private static void BuildCity(LevelKit level)
     {
-        var sky = scene.Create("Gokyuzu");
-        sky.AddComponent(new SceneLighting
-        {
-            SkyColor = DuskSky,
-            FogColor = DuskHorizon,
-            AmbientColor = new Color(0.34f, 0.28f, 0.36f),
-            FogStart = 60,
-            FogEnd = 260,
-        });
-        // The sun low in the west, ahead and to the left: warm light from the side.
-        var sun = scene.Create("Gunes");
-        sun.Transform.Rotation = MathUtil.LookRotation(new Vector3(0.75f, -0.28f, -0.45f), Vector3.UnitY);
-        sun.AddComponent(new Light { Color = new Color(1f, 0.66f, 0.42f), Intensity = 0.95f });
-    }
-
-    private static void BuildRoof(Scene scene, Transform level)
-    {
-        Block(scene, level, "Cati", new Vector3(0, -0.5f, 4), new Vector3(26, 1, 26), Roof).Tag = "Ground";
-        Block(scene, level, "Bina", new Vector3(0, (Street - 1) / 2, 4), new Vector3(25.6f, -Street - 1, 25.6f), Tower);
-        Block(scene, level, "KorkulukKuzey", new Vector3(0, 0.5f, 16.8f), new Vector3(26, 1, 0.4f), Parapet);
-        Block(scene, level, "KorkulukGuney", new Vector3(0, 0.5f, -8.8f), new Vector3(26, 1, 0.4f), Parapet);
-        Block(scene, level, "KorkulukBati", new Vector3(-12.8f, 0.5f, 4), new Vector3(0.4f, 1, 26), Parapet);
-        Block(scene, level, "KorkulukDogu", new Vector3(12.8f, 0.5f, 4), new Vector3(0.4f, 1, 26), Parapet);
-        // The stair head behind the player, air units and a water tank on legs.
-        Block(scene, level, "MerdivenKulesi", new Vector3(-6, 1.5f, -5), new Vector3(4, 3, 4), Parapet);
-        Block(scene, level, "MerdivenKapisi", new Vector3(-6, 1.1f, -2.98f), new Vector3(1.2f, 2.2f, 0.05f), Grip);
-        Block(scene, level, "Klima1", new Vector3(7, 0.6f, 9), new Vector3(2.2f, 1.2f, 1.6f), Metal);
-        Block(scene, level, "Klima2", new Vector3(9.6f, 0.6f, 9), new Vector3(2.2f, 1.2f, 1.6f), Metal);
-        Block(scene, level, "Klima3", new Vector3(-9, 0.6f, 11), new Vector3(2.2f, 1.2f, 1.6f), Metal);
-        Shape(scene, level, "SuDeposu", ShapeKind.Cylinder, new Vector3(8, 4.2f, -4), new Vector3(3.2f, 1.3f, 3.2f), Tank);
-        foreach (var (x, z) in new[] { (6.9f, -5.1f), (9.1f, -5.1f), (6.9f, -2.9f), (9.1f, -2.9f) })
-            Block(scene, level, "DepoAyagi", new Vector3(x, 1.45f, z), new Vector3(0.2f, 2.9f, 0.2f), Metal);
-        Block(scene, level, "Anten", new Vector3(-10, 4, 14), new Vector3(0.15f, 8, 0.15f), Metal);
-        Shape(scene, level, "AntenIsigi", ShapeKind.Sphere, new Vector3(-10, 8.1f, 14), new Vector3(0.3f), new Color(1f, 0.15f, 0.1f), emission: 1);
-    }
-
-    /// <summary>Towers all around, taller and darker nearer by, their windows lit; the same city every time.</summary>
-    private static void BuildCity(Scene scene, Transform level)
-    {
-        Block(scene, level, "Sokak", new Vector3(0, Street - 0.5f, 60), new Vector3(600, 1, 600), Asphalt);
+        level.Decor("Sokak", ShapeKind.Box, new Vector3(0, Street - 0.5f, 60), new Vector3(600, 1, 600), Palette.Asphalt);
         int n = 0;
-        // Lower in front, so the roof looks out over the near blocks at the towers and the sky.
         for (int row = 0; row < 4; row++)
         {
             float z = 45 + row * 32;
@@ -143,8 +125,8 @@ public static class FinalScene
                 float height = 4 + row * 10 + Fraction(n * 0.414f) * (8 + row * 10);
                 var size = new Vector3(12 + Fraction(n * 0.732f) * 8, height - Street, 12 + Fraction(n * 0.236f) * 6);
                 var centre = new Vector3(x, Street + size.Y / 2, z);
-                Block(scene, level, "Kule", centre, size, row < 2 ? Tower : TowerFar);
-                Windows(scene, level, centre, size, n);
+                level.Decor("Kule", ShapeKind.Box, centre, size, row < 2 ? Palette.Tower : Palette.FarTower);
+                Windows(level, centre, size, n);
             }
         }
         // Blocks of about the roof's own height to the sides and behind, so the roof stands inside a city.
@@ -153,12 +135,12 @@ public static class FinalScene
             float a = MathF.PI * (0.8f + 1.4f * i / 9f);
             float height = 18 + Fraction(i * 0.37f) * 8;
             var centre = new Vector3(MathF.Cos(a) * 70, Street + height / 2, MathF.Sin(a) * 60 + 4);
-            Block(scene, level, "Blok", centre, new Vector3(18, height, 18), Tower);
+            level.Decor("Blok", ShapeKind.Box, centre, new Vector3(18, height, 18), Palette.Tower);
         }
     }
 
     /// <summary>Windows on the face toward the roof, every other floor, most of them lit.</summary>
-    private static void Windows(Scene scene, Transform level, Vector3 centre, Vector3 size, int seed)
+    private static void Windows(LevelKit level, Vector3 centre, Vector3 size, int seed)
     {
         float face = centre.Z - size.Z / 2 - 0.05f;
         int across = (int)(size.X / 3);
@@ -167,8 +149,8 @@ public static class FinalScene
             for (int i = 0; i < across; i++)
             {
                 if (Fraction((seed * 7 + i + y) * 0.377f) < 0.4f) continue;
-                Shape(scene, level, "Pencere", ShapeKind.Box, new Vector3(left + i * 3, y, face), new Vector3(1.4f, 1.6f, 0.1f),
-                    Window, emission: 0.8f);
+                level.Decor("Pencere", ShapeKind.Box, new Vector3(left + i * 3, y, face), new Vector3(1.4f, 1.6f, 0.1f), Palette.Lamplight,
+                    emission: 0.8f);
             }
     }
 
@@ -177,6 +159,7 @@ public static class FinalScene
         var body = scene.Create("Player");
         body.Tag = "Player";
         body.Transform.Position = PlayerAt;
+        body.AddComponent<NisanciBakis>();
         var camera = scene.Create("Main Camera");
         camera.Transform.SetParent(body.Transform, false);
         camera.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
@@ -192,36 +175,18 @@ public static class FinalScene
         launcher.Transform.LocalPosition = LauncherOffset;
         var t = launcher.Transform;
         var alongZ = MathUtil.FromEuler(90, 0, 0);
-        TemplateParts.Shape(scene, t, "Tup", ShapeKind.Cylinder, Tube, new Vector3(0, 0, 0.55f), new Vector3(0.15f, 0.5f, 0.15f), alongZ);
-        TemplateParts.Shape(scene, t, "Agiz", ShapeKind.Cylinder, Grip, new Vector3(0, 0, 1.06f), new Vector3(0.17f, 0.02f, 0.17f), alongZ);
-        TemplateParts.Shape(scene, t, "Dipcik", ShapeKind.Cylinder, Grip, new Vector3(0, 0, 0.06f), new Vector3(0.18f, 0.03f, 0.18f), alongZ);
-        TemplateParts.Shape(scene, t, "Nisangah", ShapeKind.Box, Grip, new Vector3(-0.1f, 0.06f, 0.45f), new Vector3(0.04f, 0.07f, 0.14f));
-        TemplateParts.Shape(scene, t, "Kabza", ShapeKind.Box, Grip, new Vector3(0, -0.11f, 0.4f), new Vector3(0.04f, 0.12f, 0.05f));
-        TemplateParts.Shape(scene, t, "Eldiven", ShapeKind.Box, Glove, new Vector3(0, -0.16f, 0.38f), new Vector3(0.07f, 0.07f, 0.09f));
+        TemplateParts.Shape(scene, t, "Tup", ShapeKind.Cylinder, Palette.LauncherTube, new Vector3(0, 0, 0.55f), new Vector3(0.15f, 0.5f, 0.15f), alongZ);
+        TemplateParts.Shape(scene, t, "Agiz", ShapeKind.Cylinder, Palette.Gunmetal, new Vector3(0, 0, 1.06f), new Vector3(0.17f, 0.02f, 0.17f), alongZ);
+        TemplateParts.Shape(scene, t, "Dipcik", ShapeKind.Cylinder, Palette.Gunmetal, new Vector3(0, 0, 0.06f), new Vector3(0.18f, 0.03f, 0.18f), alongZ);
+        TemplateParts.Shape(scene, t, "Nisangah", ShapeKind.Box, Palette.Gunmetal, new Vector3(-0.1f, 0.06f, 0.45f), new Vector3(0.04f, 0.07f, 0.14f));
+        TemplateParts.Shape(scene, t, "Kabza", ShapeKind.Box, Palette.Gunmetal, new Vector3(0, -0.11f, 0.4f), new Vector3(0.04f, 0.12f, 0.05f));
+        TemplateParts.Shape(scene, t, "Eldiven", ShapeKind.Box, Palette.Glove, new Vector3(0, -0.16f, 0.38f), new Vector3(0.07f, 0.07f, 0.09f));
 
         mount = scene.Create("FuzeNoktasi");
         mount.Transform.SetParent(t, false);
         mount.Transform.LocalPosition = MountOffset;
         mount.Transform.LocalRotation = MountRotation;
         return launcher;
-    }
-
-    private static GameObject Block(Scene scene, Transform level, string name, Vector3 centre, Vector3 size, Color color)
-    {
-        var block = Shape(scene, level, name, ShapeKind.Box, centre, size, color);
-        block.AddComponent(new BoxCollider { IsStatic = true });
-        return block;
-    }
-
-    private static GameObject Shape(Scene scene, Transform level, string name, ShapeKind kind, Vector3 centre, Vector3 size, Color color,
-        float emission = 0)
-    {
-        var shape = scene.Create(name);
-        shape.Transform.SetParent(level, false);
-        shape.Transform.Position = centre;
-        shape.Transform.LocalScale = size;
-        shape.AddComponent(new ShapeRenderer { Shape = kind, Color = color, Static = true, Emission = emission });
-        return shape;
     }
 
     private static float Fraction(float x) => x - MathF.Floor(x);

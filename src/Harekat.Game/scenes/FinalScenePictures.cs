@@ -18,12 +18,6 @@ public static class FinalScenePictures
     public sealed record Result(Image Success, Image Failure, GameObject CreditsButton, GameObject RestartButton);
 
     private const float Horizon = -90;
-    private static readonly Color Silhouette = new(0.05f, 0.04f, 0.07f);
-    /// <summary>The player on the roof, near and lit by what is left of the sky: lighter than the city behind.</summary>
-    private static readonly Color Figure = new(0.19f, 0.14f, 0.14f);
-    private static readonly Color Lit = new(1f, 0.8f, 0.45f);
-    private static readonly Color Accent = new(0.95f, 0.75f, 0.25f);
-    private static readonly Color FailRed = new(0.95f, 0.3f, 0.22f);
 
     public static Result Build(Scene scene)
     {
@@ -65,7 +59,7 @@ public static class FinalScenePictures
 
         Rooftop(picture);
         Soldier(picture, new Vector2(-120, -250), raised: false);
-        Caption(picture, "GÖREV BAŞARILI", "Helikopter düşürüldü. Harekât tamamlandı.", Accent);
+        Caption(picture, "GÖREV BAŞARILI", "Helikopter düşürüldü. Harekât tamamlandı.", Palette.Accent);
         return picture;
     }
 
@@ -84,11 +78,11 @@ public static class FinalScenePictures
         // Far off over the skyline and climbing, only its shape against the last light and its beacon.
         var heli = new Vector2(420, 110);
         Helicopter(picture, heli, 0.45f);
-        Glow(picture, "Isik", FailRed, heli + new Vector2(0, 12), 30, 0.3f);
+        Glow(picture, "Isik", Palette.FailRed, heli + new Vector2(0, 12), 30, 0.3f);
 
         Rooftop(picture);
         Soldier(picture, new Vector2(-120, -250), raised: true);
-        Caption(picture, "GÖREV BAŞARISIZ", "Helikopter kaçtı. Bir daha dene.", FailRed);
+        Caption(picture, "GÖREV BAŞARISIZ", "Helikopter kaçtı. Bir daha dene.", Palette.FailRed);
         return picture;
     }
 
@@ -125,10 +119,10 @@ public static class FinalScenePictures
             float w = 50 + Fraction(n * 0.618f) * 70;
             float h = 60 + Fraction(n * 0.414f) * 170;
             // Down to the roof's edge, so no sky shows below the city.
-            Piece(picture, "Kule", Silhouette, new(w + 2, h + 90), new(x + w / 2, Horizon + h / 2 - 75));
+            Piece(picture, "Kule", Palette.Silhouette, new(w + 2, h + 90), new(x + w / 2, Horizon + h / 2 - 75));
             for (int k = 0; k < 4; k++)
                 if (Fraction((n + k) * 0.377f) > 0.55f)
-                    Piece(picture, "Pencere", Lit.WithAlpha(1 - dark * 0.5f), new(6, 8),
+                    Piece(picture, "Pencere", Palette.Lamplight.WithAlpha(1 - dark * 0.5f), new(6, 8),
                         new(x + 12 + k * (w - 24) / 3, Horizon - 10 + Fraction(n * 0.29f + k * 0.13f) * (h - 40)));
             x += w;
         }
@@ -137,12 +131,12 @@ public static class FinalScenePictures
     /// <summary>A helicopter side on, facing right, <paramref name="scale"/> times the size drawn at 1.</summary>
     private static void Helicopter(Image picture, Vector2 at, float scale)
     {
-        Piece(picture, "HeliGovde", Silhouette, new Vector2(70, 32) * scale, at, ImageShape.RoundedRectangle);
-        Piece(picture, "HeliKuyruk", Silhouette, new Vector2(60, 8) * scale, at + new Vector2(-55, 6) * scale);
-        Piece(picture, "HeliDikey", Silhouette, new Vector2(8, 22) * scale, at + new Vector2(-84, 14) * scale);
-        Piece(picture, "HeliMil", Silhouette, new Vector2(6, 10) * scale, at + new Vector2(0, 20) * scale);
-        Piece(picture, "HeliPervane", Silhouette, new Vector2(120, 4) * scale, at + new Vector2(0, 26) * scale);
-        Piece(picture, "HeliKizak", Silhouette, new Vector2(60, 4) * scale, at + new Vector2(0, -22) * scale);
+        Piece(picture, "HeliGovde", Palette.Silhouette, new Vector2(70, 32) * scale, at, ImageShape.RoundedRectangle);
+        Piece(picture, "HeliKuyruk", Palette.Silhouette, new Vector2(60, 8) * scale, at + new Vector2(-55, 6) * scale);
+        Piece(picture, "HeliDikey", Palette.Silhouette, new Vector2(8, 22) * scale, at + new Vector2(-84, 14) * scale);
+        Piece(picture, "HeliMil", Palette.Silhouette, new Vector2(6, 10) * scale, at + new Vector2(0, 20) * scale);
+        Piece(picture, "HeliPervane", Palette.Silhouette, new Vector2(120, 4) * scale, at + new Vector2(0, 26) * scale);
+        Piece(picture, "HeliKizak", Palette.Silhouette, new Vector2(60, 4) * scale, at + new Vector2(0, -22) * scale);
     }
 
     private static void Rooftop(Image picture)
@@ -154,11 +148,11 @@ public static class FinalScenePictures
     /// <summary>The player from behind on the roof; the launcher raised at the sky, or lowered along the side.</summary>
     private static void Soldier(Image picture, Vector2 foot, bool raised)
     {
-        Piece(picture, "AskerBacak", Figure, new(34, 60), foot + new Vector2(0, 30), ImageShape.RoundedRectangle);
-        Piece(picture, "AskerGovde", Figure, new(52, 70), foot + new Vector2(0, 92), ImageShape.RoundedRectangle);
-        Piece(picture, "AskerBas", Figure, new(30, 30), foot + new Vector2(0, 140), ImageShape.Circle);
-        if (raised) Piece(picture, "Roketatar", Figure, new(14, 90), foot + new Vector2(34, 60), ImageShape.RoundedRectangle);
-        else Piece(picture, "Roketatar", Figure, new(96, 16), foot + new Vector2(44, 118), ImageShape.RoundedRectangle);
+        Piece(picture, "AskerBacak", Palette.Figure, new(34, 60), foot + new Vector2(0, 30), ImageShape.RoundedRectangle);
+        Piece(picture, "AskerGovde", Palette.Figure, new(52, 70), foot + new Vector2(0, 92), ImageShape.RoundedRectangle);
+        Piece(picture, "AskerBas", Palette.Figure, new(30, 30), foot + new Vector2(0, 140), ImageShape.Circle);
+        if (raised) Piece(picture, "Roketatar", Palette.Figure, new(14, 90), foot + new Vector2(34, 60), ImageShape.RoundedRectangle);
+        else Piece(picture, "Roketatar", Palette.Figure, new(96, 16), foot + new Vector2(44, 118), ImageShape.RoundedRectangle);
     }
 
     private static void Caption(Image picture, string title, string line, Color color)

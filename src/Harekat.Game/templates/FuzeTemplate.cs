@@ -11,10 +11,6 @@ namespace Harekat.Game;
 public static class FuzeTemplate
 {
     public const float Length = 1.1f;
-    private static readonly Color Olive = new(0.33f, 0.37f, 0.24f);
-    private static readonly Color Nose = new(0.7f, 0.12f, 0.08f);
-    private static readonly Color Fin = new(0.2f, 0.22f, 0.18f);
-    private static readonly Color Exhaust = new(1f, 0.62f, 0.2f);
 
     // Cylinders stand along y; a quarter turn about z lays them along x.
     private static readonly Quaternion AlongX = MathUtil.FromEuler(0, 0, 90);
@@ -29,15 +25,15 @@ public static class FuzeTemplate
         fuze.AddComponent(new BoxCollider { Size = new Vector3(Length, 0.22f, 0.22f), IgnoreRaycast = true });
 
         var t = fuze.Transform;
-        TemplateParts.Shape(scene, t, "Govde", ShapeKind.Cylinder, Olive, Vector3.Zero, new Vector3(0.14f, Length * 0.4f, 0.14f), AlongX);
-        TemplateParts.Shape(scene, t, "Burun", ShapeKind.Sphere, Nose, new Vector3(Length * 0.42f, 0, 0), new Vector3(0.28f, 0.13f, 0.13f));
+        TemplateParts.Shape(scene, t, "Govde", ShapeKind.Cylinder, Palette.Olive, Vector3.Zero, new Vector3(0.14f, Length * 0.4f, 0.14f), AlongX);
+        TemplateParts.Shape(scene, t, "Burun", ShapeKind.Sphere, Palette.MissileNose, new Vector3(Length * 0.42f, 0, 0), new Vector3(0.28f, 0.13f, 0.13f));
         for (int i = 0; i < 4; i++)
         {
             var fin = MathUtil.FromEuler(i * 90, 0, 0);
             var offset = Vector3.Transform(new Vector3(-Length * 0.38f, 0.09f, 0), fin);
-            TemplateParts.Shape(scene, t, "Kanat", ShapeKind.Box, Fin, offset, new Vector3(0.18f, 0.12f, 0.015f), fin);
+            TemplateParts.Shape(scene, t, "Kanat", ShapeKind.Box, Palette.MissileFin, offset, new Vector3(0.18f, 0.12f, 0.015f), fin);
         }
-        TemplateParts.Shape(scene, t, "Alev", ShapeKind.Sphere, Exhaust, new Vector3(-Length * 0.5f, 0, 0), new Vector3(0.12f, 0.1f, 0.1f),
+        TemplateParts.Shape(scene, t, "Alev", ShapeKind.Sphere, Palette.Exhaust, new Vector3(-Length * 0.5f, 0, 0), new Vector3(0.12f, 0.1f, 0.1f),
             emission: 1);
 
         return (FuzeAtesleme)fuze.AddComponent(new FuzeAtesleme

@@ -12,10 +12,6 @@ namespace Harekat.Game;
 public static class HelikopterTemplate
 {
     public static readonly Vector3 ColliderSize = new(2.8f, 2.6f, 9f);
-    private static readonly Color Body = new(0.2f, 0.23f, 0.22f);
-    private static readonly Color Canopy = new(0.3f, 0.42f, 0.5f);
-    private static readonly Color Rotor = new(0.1f, 0.1f, 0.11f);
-    private static readonly Color Beacon = new(1f, 0.15f, 0.1f);
 
     /// <summary>A helicopter at <paramref name="position"/> heading along <paramref name="yaw"/> degrees, its rotors turning.</summary>
     public static HelicopterSes Build(Scene scene, string name, Vector3 position, float yaw)
@@ -27,29 +23,29 @@ public static class HelikopterTemplate
         heli.AddComponent(new BoxCollider { Size = ColliderSize, Center = new Vector3(0, 0.1f, -1.6f) });
         var t = heli.Transform;
 
-        TemplateParts.Shape(scene, t, "Govde", ShapeKind.Sphere, Body, new Vector3(0, 0, 0.3f), new Vector3(2.4f, 2.2f, 4.4f));
-        TemplateParts.Shape(scene, t, "Kokpit", ShapeKind.Sphere, Canopy, new Vector3(0, 0.25f, 1.5f), new Vector3(1.7f, 1.4f, 1.8f));
-        TemplateParts.Shape(scene, t, "Kuyruk", ShapeKind.Box, Body, new Vector3(0, 0.35f, -3.6f), new Vector3(0.45f, 0.5f, 4.6f));
-        TemplateParts.Shape(scene, t, "Dikey", ShapeKind.Box, Body, new Vector3(0, 1f, -5.7f), new Vector3(0.15f, 1.5f, 0.8f),
+        TemplateParts.Shape(scene, t, "Govde", ShapeKind.Sphere, Palette.HelicopterBody, new Vector3(0, 0, 0.3f), new Vector3(2.4f, 2.2f, 4.4f));
+        TemplateParts.Shape(scene, t, "Kokpit", ShapeKind.Sphere, Palette.Canopy, new Vector3(0, 0.25f, 1.5f), new Vector3(1.7f, 1.4f, 1.8f));
+        TemplateParts.Shape(scene, t, "Kuyruk", ShapeKind.Box, Palette.HelicopterBody, new Vector3(0, 0.35f, -3.6f), new Vector3(0.45f, 0.5f, 4.6f));
+        TemplateParts.Shape(scene, t, "Dikey", ShapeKind.Box, Palette.HelicopterBody, new Vector3(0, 1f, -5.7f), new Vector3(0.15f, 1.5f, 0.8f),
             MathUtil.FromEuler(-20, 0, 0));
-        TemplateParts.Shape(scene, t, "Yatay", ShapeKind.Box, Body, new Vector3(0, 0.4f, -5.2f), new Vector3(1.6f, 0.1f, 0.45f));
+        TemplateParts.Shape(scene, t, "Yatay", ShapeKind.Box, Palette.HelicopterBody, new Vector3(0, 0.4f, -5.2f), new Vector3(1.6f, 0.1f, 0.45f));
         foreach (float side in new[] { -1f, 1f })
         {
-            TemplateParts.Shape(scene, t, "Kizak", ShapeKind.Box, Rotor, new Vector3(side * 0.95f, -1.45f, 0.3f), new Vector3(0.12f, 0.12f, 3.6f));
-            TemplateParts.Shape(scene, t, "KizakAyak", ShapeKind.Box, Rotor, new Vector3(side * 0.8f, -1.1f, 1.1f), new Vector3(0.08f, 0.7f, 0.08f),
+            TemplateParts.Shape(scene, t, "Kizak", ShapeKind.Box, Palette.Rotor, new Vector3(side * 0.95f, -1.45f, 0.3f), new Vector3(0.12f, 0.12f, 3.6f));
+            TemplateParts.Shape(scene, t, "KizakAyak", ShapeKind.Box, Palette.Rotor, new Vector3(side * 0.8f, -1.1f, 1.1f), new Vector3(0.08f, 0.7f, 0.08f),
                 MathUtil.FromEuler(0, 0, side * 15));
-            TemplateParts.Shape(scene, t, "KizakAyak", ShapeKind.Box, Rotor, new Vector3(side * 0.8f, -1.1f, -0.6f), new Vector3(0.08f, 0.7f, 0.08f),
+            TemplateParts.Shape(scene, t, "KizakAyak", ShapeKind.Box, Palette.Rotor, new Vector3(side * 0.8f, -1.1f, -0.6f), new Vector3(0.08f, 0.7f, 0.08f),
                 MathUtil.FromEuler(0, 0, side * 15));
         }
-        TemplateParts.Shape(scene, t, "Isik", ShapeKind.Sphere, Beacon, new Vector3(0, 1.2f, -0.6f), new Vector3(0.2f), emission: 1);
+        TemplateParts.Shape(scene, t, "Isik", ShapeKind.Sphere, Palette.AlarmRed, new Vector3(0, 1.2f, -0.6f), new Vector3(0.2f), emission: 1);
 
-        TemplateParts.Shape(scene, t, "Mil", ShapeKind.Cylinder, Rotor, new Vector3(0, 1.3f, 0.2f), new Vector3(0.25f, 0.25f, 0.25f));
+        TemplateParts.Shape(scene, t, "Mil", ShapeKind.Cylinder, Palette.Rotor, new Vector3(0, 1.3f, 0.2f), new Vector3(0.25f, 0.25f, 0.25f));
         var mainRotor = Hub(scene, t, "AnaPervane", new Vector3(0, 1.55f, 0.2f), Quaternion.Identity, 700);
-        TemplateParts.Shape(scene, mainRotor, "Kanat", ShapeKind.Box, Rotor, Vector3.Zero, new Vector3(10f, 0.05f, 0.35f));
-        TemplateParts.Shape(scene, mainRotor, "Kanat", ShapeKind.Box, Rotor, Vector3.Zero, new Vector3(0.35f, 0.05f, 10f));
+        TemplateParts.Shape(scene, mainRotor, "Kanat", ShapeKind.Box, Palette.Rotor, Vector3.Zero, new Vector3(10f, 0.05f, 0.35f));
+        TemplateParts.Shape(scene, mainRotor, "Kanat", ShapeKind.Box, Palette.Rotor, Vector3.Zero, new Vector3(0.35f, 0.05f, 10f));
         // The tail rotor spins about the boom's sideways axis: its own y is turned onto x.
         var tailRotor = Hub(scene, t, "KuyrukPervane", new Vector3(0.3f, 1.1f, -5.9f), MathUtil.FromEuler(0, 0, 90), 1400);
-        TemplateParts.Shape(scene, tailRotor, "Kanat", ShapeKind.Box, Rotor, Vector3.Zero, new Vector3(0.12f, 0.04f, 1.6f));
+        TemplateParts.Shape(scene, tailRotor, "Kanat", ShapeKind.Box, Palette.Rotor, Vector3.Zero, new Vector3(0.12f, 0.04f, 1.6f));
 
         TemplateParts.Sound(heli, "helicopter", 2f, loop: true, volume: 0.7f).PlayOnAwake = true;
         return (HelicopterSes)heli.AddComponent(new HelicopterSes { patlamaSes = TemplateParts.Sound(heli, "explosion", 2.5f) });

@@ -14,6 +14,7 @@ public class FinalSceneTests
         using var dir = new TempDataDirectory();
         using var world = Run(dir.Path);
         world.Step();
+        world.Click("StartButton");
         var manager = world.Runtime.FindComponents<FuzeYoneticisi>().Single();
         var mounted = world.Runtime.FindComponents<FuzeAtesleme>().Single();
         Assert.Same(manager.aktifFuze, mounted);
@@ -31,11 +32,19 @@ public class FinalSceneTests
         using var dir = new TempDataDirectory();
         using var world = Run(dir.Path);
         world.Step();
+        // The start panel holds the ten seconds, and the helicopter, until the player starts.
         var heli = world.Runtime.FindComponents<HelicopterSes>().Single();
+        var man = world.Runtime.FindComponents<GameMan>().Single();
         var start = heli.Transform.Position;
+        float timer = man.zamanlayıcı;
+        world.StepSeconds(3);
+        Assert.Equal(timer, man.zamanlayıcı);
+        Assert.Equal(start, heli.Transform.Position);
+        Assert.Equal("10", world.Control<Text>("Sure").Content);
+        world.Click("StartButton");
         world.StepSeconds(GameMan.SureSiniri + 0.1f);
         Assert.True(heli.Transform.Position.X > start.X + 20, "the helicopter flies its path");
-        Assert.True(world.Runtime.FindComponents<GameMan>().Single().oyunbitti);
+        Assert.True(man.oyunbitti);
 
         Assert.True(world.Host.StepUntil(() => world.IsVisible("RestartButonu"), 60 * 12));
         Assert.False(world.IsVisible("CreditsButonu"));
@@ -48,6 +57,8 @@ public class FinalSceneTests
         Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
         world.StepUntilScene(SceneIds.Final);
         world.Step();
+        Assert.True(world.IsVisible("StartPanel"));
+        world.Click("StartButton");
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Store.HasKey(StoreKeys.SavedScene));
     }
