@@ -1,12 +1,253 @@
+using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>Builds the scene "SciFi Warehouse Kit/Demo/Scene/SciFi_Warehouse".</summary>
+/// <summary>
+/// Builds the scene "SciFi Warehouse Kit/Demo/Scene/SciFi_Warehouse": a long warehouse under cold
+/// light, racks along the walls, containers and pallets on the floor, catwalks overhead. The player
+/// starts at the south end; the exit is the shutter in the north-east corner, beside the guard room,
+/// and it opens only while the alarm rings. Soldiers stand guard along the way north. Whoever comes
+/// within 30 of a soldier, or shoots one in the body, sets off the alarm: the helicopter shows in the
+/// high north window, every soldier attacks and 20 seconds remain. Head shots from afar are silent,
+/// so the player may clear the floor unseen and run only the last stretch; the guard in the closed
+/// room by the exit hears anyone who gets near it, so the alarm comes in the end either way.
+/// </summary>
 public static class LevelFourScene
 {
+    public const float Floor = 0;
+    public const float WallHeight = 10;
+    public const float HalfWidth = 22;
+    public const float HalfLength = 32;
+    public static readonly Vector3 PlayerStart = new(0, Floor + 1, -29);
+    /// <summary>The trigger in front of the exit shutter.</summary>
+    public static readonly Vector3 ExitAt = new(15, Floor + 1.5f, HalfLength - 1.4f);
+    public static readonly Vector3 ExitSize = new(6, 3, 2.4f);
+    /// <summary>The high window the helicopter shows in while the alarm rings, and where it hovers outside.</summary>
+    public static readonly Vector3 WindowAt = new(-7, 6.75f, HalfLength);
+    public static readonly Vector3 HelicopterAt = new(-7, 7.5f, HalfLength + 11);
+
+    /// <summary>Soldiers by name, feet position and facing (degrees of yaw). The last stands in the guard room by the exit.</summary>
+    public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
+    [
+        ("Bekci1", new(0, Floor, 3), 180),
+        ("Bekci2", new(-3, Floor, 15), 180),
+        ("Bekci3", new(9, Floor, 9), 225),
+        ("Bekci4", new(-12, Floor, 20), 160),
+        ("Bekci5", new(5, Floor, 24), 190),
+        ("Bekci6", new(13, Floor, 19), 200),
+        ("OdaBekcisi", new(20, Floor, 25), 270),
+    ];
+
+    public const string Briefing =
+        "Depodan kaç. Çıkış, kuzeydoğu köşedeki kepenk: alarm çalmadan açılmaz.\n" +
+        "Bir askere 30 metreden fazla yaklaşırsan ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir.\n" +
+        "Alarm çalınca bütün askerler saldırır ve 20 saniyen kalır; süre biterse ölürsün.\n" +
+        "Ya uzaktan sessizce temizleyip son düzlükte koş, ya da alarmı göze alıp kepenge koş.";
+
+    public static readonly HudTexts Texts = new(
+        Objective: "Görev: kuzeydoğudaki çıkış kepengine ulaş. Kepenk ancak alarm çalarken açılır; kafadan vuruş alarmı çaldırmaz.",
+        Notice: "",
+        EndTitle: "DEPODAN ÇIKTIN",
+        EndText: "Helikopter kaçıyor: çatıya!");
+
+    public const string AlarmObjective = "ALARM! Süre dolmadan kuzeydoğudaki ÇIKIŞ kepengine koş!";
+
+    private const float WallY = Floor + WallHeight / 2;
+    private const float Thick = 0.6f;
+
+    /// <summary>The shell: floor, roof, the walls, and the north wall around its high window and the exit shutter.</summary>
+    private static readonly (string Name, Vector3 Center, Vector3 Size)[] Walls =
+    [
+        ("DuvarGuney", new(0, WallY, -HalfLength), new(2 * HalfWidth, WallHeight, Thick)),
+        ("DuvarBati", new(-HalfWidth, WallY, 0), new(Thick, WallHeight, 2 * HalfLength)),
+        ("DuvarDogu", new(HalfWidth, WallY, 0), new(Thick, WallHeight, 2 * HalfLength)),
+        ("DuvarKuzey1", new(-17, WallY, HalfLength), new(10, WallHeight, Thick)),
+        ("PencereAlti", new(-7, Floor + 2.5f, HalfLength), new(10, 5, Thick)),
+        ("PencereUstu", new(-7, Floor + 9.25f, HalfLength), new(10, 1.5f, Thick)),
+        ("DuvarKuzey2", new(5, WallY, HalfLength), new(14, WallHeight, Thick)),
+        ("KepenkUstu", new(15, Floor + 7.25f, HalfLength), new(6, 5.5f, Thick)),
+        ("DuvarKuzey3", new(20, WallY, HalfLength), new(4, WallHeight, Thick)),
+        ("Cati", new(0, Floor + WallHeight + 0.2f, 0), new(2 * HalfWidth, 0.4f, 2 * HalfLength)),
+    ];
+
+    /// <summary>The guard room by the exit: closed all round, so its guard neither sees nor shoots, only hears.</summary>
+    private static readonly (string Name, Vector3 Center, Vector3 Size)[] GuardRoom =
+    [
+        ("OdaGuney", new(20, Floor + 1.75f, 22), new(4, 3.5f, 0.3f)),
+        ("OdaKuzey", new(20, Floor + 1.75f, 28), new(4, 3.5f, 0.3f)),
+        ("OdaBati", new(18, Floor + 1.75f, 25), new(0.3f, 3.5f, 6)),
+        ("OdaCati", new(20, Floor + 3.6f, 25), new(4.3f, 0.2f, 6.3f)),
+    ];
+
+    /// <summary>Shipping containers near the walls: cover for a run under fire, clear of the middle's long sightlines.</summary>
+    private static readonly (string Name, Vector3 Foot, Vector3 Size, Color Color)[] Containers =
+    [
+        ("Konteyner1", new(-13, 0, -18), new(2.6f, 2.6f, 12), Palette.ContainerRed),
+        ("Konteyner2", new(12.5f, 0, -14), new(2.6f, 2.6f, 12), Palette.ContainerTeal),
+        ("Konteyner3", new(-13.5f, 0, 6), new(2.6f, 2.6f, 10), Palette.ContainerTeal),
+        ("Konteyner4", new(-13.5f, 2.6f, 6), new(2.6f, 2.6f, 10), Palette.ContainerRed),
+        ("Konteyner5", new(15, 0, 6), new(2.6f, 2.6f, 8), Palette.ContainerRed),
+    ];
+
+    /// <summary>Low pallet stacks, waist high: something to walk round, nothing that hides a head.</summary>
+    private static readonly (string Name, Vector3 Foot, Vector3 Size)[] Pallets =
+    [
+        ("Palet1", new(-5, 0, -20), new(1.4f, 0.9f, 1.2f)),
+        ("Palet2", new(5, 0, -12), new(1.4f, 0.9f, 1.2f)),
+        ("Palet3", new(-7, 0, -2), new(1.4f, 0.9f, 1.2f)),
+        ("Palet4", new(4, 0, 12), new(1.4f, 0.9f, 1.2f)),
+        ("Palet5", new(-6, 0, 26), new(1.4f, 0.9f, 1.2f)),
+    ];
+
+    /// <summary>Rack runs along the side walls: x of their middle, and their ends along z.</summary>
+    private static readonly (float X, float FromZ, float ToZ)[] Racks =
+    [
+        (-19.5f, -28, -6), (-19.5f, 2, 28), (19.5f, -28, -2), (19.5f, 2, 18),
+    ];
+
     public static void Build(Scene scene)
     {
         SceneManagers.AddTo(scene);
+        LevelSky.Warehouse.AddTo(scene);
+
+        var level = new LevelKit(scene, Floor);
+        level.Ground("Zemin", new Vector3(0, Floor - 0.5f, 0), new Vector3(2 * HalfWidth, 1, 2 * HalfLength), Palette.WarehouseFloor);
+        foreach (var (name, center, size) in Walls) level.Solid(name, center, size, Palette.WarehouseWall);
+        foreach (var (name, center, size) in GuardRoom) level.Solid(name, center, size, Palette.Concrete);
+        foreach (var (name, foot, size, color) in Containers)
+            level.Solid(name, new Vector3(foot.X, Floor + foot.Y + size.Y / 2, foot.Z), size, color);
+        foreach (var (name, foot, size) in Pallets) level.Block(name, foot, size, Palette.Wood);
+        foreach (var (x, from, to) in Racks) Rack(level, x, from, to);
+        Catwalks(level);
+        Lights(level);
+        FloorMarkings(level);
+        Exit(level);
+
+        foreach (var (name, feet, yaw) in Soldiers) DusmanLevelDortTemplate.Build(scene, name, feet, yaw);
+
+        var player = new PlayerMovementDort();
+        var rig = PlayerRig.Build(scene, PlayerStart, player);
+        // After the player: the start panel's freeze comes after the player's own start, which sets time running.
+        var flow = LevelFlowUi.AddTo(scene, Briefing);
+        var hud = PlayerHud.Build(scene, rig, Texts, end => () => SceneRoute.Direct(SceneIds.Final), flow);
+        BuildAlarm(scene, level, hud, player);
     }
+
+    /// <summary>The window, the helicopter outside it, the alarm with its countdown, notice, warning and lamps.</summary>
+    private static void BuildAlarm(Scene scene, LevelKit level, PlayerHud hud, PlayerMovementDort player)
+    {
+        var window = level.Solid("pencere", WindowAt, new Vector3(10, 3.5f, 0.1f), Palette.Glass);
+        for (int i = 1; i < 5; i++)
+            level.Decor("PencereCubugu", ShapeKind.Box, WindowAt + new Vector3(-5 + 2 * i, 0, -0.1f), new Vector3(0.12f, 3.5f, 0.12f), Palette.Gunmetal);
+        var helicopter = HelikopterTemplate.Build(scene, "Helikopter", HelicopterAt, 180).GameObject;
+        helicopter.SetActive(false);
+
+        var canva = hud.Canva;
+        var countdown = UiBuilder.Text(canva, "AlarmSayaci", "", 72, UiAnchor.Top, new Vector2(0, -110), new Vector2(240, 90), color: Palette.AlarmRed);
+        var notice = UiBuilder.Text(canva, "AlarmYazisi", "ALARM!", 40, UiAnchor.Top, new Vector2(0, -60), new Vector2(400, 50), color: Palette.AlarmRed);
+        notice.GameObject.SetActive(false);
+        var warning = UiBuilder.Text(canva, "Uyariyazi", "Helikopter geldi! Kepenge koş!", 30, UiAnchor.Center, new Vector2(0, 150),
+            new Vector2(900, 44), color: Palette.HazardYellow);
+        warning.GameObject.SetActive(false);
+
+        player.pencere = window;
+        player.Helikopter = helicopter;
+        player.Uyarıyazı = warning.GameObject;
+
+        var alarmObject = scene.Create("AlarmKontrol");
+        var alarm = alarmObject.AddComponent<AlarmKontrol>();
+        alarm.alarm = TemplateParts.Sound(alarmObject, "alarm", 2f, loop: true);
+        alarm.zamanText = countdown;
+        alarm.yazı = notice.GameObject;
+        alarm.PlayerMovementDort = player;
+
+        var objective = hud.Objective.GameObject.AddComponent<GorevSatiri>();
+        objective.satir = hud.Objective;
+        objective.sessizken = Texts.Objective;
+        objective.calarken = AlarmObjective;
+
+        var lamps = scene.Create("AlarmIsiklari").AddComponent<AlarmIsigi>();
+        foreach (var at in new[] { new Vector3(0, 8.6f, HalfLength - 0.5f), new Vector3(-HalfWidth + 0.5f, 8.6f, 0), new Vector3(HalfWidth - 0.5f, 8.6f, 8) })
+        {
+            var lamp = level.Marker("AlarmLambasi", at);
+            lamp.AddComponent(new Light { Kind = LightKind.Point, Color = Palette.AlarmRed, Intensity = 2.5f, Range = 22 });
+            TemplateParts.Shape(scene, lamp.Transform, "Kap", ShapeKind.Sphere, Palette.AlarmRed, Vector3.Zero, new Vector3(0.5f), emission: 1);
+            lamps.lambalar.Add(lamp);
+        }
+    }
+
+    /// <summary>The shutter in the north-east corner, its frame, the green sign over it and the trigger in front.</summary>
+    private static void Exit(LevelKit level)
+    {
+        level.Solid("Kepenk", new Vector3(15, Floor + 2.25f, HalfLength + 0.1f), new Vector3(6, 4.5f, 0.3f), Palette.Metal);
+        for (int i = 0; i < 8; i++)
+            level.Decor("KepenkCizgi", ShapeKind.Box, new Vector3(15, Floor + 0.4f + i * 0.55f, HalfLength - 0.1f), new Vector3(5.9f, 0.06f, 0.05f), Palette.Gunmetal);
+        level.Decor("CikisTabelasi", ShapeKind.Box, new Vector3(15, Floor + 5.2f, HalfLength - 0.4f), new Vector3(2.4f, 0.7f, 0.1f), Palette.Leaf, emission: 1);
+        for (int i = 0; i < 6; i++)
+            level.Decor("SeritCizgi", ShapeKind.Box, new Vector3(12.5f + i, Floor + 0.01f, HalfLength - 2.8f), new Vector3(0.5f, 0.02f, 0.3f), Palette.HazardYellow);
+        level.Trigger("Cikis", "Cikis", ExitAt, ExitSize);
+    }
+
+    /// <summary>A run of rack frames along a wall, shelves at three heights, laden with boxes that stop bullets.</summary>
+    private static void Rack(LevelKit level, float x, float fromZ, float toZ)
+    {
+        const float depth = 2, height = 6;
+        int bay = 0;
+        for (float z = fromZ; z <= toZ + 0.01f; z += 4, bay++)
+        {
+            level.Solid("RafAyagi", new Vector3(x - depth / 2, Floor + height / 2, z), new Vector3(0.15f, height, 0.15f), Palette.ShelfOrange);
+            level.Solid("RafAyagi", new Vector3(x + depth / 2, Floor + height / 2, z), new Vector3(0.15f, height, 0.15f), Palette.ShelfOrange);
+            if (z + 4 > toZ + 0.01f) break;
+            for (int shelf = 0; shelf < 3; shelf++)
+            {
+                float y = Floor + 0.15f + shelf * 2;
+                level.Solid("RafKati", new Vector3(x, y, z + 2), new Vector3(depth, 0.12f, 4), Palette.ShelfBlue);
+                float fill = Fraction((bay * 3 + shelf) * 0.618f);
+                if (fill < 0.2f) continue;
+                var size = new Vector3(1.6f, 0.8f + fill * 0.9f, 1.4f + fill * 2);
+                level.Solid("Koli", new Vector3(x, y + 0.06f + size.Y / 2, z + 2), size, Palette.Cardboard);
+            }
+        }
+    }
+
+    /// <summary>Walkways along both side walls at half height, on posts, with a rail.</summary>
+    private static void Catwalks(LevelKit level)
+    {
+        const float y = Floor + 6.6f;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float x = side * (HalfWidth - 1.2f);
+            level.Solid("Iskele", new Vector3(x, y, 0), new Vector3(2.2f, 0.15f, 2 * HalfLength - 2), Palette.Catwalk);
+            level.Decor("Korkuluk", ShapeKind.Box, new Vector3(x - side * 1.1f, y + 1, 0), new Vector3(0.06f, 0.06f, 2 * HalfLength - 2), Palette.HazardYellow);
+            for (float z = -HalfLength + 3; z < HalfLength - 2; z += 6)
+                level.Decor("IskeleDikmesi", ShapeKind.Box, new Vector3(x - side * 1.1f, y + 0.5f, z), new Vector3(0.06f, 1, 0.06f), Palette.HazardYellow);
+        }
+        // A bridge across at the far end, over the last stretch to the exit.
+        level.Solid("Kopru", new Vector3(0, y, HalfLength - 6), new Vector3(2 * HalfWidth - 4, 0.15f, 2), Palette.Catwalk);
+    }
+
+    /// <summary>Cold lamps under the roof: glowing strips and a few lights that reach the floor.</summary>
+    private static void Lights(LevelKit level)
+    {
+        for (int row = 0; row < 4; row++)
+            foreach (float x in new[] { -8f, 8f })
+            {
+                float z = -24 + row * 16;
+                level.Decor("Lamba", ShapeKind.Box, new Vector3(x, Floor + WallHeight - 0.3f, z), new Vector3(0.5f, 0.12f, 4), Palette.CoolLight, emission: 1);
+                // Every other lamp lights the floor, in a staggered pattern; the rest only glow.
+                if ((row + (x < 0 ? 0 : 1)) % 2 == 0)
+                    level.Marker("LambaIsigi", new Vector3(x, Floor + WallHeight - 1.2f, z))
+                        .AddComponent(new Light { Kind = LightKind.Point, Color = Palette.CoolLight, Intensity = 1.2f, Range = 20 });
+            }
+    }
+
+    /// <summary>Yellow lane lines down the middle of the floor.</summary>
+    private static void FloorMarkings(LevelKit level)
+    {
+        foreach (float x in new[] { -2.5f, 2.5f })
+            level.Decor("SeritYol", ShapeKind.Box, new Vector3(x, Floor + 0.01f, -2), new Vector3(0.15f, 0.02f, 2 * HalfLength - 8), Palette.HazardYellow);
+    }
+
+    private static float Fraction(float x) => x - MathF.Floor(x);
 }
