@@ -26,6 +26,8 @@ public static class LevelFourScene
     /// <summary>The high window the helicopter shows in while the alarm rings, and where it hovers outside.</summary>
     public static readonly Vector3 WindowAt = new(-7, 6.75f, HalfLength);
     public static readonly Vector3 HelicopterAt = new(-7, 7.5f, HalfLength + 11);
+    /// <summary>How far the guards shoot from.</summary>
+    public const float AttackDistance = 15;
 
     /// <summary>Soldiers by name, feet position and facing (degrees of yaw). The last stands in the guard room by the exit.</summary>
     public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
@@ -124,7 +126,8 @@ public static class LevelFourScene
         FloorMarkings(level);
         Exit(level);
 
-        foreach (var (name, feet, yaw) in Soldiers) DusmanLevelDortTemplate.Build(scene, name, feet, yaw);
+        // The guards shoot from farther than a pistol's usual 10: a run for the exit has to be a run under fire.
+        foreach (var (name, feet, yaw) in Soldiers) DusmanLevelDortTemplate.Build(scene, name, feet, yaw).saldırımesafe = AttackDistance;
 
         var player = new PlayerMovementDort();
         var rig = PlayerRig.Build(scene, PlayerStart, player);
