@@ -12,52 +12,6 @@ namespace Harekat.Game.Tests;
 /// </summary>
 public sealed class FinalScenePlaythroughTest
 {
-    /// <summary>Aims the launcher with the captured mouse, as a player at the desktop does.</summary>
-    private sealed class Gunner(FlowWorld world)
-    {
-        private readonly JoystickRight stick = world.Runtime.FindComponents<JoystickRight>().Single();
-        private readonly FuzeYoneticisi launcher = world.Runtime.FindComponents<FuzeYoneticisi>().Single();
-        private readonly HelicopterSes helicopter = world.Runtime.FindComponents<HelicopterSes>().Single();
-        private Vector3 lastSeen;
-        private Vector3 velocity;
-
-        /// <summary>Where the mounted missile leaves from.</summary>
-        private Vector3 Mount => launcher.fuzeTakilacakNokta!.Transform.Position;
-
-        /// <summary>Watches the helicopter for one frame: where it is and how fast it goes.</summary>
-        public Vector3 Watch()
-        {
-            var now = helicopter.Transform.TransformPoint(helicopter.GetComponent<BoxCollider>()!.Center);
-            velocity = (now - lastSeen) / world.Host.FrameTime;
-            lastSeen = now;
-            return now;
-        }
-
-        /// <summary>Where a missile fired now meets the helicopter, if it keeps its course.</summary>
-        public Vector3 Lead()
-        {
-            float speed = launcher.aktifFuze!.hiz;
-            var p = lastSeen;
-            for (int i = 0; i < 5; i++) p = lastSeen + velocity * (Vector3.Distance(p, Mount) / speed);
-            return p;
-        }
-
-        /// <summary>Turns the view toward the direction from the mount to <paramref name="point"/>; returns the error left, in degrees.</summary>
-        public float AimAt(Vector3 point)
-        {
-            var d = point - Mount;
-            float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
-            float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
-            float yawError = MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitchError = pitch - JoystickRight.rotY;
-            float pixelsPerDegree = stick.stickMovement / (10f * stick.sensitivity);
-            world.Host.Input.MouseDelta = new Vector2(yawError * pixelsPerDegree, -pitchError * pixelsPerDegree);
-            return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
-        }
-
-        public FuzeAtesleme? Mounted => launcher.aktifFuze.IsAlive() && !launcher.aktifFuze!.ateslendi ? launcher.aktifFuze : null;
-        public bool HelicopterHit => helicopter.vuruldu;
-    }
-
     private static FlowWorld Start(TempDataDirectory dir)
     {
         JoystickRight.ResetPublished();
@@ -75,27 +29,10 @@ public sealed class FinalScenePlaythroughTest
         using var world = Start(dir);
         try
         {
-            var gunner = new Gunner(world);
+            var gunner = new FinalSceneGunner(world);
             var man = world.Runtime.FindComponents<GameMan>().Single();
-            gunner.Watch();
-            bool fired = false;
-            // Wait for the slow pass in front, then lead it and fire with the left button.
-            Assert.True(world.Host.StepUntil(() =>
-            {
-                world.Host.Input.SetMouseButton(MouseButton.Left, false);
-                gunner.Watch();
-                float error = gunner.AimAt(gunner.Lead());
-                if (man.zamanlayıcı > 3.4f && error < 0.2f && gunner.Mounted != null)
-                {
-                    world.Host.Input.SetMouseButton(MouseButton.Left, true);
-                    fired = true;
-                }
-                return gunner.HelicopterHit || man.oyunbitti;
-            }, 60 * 12));
-            Assert.True(fired);
-            Assert.True(gunner.HelicopterHit, "the missile missed");
+            Assert.True(gunner.BringItDown(man), "the missile missed");
             Assert.True(man.zamanlayıcı < GameMan.SureSiniri);
-            world.Host.Input.SetMouseButton(MouseButton.Left, false);
 
             // The slow-down, then the picture, then the credits button; game time stops.
             Assert.True(world.Host.StepUntil(() => world.IsVisible("CreditsButonu"), 60 * 12));
@@ -121,7 +58,7 @@ public sealed class FinalScenePlaythroughTest
         using var world = Start(dir);
         try
         {
-            var gunner = new Gunner(world);
+            var gunner = new FinalSceneGunner(world);
             var man = world.Runtime.FindComponents<GameMan>().Single();
             // Aim well to the right of the helicopter's way, down at the street, and fire with Space each time a missile is mounted.
             var wide = FinalScene.PlayerAt + new Vector3(40, -20, 10);

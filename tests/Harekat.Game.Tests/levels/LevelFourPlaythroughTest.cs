@@ -141,29 +141,42 @@ public sealed class LevelFourPlaythroughTest : IDisposable
         Console.WriteLine($"sneak: alarm at {ringAt}, {leftWhenInside:F1} s left at the exit");
     }
 
+    /// <summary>
+    /// Runs the route to the exit from where the bot stands, alarm or no alarm, until the level is left
+    /// or the bot dies; true when it got out. <paramref name="lowest"/> is the least health it had.
+    /// </summary>
+    internal static bool RunForTheExit(PlaythroughBot bot, HeadlessHost h, out float lowest, out bool helicopterSeen)
+    {
+        int waypoint = 0;
+        float least = 100;
+        bool seen = false;
+        bool escaped = h.StepUntil(() =>
+        {
+            if (h.Runtime.Scenes.ActiveScene.Id == SceneIds.Final) return true;
+            if (bot.DeathScreenShown) return true;
+            if (bot.HandleAdvertisement()) return false;
+            // While it rings the helicopter shows where the window was.
+            var alarm = AlarmKontrol.Instance;
+            if (alarm != null && alarm.AlarmCalıyor())
+                seen |= h.FindWithTag("Helicopter") != null && h.Find("pencere") == null && h.Find("Uyariyazi") != null;
+            if (bot.WalkTo(RunRoute[waypoint]) < 0.8f && waypoint < RunRoute.Length - 1) waypoint++;
+            least = MathF.Min(least, bot.Health);
+            return false;
+        }, 60 * 40);
+        lowest = least;
+        helicopterSeen = seen;
+        return escaped && h.Runtime.Scenes.ActiveScene.Id == SceneIds.Final;
+    }
+
     [Fact]
     public void A_player_who_runs_for_the_exit_sets_the_alarm_off_and_makes_it_under_fire()
     {
         var bot = Start();
-        var h = host!;
-        int waypoint = 0;
-        float lowest = 100;
-        bool helicopterSeen = false;
-        bool escaped = h.StepUntil(() =>
-        {
-            if (LeftForTheRoof) return true;
-            Assert.False(bot.DeathScreenShown, $"the bot died at {bot.Position}");
-            if (bot.HandleAdvertisement()) return false;
-            // While it rings the helicopter shows where the window was.
-            if (Ringing) helicopterSeen |= h.FindWithTag("Helicopter") != null && h.Find("pencere") == null && h.Find("Uyariyazi") != null;
-            if (bot.WalkTo(RunRoute[waypoint]) < 0.8f && waypoint < RunRoute.Length - 1) waypoint++;
-            lowest = MathF.Min(lowest, bot.Health);
-            return false;
-        }, 60 * 40);
-        Assert.True(escaped, $"not out at {bot.Position}; alarm {(Ringing ? "ringing" : "silent")}, {Alarm.zaman:F1} s left, health {bot.Health}");
-        Console.WriteLine($"alarm run: lowest health {lowest}");
+        bool escaped = RunForTheExit(bot, host!, out float lowest, out bool helicopterSeen);
+        Assert.True(escaped, $"not out at {bot.Position}; health {bot.Health}");
         Assert.True(helicopterSeen, "the helicopter never showed in the window");
         Assert.True(lowest < 100, "nobody shot at the running player");
+        Console.WriteLine($"alarm run: lowest health {lowest}");
     }
 
     [Fact]
