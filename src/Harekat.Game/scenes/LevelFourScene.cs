@@ -26,29 +26,30 @@ public static class LevelFourScene
     /// <summary>The high window the helicopter shows in while the alarm rings, and where it hovers outside.</summary>
     public static readonly Vector3 WindowAt = new(-7, 6.75f, HalfLength);
     public static readonly Vector3 HelicopterAt = new(-7, 7.5f, HalfLength + 11);
-    /// <summary>How far the guards shoot from.</summary>
-    public const float AttackDistance = 15;
+    /// <summary>How far the guards shoot from: once the alarm rings they close in to this and open fire.</summary>
+    public const float AttackDistance = 10;
 
     /// <summary>Soldiers by name, feet position and facing (degrees of yaw). The last stands in the guard room by the exit.</summary>
     public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
     [
         ("Bekci1", new(0, Floor, 3), 180),
-        ("Bekci2", new(-3, Floor, 15), 180),
-        ("Bekci3", new(9, Floor, 9), 225),
+        ("Bekci2", new(-4, Floor, 14), 180),
+        ("Bekci3", new(6, Floor, 10), 200),
         ("Bekci4", new(-12, Floor, 20), 160),
-        ("Bekci5", new(5, Floor, 24), 190),
-        ("Bekci6", new(13, Floor, 19), 200),
+        ("Bekci5", new(2, Floor, 24), 190),
+        ("Bekci6", new(-8, Floor, 6), 170),
         ("OdaBekcisi", new(20, Floor, 25), 270),
     ];
 
     public const string Briefing =
         "Depodan kaç. Çıkış, kuzeydoğu köşedeki kepenk: alarm çalmadan açılmaz.\n" +
-        "Bir askere 30 metreden fazla yaklaşırsan ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir.\n" +
+        "Bir askere 30 metreden yakına gelirsen ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir.\n" +
         "Alarm çalınca bütün askerler saldırır ve 20 saniyen kalır; süre biterse ölürsün.\n" +
-        "Ya uzaktan sessizce temizleyip son düzlükte koş, ya da alarmı göze alıp kepenge koş.";
+        "Ya uzaktan sessizce temizleyip son düzlükte koş, ya da alarmı göze alıp kepenge koş: doğudaki konteynerlerin\n" +
+        "arkasındaki dar geçit, ortadaki askerlerin gözünden uzaktır.";
 
     public static readonly HudTexts Texts = new(
-        Objective: "Görev: kuzeydoğudaki çıkış kepengine ulaş. Kepenk ancak alarm çalarken açılır; kafadan vuruş alarmı çaldırmaz.",
+        Objective: "Görev: kuzeydoğudaki kepenkten çık. Kepenk yalnız alarm çalarken açılır.",
         Notice: "",
         EndTitle: "DEPODAN ÇIKTIN",
         EndText: "Helikopter kaçıyor: çatıya!");
@@ -57,6 +58,7 @@ public static class LevelFourScene
 
     private const float WallY = Floor + WallHeight / 2;
     private const float Thick = 0.6f;
+    private const float CatwalkY = Floor + 6.6f;
 
     /// <summary>The shell: floor, roof, the walls, and the north wall around its high window and the exit shutter.</summary>
     private static readonly (string Name, Vector3 Center, Vector3 Size)[] Walls =
@@ -70,7 +72,19 @@ public static class LevelFourScene
         ("DuvarKuzey2", new(5, WallY, HalfLength), new(14, WallHeight, Thick)),
         ("KepenkUstu", new(15, Floor + 7.25f, HalfLength), new(6, 5.5f, Thick)),
         ("DuvarKuzey3", new(20, WallY, HalfLength), new(4, WallHeight, Thick)),
-        ("Cati", new(0, Floor + WallHeight + 0.2f, 0), new(2 * HalfWidth, 0.4f, 2 * HalfLength)),
+    ];
+
+    /// <summary>
+    /// What spans over the floor: the roof, the guard room's roof, the catwalks and the bridge. Not part
+    /// of the walkable ground the soldiers find their way on, which is seen from above, so they keep to the floor.
+    /// </summary>
+    private static readonly (string Name, Vector3 Center, Vector3 Size, Color Color)[] Overhead =
+    [
+        ("Cati", new(0, Floor + WallHeight + 0.2f, 0), new(2 * HalfWidth, 0.4f, 2 * HalfLength), Palette.WarehouseWall),
+        ("OdaCati", new(20, Floor + 3.6f, 25), new(4.3f, 0.2f, 6.3f), Palette.Concrete),
+        ("IskeleBati", new(-(HalfWidth - 1.2f), CatwalkY, 0), new(2.2f, 0.15f, 2 * HalfLength - 2), Palette.Catwalk),
+        ("IskeleDogu", new(HalfWidth - 1.2f, CatwalkY, 0), new(2.2f, 0.15f, 2 * HalfLength - 2), Palette.Catwalk),
+        ("Kopru", new(0, CatwalkY, HalfLength - 6), new(2 * HalfWidth - 4, 0.15f, 2), Palette.Catwalk),
     ];
 
     /// <summary>The guard room by the exit: closed all round, so its guard neither sees nor shoots, only hears.</summary>
@@ -79,17 +93,21 @@ public static class LevelFourScene
         ("OdaGuney", new(20, Floor + 1.75f, 22), new(4, 3.5f, 0.3f)),
         ("OdaKuzey", new(20, Floor + 1.75f, 28), new(4, 3.5f, 0.3f)),
         ("OdaBati", new(18, Floor + 1.75f, 25), new(0.3f, 3.5f, 6)),
-        ("OdaCati", new(20, Floor + 3.6f, 25), new(4.3f, 0.2f, 6.3f)),
     ];
 
-    /// <summary>Shipping containers near the walls: cover for a run under fire, clear of the middle's long sightlines.</summary>
+    /// <summary>
+    /// Shipping containers: a wall of them down the east side, with a lane behind it along the racks
+    /// that the floor cannot see into, and a few more by the west wall.
+    /// </summary>
     private static readonly (string Name, Vector3 Foot, Vector3 Size, Color Color)[] Containers =
     [
-        ("Konteyner1", new(-13, 0, -18), new(2.6f, 2.6f, 12), Palette.ContainerRed),
-        ("Konteyner2", new(12.5f, 0, -14), new(2.6f, 2.6f, 12), Palette.ContainerTeal),
-        ("Konteyner3", new(-13.5f, 0, 6), new(2.6f, 2.6f, 10), Palette.ContainerTeal),
-        ("Konteyner4", new(-13.5f, 2.6f, 6), new(2.6f, 2.6f, 10), Palette.ContainerRed),
-        ("Konteyner5", new(15, 0, 6), new(2.6f, 2.6f, 8), Palette.ContainerRed),
+        ("Konteyner1", new(12, 0, -16.5f), new(2.6f, 2.6f, 11), Palette.ContainerRed),
+        ("Konteyner2", new(12, 0, -5.5f), new(2.6f, 2.6f, 11), Palette.ContainerTeal),
+        ("Konteyner3", new(12, 0, 5.5f), new(2.6f, 2.6f, 11), Palette.ContainerRed),
+        ("Konteyner4", new(12, 0, 16.5f), new(2.6f, 2.6f, 11), Palette.ContainerTeal),
+        ("Konteyner5", new(12, 2.6f, -5.5f), new(2.6f, 2.6f, 11), Palette.ContainerRed),
+        ("Konteyner6", new(-15, 0, -16), new(2.6f, 2.6f, 10), Palette.ContainerTeal),
+        ("Konteyner7", new(-15, 2.6f, -16), new(2.6f, 2.6f, 10), Palette.ContainerRed),
     ];
 
     /// <summary>Low pallet stacks, waist high: something to walk round, nothing that hides a head.</summary>
@@ -98,7 +116,7 @@ public static class LevelFourScene
         ("Palet1", new(-5, 0, -20), new(1.4f, 0.9f, 1.2f)),
         ("Palet2", new(5, 0, -12), new(1.4f, 0.9f, 1.2f)),
         ("Palet3", new(-7, 0, -2), new(1.4f, 0.9f, 1.2f)),
-        ("Palet4", new(4, 0, 12), new(1.4f, 0.9f, 1.2f)),
+        ("Palet4", new(3, 0, 17), new(1.4f, 0.9f, 1.2f)),
         ("Palet5", new(-6, 0, 26), new(1.4f, 0.9f, 1.2f)),
     ];
 
@@ -117,6 +135,7 @@ public static class LevelFourScene
         level.Ground("Zemin", new Vector3(0, Floor - 0.5f, 0), new Vector3(2 * HalfWidth, 1, 2 * HalfLength), Palette.WarehouseFloor);
         foreach (var (name, center, size) in Walls) level.Solid(name, center, size, Palette.WarehouseWall);
         foreach (var (name, center, size) in GuardRoom) level.Solid(name, center, size, Palette.Concrete);
+        foreach (var (name, center, size, color) in Overhead) level.Solid(name, center, size, color, isStatic: false);
         foreach (var (name, foot, size, color) in Containers)
             level.Solid(name, new Vector3(foot.X, Floor + foot.Y + size.Y / 2, foot.Z), size, color);
         foreach (var (name, foot, size) in Pallets) level.Block(name, foot, size, Palette.Wood);
@@ -126,7 +145,6 @@ public static class LevelFourScene
         FloorMarkings(level);
         Exit(level);
 
-        // The guards shoot from farther than a pistol's usual 10: a run for the exit has to be a run under fire.
         foreach (var (name, feet, yaw) in Soldiers) DusmanLevelDortTemplate.Build(scene, name, feet, yaw).saldırımesafe = AttackDistance;
 
         var player = new PlayerMovementDort();
@@ -214,20 +232,16 @@ public static class LevelFourScene
         }
     }
 
-    /// <summary>Walkways along both side walls at half height, on posts, with a rail.</summary>
+    /// <summary>The catwalks' rails and posts.</summary>
     private static void Catwalks(LevelKit level)
     {
-        const float y = Floor + 6.6f;
         foreach (float side in new[] { -1f, 1f })
         {
-            float x = side * (HalfWidth - 1.2f);
-            level.Solid("Iskele", new Vector3(x, y, 0), new Vector3(2.2f, 0.15f, 2 * HalfLength - 2), Palette.Catwalk);
-            level.Decor("Korkuluk", ShapeKind.Box, new Vector3(x - side * 1.1f, y + 1, 0), new Vector3(0.06f, 0.06f, 2 * HalfLength - 2), Palette.HazardYellow);
+            float x = side * (HalfWidth - 1.2f) - side * 1.1f;
+            level.Decor("Korkuluk", ShapeKind.Box, new Vector3(x, CatwalkY + 1, 0), new Vector3(0.06f, 0.06f, 2 * HalfLength - 2), Palette.HazardYellow);
             for (float z = -HalfLength + 3; z < HalfLength - 2; z += 6)
-                level.Decor("IskeleDikmesi", ShapeKind.Box, new Vector3(x - side * 1.1f, y + 0.5f, z), new Vector3(0.06f, 1, 0.06f), Palette.HazardYellow);
+                level.Decor("IskeleDikmesi", ShapeKind.Box, new Vector3(x, CatwalkY + 0.5f, z), new Vector3(0.06f, 1, 0.06f), Palette.HazardYellow);
         }
-        // A bridge across at the far end, over the last stretch to the exit.
-        level.Solid("Kopru", new Vector3(0, y, HalfLength - 6), new Vector3(2 * HalfWidth - 4, 0.15f, 2), Palette.Catwalk);
     }
 
     /// <summary>Cold lamps under the roof: glowing strips and a few lights that reach the floor.</summary>

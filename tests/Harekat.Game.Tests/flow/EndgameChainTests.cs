@@ -24,6 +24,7 @@ public class EndgameChainTests
             world.Step();
 
             var bot = new PlaythroughBot(world.Host);
+            LevelFourPlaythroughTest.SetTheAlarmOff(bot, world.Host);
             Assert.True(LevelFourPlaythroughTest.RunForTheExit(bot, world.Host, out _, out _), $"stuck in the warehouse at {bot.Position}");
             world.Step();
             Assert.Equal(SceneIds.Final, world.ActiveSceneId);

@@ -20,8 +20,8 @@ public sealed class LevelFourPlaythroughTest : IDisposable
 
     /// <summary>Up the middle to where the floor can be cleared from, then round the pallets to the exit.</summary>
     private static readonly Vector3[] SneakRoute = [new(0, 0, -6), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
-    /// <summary>Straight up the middle, then across the far end to the exit.</summary>
-    private static readonly Vector3[] RunRoute = [new(2, 0, -12), new(2, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
+    /// <summary>Into the lane behind the containers on the east side, up it and out at the far end to the exit.</summary>
+    private static readonly Vector3[] RunRoute = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
 
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private HeadlessHost? host;
@@ -168,10 +168,23 @@ public sealed class LevelFourPlaythroughTest : IDisposable
         return escaped && h.Runtime.Scenes.ActiveScene.Id == SceneIds.Final;
     }
 
+    /// <summary>Shoots the nearest soldier in the body: the alarm rings from that shot on.</summary>
+    internal static void SetTheAlarmOff(PlaythroughBot bot, HeadlessHost h)
+    {
+        var soldier = h.Runtime.FindComponents<DusmanLevelDort>().MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position))!;
+        Assert.True(h.StepUntil(() =>
+        {
+            bot.Fire(bot.AimAt(soldier.Transform.Position + new Vector3(0, 1.1f, 0)) < PlaythroughBot.AimTolerance);
+            return AlarmKontrol.Instance!.AlarmCalıyor();
+        }, 60 * 5), "the body shot raised no alarm");
+        bot.Fire(false);
+    }
+
     [Fact]
-    public void A_player_who_runs_for_the_exit_sets_the_alarm_off_and_makes_it_under_fire()
+    public void A_player_who_sets_the_alarm_off_and_runs_for_the_exit_makes_it_under_fire()
     {
         var bot = Start();
+        SetTheAlarmOff(bot, host!);
         bool escaped = RunForTheExit(bot, host!, out float lowest, out bool helicopterSeen);
         Assert.True(escaped, $"not out at {bot.Position}; health {bot.Health}");
         Assert.True(helicopterSeen, "the helicopter never showed in the window");
