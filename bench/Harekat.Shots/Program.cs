@@ -93,6 +93,7 @@ internal static class Moments
         ["warehouse-alarm"] = new(SceneIds.LevelFour, s =>
         {
             s.Start();
+            s.Runtime.FindWithTag("Player")!.Transform.Position = new Vector3(-2, 1, -12);
             s.Runtime.FindComponent<AlarmKontrol>()!.AlarmiCal();
             s.LookAt(LevelFourScene.HelicopterAt);
             s.Seconds(1.3f);
@@ -109,7 +110,7 @@ internal static class Moments
             s.Start();
             s.Seconds(3.5f);
             s.FireAtHelicopter();
-            s.Seconds(0.6f);
+            s.Seconds(0.35f);
         }),
         ["roof-explosion"] = new(SceneIds.Final, s =>
         {

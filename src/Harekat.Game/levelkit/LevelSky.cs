@@ -16,7 +16,7 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
     /// far end of a long aisle fades into the haze.
     /// </summary>
     public static readonly LevelSky Warehouse = new(
-        Sky: new Color(0.16f, 0.19f, 0.23f), Ambient: new Color(0.36f, 0.4f, 0.46f), Fog: new Color(0.2f, 0.23f, 0.28f),
+        Sky: new Color(0.34f, 0.42f, 0.55f), Ambient: new Color(0.36f, 0.4f, 0.46f), Fog: new Color(0.2f, 0.23f, 0.28f),
         FogStart: 30, FogEnd: 110, SunPitch: 70, SunYaw: 20, SunIntensity: 0.7f, SunColor: Palette.CoolLight);
 
     /// <summary>A city at sunset: a violet sky over an orange horizon and a low, warm sun ahead and to the left.</summary>

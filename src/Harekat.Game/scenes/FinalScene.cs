@@ -122,7 +122,7 @@ public static class FinalScene
             {
                 n++;
                 float x = col * 22 + (Fraction(n * 0.618f) - 0.5f) * 8;
-                float height = 4 + row * 10 + Fraction(n * 0.414f) * (8 + row * 10);
+                float height = 2 + row * 6 + Fraction(n * 0.414f) * (6 + row * 6);
                 var size = new Vector3(12 + Fraction(n * 0.732f) * 8, height - Street, 12 + Fraction(n * 0.236f) * 6);
                 var centre = new Vector3(x, Street + size.Y / 2, z);
                 level.Decor("Kule", ShapeKind.Box, centre, size, row < 2 ? Palette.Tower : Palette.FarTower);

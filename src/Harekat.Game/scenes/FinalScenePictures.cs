@@ -40,18 +40,18 @@ public static class FinalScenePictures
     {
         var picture = Picture(canvas, "BasariliResim", new Color(0.3f, 0.18f, 0.38f));
         Sky(picture, new Color(0.98f, 0.6f, 0.3f), new Color(0.8f, 0.35f, 0.4f), new Color(0.3f, 0.18f, 0.38f));
-        Glow(picture, "Gunes", new Color(1f, 0.85f, 0.5f), new Vector2(-360, Horizon + 20), 150, 0.12f);
-        Piece(picture, "Gunes", new Color(1f, 0.82f, 0.45f), new(120, 120), new(-360, Horizon + 20), ImageShape.Circle);
+        Glow(picture, "Gunes", new Color(1f, 0.85f, 0.5f), new Vector2(-380, 60), 260, 0.12f);
+        Piece(picture, "Gunes", new Color(1f, 0.82f, 0.45f), new(130, 130), new(-380, 60), ImageShape.Circle);
         Skyline(picture, 0.6f);
 
         // The helicopter going down on the right, on fire, its smoke drawn back up the way it came.
         for (int i = 0; i < 9; i++)
         {
             float d = 18 + i * 7;
-            var at = new Vector2(250 - i * 34, 175 + i * 22);
+            var at = new Vector2(300 - i * 36, 72 + i * 11);
             Piece(picture, "Duman", new Color(0.22f, 0.2f, 0.22f, 0.85f - i * 0.07f), new(d, d), at, ImageShape.Circle);
         }
-        var heli = new Vector2(290, 150);
+        var heli = new Vector2(340, 50);
         Helicopter(picture, heli, 1.3f);
         Glow(picture, "Alev", new Color(1f, 0.55f, 0.15f), heli + new Vector2(-10, 8), 120, 0.25f);
         Piece(picture, "Alev", new Color(1f, 0.6f, 0.15f), new(46, 46), heli + new Vector2(-18, 10), ImageShape.Circle);

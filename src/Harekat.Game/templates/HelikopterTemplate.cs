@@ -38,6 +38,9 @@ public static class HelikopterTemplate
                 MathUtil.FromEuler(0, 0, side * 15));
         }
         TemplateParts.Shape(scene, t, "Isik", ShapeKind.Sphere, Palette.AlarmRed, new Vector3(0, 1.2f, -0.6f), new Vector3(0.2f), emission: 1);
+        // The searchlight under the nose: what catches the eye first in the dusk.
+        TemplateParts.Shape(scene, t, "Projektor", ShapeKind.Sphere, Palette.CoolLight, new Vector3(0, -0.7f, 2.1f), new Vector3(0.45f, 0.3f, 0.45f),
+            emission: 1);
 
         TemplateParts.Shape(scene, t, "Mil", ShapeKind.Cylinder, Palette.Rotor, new Vector3(0, 1.3f, 0.2f), new Vector3(0.25f, 0.25f, 0.25f));
         var mainRotor = Hub(scene, t, "AnaPervane", new Vector3(0, 1.55f, 0.2f), Quaternion.Identity, 700);
