@@ -83,6 +83,7 @@ public static class DesktopRunner
             float frameTime = options.FixedDt ?? Raylib.GetFrameTime();
             options.BeforeFrame?.Invoke(runtime.Input, frameTime);
             runtime.Frame(frameTime);
+            options.AfterFrame?.Invoke();
             sound?.Update();
 
             Raylib.BeginDrawing();
