@@ -42,6 +42,11 @@ public sealed partial class Runtime : IDisposable
 
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    // The passes visit only the components that override them, in the order they joined.
+    private readonly List<Component> frameSteps = new();
+    private readonly List<Component> lateSteps = new();
+    private readonly List<Component> physicsSteps = new();
+    private readonly List<Component> waitingToStart = new();
     private readonly List<(GameObject Target, double At)> delayedDestroys = new();
     private readonly List<IFrameService> services = new();
     private bool anyDestroyed;
@@ -116,10 +121,10 @@ public sealed partial class Runtime : IDisposable
         Clock.InFixedStep = true;
         for (int s = 0; s < steps; s++)
         {
-            int count = components.Count;
+            int count = physicsSteps.Count;
             for (int i = 0; i < count; i++)
             {
-                var c = components[i];
+                var c = physicsSteps[i];
                 if (!c.Started || !c.IsActiveAndEnabled) continue;
                 try { c.FixedUpdate(); } catch (Exception e) { ReportFault(c, e); }
             }
@@ -129,16 +134,17 @@ public sealed partial class Runtime : IDisposable
         Clock.InFixedStep = false;
 
         // 3. Frame steps, then the late frame steps.
-        int n = components.Count;
-        for (int i = 0; i < n; i++)
+        // Components that join during the frame steps take their first late step in the next frame.
+        int frameCount = frameSteps.Count, lateCount = lateSteps.Count;
+        for (int i = 0; i < frameCount; i++)
         {
-            var c = components[i];
+            var c = frameSteps[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); } catch (Exception e) { ReportFault(c, e); }
         }
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < lateCount; i++)
         {
-            var c = components[i];
+            var c = lateSteps[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); } catch (Exception e) { ReportFault(c, e); }
         }
@@ -166,16 +172,26 @@ public sealed partial class Runtime : IDisposable
     internal void ReportFault(Component c, Exception e) =>
         Log.Error($"Error in {c.GetType().Name} on '{c.Name}': {e.GetType().Name}: {e.Message}");
 
+    /// <summary>Starts the components waiting for it that are awake and active; the others wait on, in order.</summary>
     private void RunStarts()
     {
-        int count = components.Count;
+        int count = waitingToStart.Count;
+        if (count == 0) return;
+        int kept = 0;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            var c = waitingToStart[i];
+            if (c.Started || c.IsDestroyed) continue;
+            if (!c.Awoken || !c.IsActiveAndEnabled)
+            {
+                waitingToStart[kept++] = c;
+                continue;
+            }
             c.Started = true;
             try { c.Start(); } catch (Exception e) { ReportFault(c, e); }
         }
+        // Components that joined during these starts wait behind the ones kept.
+        waitingToStart.RemoveRange(kept, count - kept);
     }
 
     // ---- Object registry ----
@@ -186,6 +202,11 @@ public sealed partial class Runtime : IDisposable
     internal void RegisterComponent(Component c, bool wake = true)
     {
         components.Add(c);
+        var passes = ComponentPassesOf.Get(c.GetType());
+        if ((passes & ComponentPasses.Frame) != 0) frameSteps.Add(c);
+        if ((passes & ComponentPasses.Late) != 0) lateSteps.Add(c);
+        if ((passes & ComponentPasses.Physics) != 0) physicsSteps.Add(c);
+        waitingToStart.Add(c);
         if (wake) c.TryAwake();
     }
 
@@ -254,6 +275,10 @@ public sealed partial class Runtime : IDisposable
         anyDestroyed = false;
         objects.RemoveAll(static o => o.IsDestroyed);
         components.RemoveAll(static c => c.IsDestroyed);
+        frameSteps.RemoveAll(static c => c.IsDestroyed);
+        lateSteps.RemoveAll(static c => c.IsDestroyed);
+        physicsSteps.RemoveAll(static c => c.IsDestroyed);
+        waitingToStart.RemoveAll(static c => c.IsDestroyed);
     }
 
     // ---- Searches: active objects only, in registration order ----

@@ -37,7 +37,9 @@ public sealed partial class PhysicsWorld : IDisposable
         InitQueries();
         Navigation = new NavigationWorld(runtime, this);
         runtime.AddService(Navigation);
-        // The walkable surface comes from the static geometry of each scene once it is built.
+        // The walkable surface comes from the static geometry of each scene: baked once it is built,
+        // taken up (or baked again, if its geometry changed on the way) once it is live.
+        runtime.Scenes.SceneBuilt += Navigation.Prepare;
         runtime.Scenes.SceneLoaded += _ => Navigation.Bake();
     }
 
@@ -360,11 +362,19 @@ public sealed partial class PhysicsWorld : IDisposable
         if (!world.IsDisposed) world.Dispose();
     }
 
-    /// <summary>Trigger shapes never collide; everything else pairs as the simulation decides.</summary>
+    /// <summary>
+    /// Trigger shapes never collide, and neither do two shapes of which none is on a dynamic body:
+    /// kinematic and static bodies take no push, so their contact would be solved for nothing (the
+    /// game's contact callbacks come from our own tracker, not from these). Everything else pairs
+    /// as the simulation decides.
+    /// </summary>
     private sealed class TriggerPairFilter(Dictionary<RigidBodyShape, Collider> byShape) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            !IsTrigger(proxyA) && !IsTrigger(proxyB);
+            !IsTrigger(proxyA) && !IsTrigger(proxyB) && (IsDynamic(proxyA) || IsDynamic(proxyB));
+
+        private static bool IsDynamic(IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape { RigidBody: { } body } && body.MotionType == MotionType.Dynamic;
 
         private bool IsTrigger(IDynamicTreeProxy proxy) =>
             proxy is RigidBodyShape shape && byShape.TryGetValue(shape, out var c) && c.IsTrigger;
