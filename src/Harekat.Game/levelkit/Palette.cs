@@ -106,7 +106,6 @@ public static class Palette
     public static readonly Color FarTower = new(0.28f, 0.24f, 0.32f);
     public static readonly Color Asphalt = new(0.12f, 0.12f, 0.14f);
     public static readonly Color LauncherTube = new(0.28f, 0.31f, 0.22f);
-    public static readonly Color Glove = new(0.2f, 0.18f, 0.15f);
 
     // The helicopter and the launcher's missiles.
     public static readonly Color HelicopterBody = new(0.2f, 0.23f, 0.22f);

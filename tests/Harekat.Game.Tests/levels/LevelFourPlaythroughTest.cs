@@ -188,8 +188,10 @@ public sealed class LevelFourPlaythroughTest : IDisposable
         bool escaped = RunForTheExit(bot, host!, out float lowest, out bool helicopterSeen);
         Assert.True(escaped, $"not out at {bot.Position}; health {bot.Health}");
         Assert.True(helicopterSeen, "the helicopter never showed in the window");
-        Assert.True(lowest < 100, "nobody shot at the running player");
-        Console.WriteLine($"alarm run: lowest health {lowest}");
+        // Under fire all the way: the guards' shots land on the player or on the cover along the lane.
+        int shots = host!.Log.Lines.Count(l => l.Text.StartsWith("Vuruldu: ", StringComparison.Ordinal));
+        Assert.True(shots >= 3, $"{shots} shots at the running player");
+        Console.WriteLine($"alarm run: {shots} shots, lowest health {lowest}");
     }
 
     [Fact]
