@@ -8,7 +8,9 @@ namespace Harekat.Bench;
 /// One frame of the real warehouse after its start panel, with the alarm ringing: every soldier
 /// attacks from wherever it stands (their reach is stretched over the whole floor) and the player is
 /// kept alive and the countdown kept from running out, so shooting, hits, the countdown label and
-/// the flashing lamps are in every frame. Steady state must allocate nothing.
+/// the flashing lamps are in every frame. With <see cref="PlayerHittable"/> off the guards' rays pass
+/// the player by, which tells the cost of the hits (each starts the blood overlay's fade) from the rest.
+/// Steady state must allocate nothing.
 /// </summary>
 [MemoryDiagnoser, MedianColumn, MaxColumn]
 public class LevelFourFrameBenchmark
@@ -17,6 +19,9 @@ public class LevelFourFrameBenchmark
     private string dataDir = null!;
     private PlayerMovementDort player = null!;
     private AlarmKontrol alarm = null!;
+
+    [Params(true, false)]
+    public bool PlayerHittable;
 
     [GlobalSetup]
     public void Setup()
@@ -30,6 +35,7 @@ public class LevelFourFrameBenchmark
         player = host.FindComponent<PlayerMovementDort>()!;
         alarm = host.FindComponent<AlarmKontrol>()!;
         foreach (var soldier in GameObject.FindObjectsOfType<DusmanLevelDort>()) soldier.saldırımesafe = 1000;
+        if (!PlayerHittable) player.GetComponent<CapsuleCollider>()!.Enabled = false;
         alarm.AlarmiCal();
         for (int i = 0; i < 600; i++) Frame();
         if (Time.TimeScale != 1 || !alarm.AlarmCalıyor()) throw new InvalidOperationException("the level is not under the alarm after the warm-up");
