@@ -7,7 +7,8 @@ namespace Harekat.Game.Tests;
 /// Level four played from the start panel through keys, mouse and clicks alone. Sneaking, the bot
 /// stays out of every soldier's hearing and drops each with one shot to the head from afar, then
 /// walks for the exit until the guard by it hears, and runs the last stretch under the countdown.
-/// Running, it heads straight for the exit, sets the alarm off at once and makes it under fire.
+/// Running, it sets the alarm off at once and makes it to the exit along the covered lane under fire;
+/// running up the open middle instead, it dies under every guard's fire.
 /// Staying, it clears the floor unseen, lets the guard hear it and waits: the countdown kills it.
 /// </summary>
 public sealed class LevelFourPlaythroughTest : IDisposable
@@ -20,6 +21,8 @@ public sealed class LevelFourPlaythroughTest : IDisposable
 
     /// <summary>Up the middle to where the floor can be cleared from, then round the pallets to the exit.</summary>
     private static readonly Vector3[] SneakRoute = [new(0, 0, -6), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
+    /// <summary>Straight up the open middle of the floor, past the guards, to the exit.</summary>
+    private static readonly Vector3[] MiddleRoute = [new(0, 0, -12), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
     /// <summary>Into the lane behind the containers on the east side, up it and out at the far end to the exit.</summary>
     private static readonly Vector3[] RunRoute = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
 
@@ -145,7 +148,10 @@ public sealed class LevelFourPlaythroughTest : IDisposable
     /// Runs the route to the exit from where the bot stands, alarm or no alarm, until the level is left
     /// or the bot dies; true when it got out. <paramref name="lowest"/> is the least health it had.
     /// </summary>
-    internal static bool RunForTheExit(PlaythroughBot bot, HeadlessHost h, out float lowest, out bool helicopterSeen)
+    internal static bool RunForTheExit(PlaythroughBot bot, HeadlessHost h, out float lowest, out bool helicopterSeen) =>
+        Run(bot, h, RunRoute, out lowest, out helicopterSeen);
+
+    private static bool Run(PlaythroughBot bot, HeadlessHost h, Vector3[] route, out float lowest, out bool helicopterSeen)
     {
         int waypoint = 0;
         float least = 100;
@@ -159,7 +165,7 @@ public sealed class LevelFourPlaythroughTest : IDisposable
             var alarm = AlarmKontrol.Instance;
             if (alarm != null && alarm.AlarmCalıyor())
                 seen |= h.FindWithTag("Helicopter") != null && h.Find("pencere") == null && h.Find("Uyariyazi") != null;
-            if (bot.WalkTo(RunRoute[waypoint]) < 0.8f && waypoint < RunRoute.Length - 1) waypoint++;
+            if (bot.WalkTo(route[waypoint]) < 0.8f && waypoint < route.Length - 1) waypoint++;
             least = MathF.Min(least, bot.Health);
             return false;
         }, 60 * 40);
@@ -192,6 +198,15 @@ public sealed class LevelFourPlaythroughTest : IDisposable
         int shots = host!.Log.Lines.Count(l => l.Text.StartsWith("Vuruldu: ", StringComparison.Ordinal));
         Assert.True(shots >= 3, $"{shots} shots at the running player");
         Console.WriteLine($"alarm run: {shots} shots, lowest health {lowest}");
+    }
+
+    [Fact]
+    public void Running_up_the_open_middle_under_the_alarm_is_a_run_into_every_guards_fire()
+    {
+        var bot = Start();
+        SetTheAlarmOff(bot, host!);
+        Assert.False(Run(bot, host!, MiddleRoute, out _, out _), "the middle was safe to run");
+        Assert.True(bot.DeathScreenShown);
     }
 
     [Fact]
