@@ -151,6 +151,7 @@ public static class LevelFourScene
         var rig = PlayerRig.Build(scene, PlayerStart, player);
         // After the player: the start panel's freeze comes after the player's own start, which sets time running.
         var flow = LevelFlowUi.AddTo(scene, Briefing);
+        // Level four has no end screen of its own to show: the exit itself leads on to the roof.
         var hud = PlayerHud.Build(scene, rig, Texts, end => () => SceneRoute.Direct(SceneIds.Final), flow);
         BuildAlarm(scene, level, hud, player);
     }

@@ -62,4 +62,29 @@ public class FinalSceneTests
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(Store.HasKey(StoreKeys.SavedScene));
     }
+
+    [Fact]
+    public void The_success_picture_shows_nothing_before_its_ending_not_even_in_the_first_frame_and_then_every_piece_at_its_own_alpha()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = Run(dir.Path);
+        // Built and live, not yet stepped: what the first drawn frame would show.
+        var picture = world.Runtime.FindByName("BasariliResim")!;
+        var pieces = new List<Graphic>();
+        picture.GetComponentsInChildren(pieces);
+        Assert.True(pieces.Count > 40, $"a picture of {pieces.Count} pieces");
+        Assert.All(pieces, g => Assert.Equal(0f, g.Color.A));
+
+        world.Step();
+        world.Click("StartButton");
+        world.Runtime.FindComponents<HelicopterSes>().Single().vuruldu = true;
+        Assert.True(world.Host.StepUntil(() => world.IsVisible("CreditsButonu"), 60 * 12));
+        world.Step();
+        foreach (var g in pieces)
+        {
+            var link = g.GetComponent<GraphicAlphaLink>();
+            Assert.Equal(link?.alpha ?? 1f, g.Color.A, 3);
+        }
+        Assert.Contains(pieces, g => g.Color.A is > 0 and < 1);
+    }
 }
