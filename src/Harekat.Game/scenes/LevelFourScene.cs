@@ -42,11 +42,10 @@ public static class LevelFourScene
     ];
 
     public const string Briefing =
-        "Depodan kaç. Çıkış, kuzeydoğu köşedeki kepenk: alarm çalmadan açılmaz.\n" +
-        "Bir askere 30 metreden yakına gelirsen ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir.\n" +
-        "Alarm çalınca bütün askerler saldırır ve 20 saniyen kalır; süre biterse ölürsün.\n" +
-        "Ya uzaktan sessizce temizleyip son düzlükte koş, ya da alarmı göze alıp kepenge koş: doğudaki konteynerlerin\n" +
-        "arkasındaki dar geçit, ortadaki askerlerin gözünden uzaktır.";
+        "Depodan kaç: çıkış kuzeydoğudaki kepenk, yalnız alarm çalarken açılır.\n" +
+        "Bir askere 30 metreden yakına gelir ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir. " +
+        "Alarm çalınca bütün askerler saldırır ve 20 saniyen kalır.\n" +
+        "Ya uzaktan sessizce temizle, ya da koş: doğudaki konteynerlerin arkası ortadan görünmez.";
 
     public static readonly HudTexts Texts = new(
         Objective: "Görev: kuzeydoğudaki kepenkten çık. Kepenk yalnız alarm çalarken açılır.",
