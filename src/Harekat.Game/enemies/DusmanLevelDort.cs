@@ -17,11 +17,6 @@ public sealed class DusmanLevelDort : Component
         saldırıda = 2,
     }
 
-    private const string Aim = "ıdlepistol";
-    private const string ReloadParam = "reload";
-    private const string HeadShot = "kafadanvuruldu";
-    private const string Dead = "öldü";
-    private const int FullMagazine = 14;
 
     public DurumBilgisi mevcutdurum = DurumBilgisi.nobette;
     public GameObject? player;
@@ -53,10 +48,8 @@ public sealed class DusmanLevelDort : Component
         agent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>();
         mevcutdurum = DurumBilgisi.nobette;
-        player = GameObject.FindWithTag("Player");
+        player = SoldierGun.FindPlayer(this, out KameraTitret);
         playerMovementdort = player?.GetComponent<PlayerMovementDort>();
-        KameraTitret = player?.GetComponentInChildren<KameraTitret>();
-        if (player == null) Debug.LogError($"DusmanLevelDort '{Name}': no object tagged \"Player\" in the scene");
         patrol = new GuardChaseAttack(Transform, agent, animator);
         gun = new SoldierGun(this, Sarjordeğisti);
     }
@@ -93,34 +86,19 @@ public sealed class DusmanLevelDort : Component
             mevcutdurum = DurumBilgisi.takipte;
             return;
         }
-        zaman += Time.DeltaTime;
-        if (zaman >= atessıklığı && mermi > 0)
-        {
-            zaman = 0;
-            ShootBullets();
-        }
+        if (SoldierGun.ShotDue(ref zaman, atessıklığı, mermi)) ShootBullets();
         if (mermi <= 0) Reload();
     }
 
     private void ShootBullets()
     {
-        if (animator == null || !animator.GetBool(Aim) || animator.GetBool(HeadShot) || animator.GetBool(Dead)) return;
-        mermi -= 1;
-        if (!gun.Fire(muzzle, shots, namlu, PlayerPosition, out var hit) || !hit.Collider.CompareTag("Player")) return;
+        if (!gun.ShootAt(animator, ref mermi, muzzle, shots, namlu, PlayerPosition)) return;
         playerMovementdort?.HasarAl();
         KameraTitret?.Titret();
         Debug.Log("Oyuncuya çarptı!");
     }
 
-    private void Reload()
-    {
-        gun.Reload(muzzle, shots);
-        animator?.SetBool(ReloadParam, true);
-    }
+    private void Reload() => gun.Reload(muzzle, shots, animator);
 
-    private void Sarjordeğisti()
-    {
-        animator?.SetBool(ReloadParam, false);
-        mermi = FullMagazine;
-    }
+    private void Sarjordeğisti() => mermi = SoldierGun.Refilled(animator);
 }
