@@ -48,6 +48,8 @@ public static class Palette
     public static readonly Color Shadow = Color.FromBytes(26, 28, 30);
     public static readonly Color Soot = Color.FromBytes(40, 34, 30);
     public static readonly Color Tyre = Color.FromBytes(22, 22, 22);
+    /// <summary>Army vehicles' paint.</summary>
+    public static readonly Color VehicleOlive = Color.FromBytes(84, 92, 56);
     public static readonly Color Headlight = Color.FromBytes(236, 230, 200);
     /// <summary>Tyre tracks pressed into the sand.</summary>
     public static readonly Color TyreTrack = Color.FromBytes(168, 144, 100);

@@ -218,6 +218,9 @@ public static class LevelOneScene
         var box = level.Trigger("Kutu", "Kutu", BoxPosition, new Vector3(1.6f, 1.6f, 1.6f));
         TemplateParts.Shape(scene, box.Transform, "KutuGorunum", ShapeKind.Box, Palette.Cardboard, Vector3.Zero, new Vector3(0.9f, 0.7f, 0.9f));
         TemplateParts.Shape(scene, box.Transform, "KutuKapak", ShapeKind.Box, Palette.Wood, new Vector3(0, 0.38f, 0), new Vector3(0.95f, 0.08f, 0.95f));
+        TemplateParts.Shape(scene, box.Transform, "KutuKayis", ShapeKind.Box, Palette.Webbing, new Vector3(0.2f, 0, 0), new Vector3(0.08f, 0.74f, 0.92f));
+        TemplateParts.Shape(scene, box.Transform, "KutuKayis", ShapeKind.Box, Palette.Webbing, new Vector3(-0.2f, 0, 0), new Vector3(0.08f, 0.74f, 0.92f));
+        TemplateParts.Shape(scene, box.Transform, "KutuEtiket", ShapeKind.Box, Palette.Stencil, new Vector3(0, 0.05f, 0.455f), new Vector3(0.28f, 0.2f, 0.01f));
         var spawnPoint = level.Marker("AracSpawnNoktasi", VehicleSpawn);
 
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
@@ -235,9 +238,10 @@ public static class LevelOneScene
         for (int i = 0; i < 10; i++)
         {
             float angle = i * 36 + 11 * LevelKit.Vary(7, i);
-            float distance = 115 + 25 * LevelKit.Vary(11, i);
+            float distance = 135 + 20 * LevelKit.Vary(11, i);
             var foot = new Vector3(MathF.Sin(angle * MathUtil.Deg2Rad) * distance, DesertFloor, MathF.Cos(angle * MathUtil.Deg2Rad) * distance - 5);
-            level.Mesa("Tepe" + (i + 1), foot, new Vector3(38 + 14 * LevelKit.Vary(13, i), 48 + 18 * LevelKit.Vary(17, i), 30 + 10 * LevelKit.Vary(19, i)));
+            // Tall enough that their tops show over the walls, low enough that they stay a skyline.
+            level.Mesa("Tepe" + (i + 1), foot, new Vector3(44 + 16 * LevelKit.Vary(13, i), 36 + 10 * LevelKit.Vary(17, i), 30 + 10 * LevelKit.Vary(19, i)));
         }
     }
 }

@@ -75,8 +75,8 @@ public sealed partial class LevelKit
         {
             float layer = size.Y * (i == 0 ? 0.5f : 0.25f);
             float narrow = 1 - 0.18f * i;
-            Detail(mesa, "Katman", ShapeKind.Box, i == 1 ? Palette.PaleRock : Palette.Rock, new Vector3(size.X * 0.05f * Vary(seed, i + 1), y + layer / 2, 0),
-                new Vector3(size.X * narrow, layer, size.Z * narrow * (0.9f + 0.1f * Vary(seed, i + 5))));
+            Detail(mesa, "Katman", ShapeKind.Box, i == 1 ? Palette.PaleRock : Palette.Rock, new Vector3(size.X * 0.08f * Vary(seed, i + 1), y + layer / 2, 0),
+                new Vector3(size.X * narrow, layer, size.Z * narrow * (0.9f + 0.1f * Vary(seed, i + 5))), new Vector3(0, 12 * Vary(seed, i + 9), 0));
             y += layer;
         }
         return mesa;

@@ -5,7 +5,6 @@ namespace Harekat.Game;
 
 public sealed partial class LevelKit
 {
-    private static readonly Color TruckPaint = Color.FromBytes(84, 92, 56);
     private static readonly Vector3 Axle = new(0, 0, 90);
 
     /// <summary>
@@ -17,10 +16,10 @@ public sealed partial class LevelKit
         var truck = Group(name, foot, yawDegrees);
         Bounds(truck, name + "Govde", new Vector3(0, 1.6f, 0.3f), new Vector3(2.5f, 3.2f, 7.4f));
         Detail(truck, "Sasi", ShapeKind.Box, Palette.Shadow, new Vector3(0, 0.9f, 0.3f), new Vector3(2f, 0.3f, 6.8f));
-        Detail(truck, "Kabin", ShapeKind.Box, TruckPaint, new Vector3(0, 1.95f, 2.2f), new Vector3(2.3f, 1.6f, 1.9f));
+        Detail(truck, "Kabin", ShapeKind.Box, Palette.VehicleOlive, new Vector3(0, 1.95f, 2.2f), new Vector3(2.3f, 1.6f, 1.9f));
         Detail(truck, "OnCam", ShapeKind.Box, Palette.Shadow, new Vector3(0, 2.3f, 3.16f), new Vector3(2f, 0.7f, 0.05f));
         Detail(truck, "YanCam", ShapeKind.Box, Palette.Shadow, new Vector3(0, 2.35f, 2.35f), new Vector3(2.32f, 0.55f, 0.9f));
-        Detail(truck, "Kaput", ShapeKind.Box, TruckPaint, new Vector3(0, 1.45f, 3.75f), new Vector3(2.1f, 0.9f, 1.2f));
+        Detail(truck, "Kaput", ShapeKind.Box, Palette.VehicleOlive, new Vector3(0, 1.45f, 3.75f), new Vector3(2.1f, 0.9f, 1.2f));
         Detail(truck, "Izgara", ShapeKind.Box, Palette.Shadow, new Vector3(0, 1.4f, 4.36f), new Vector3(1.5f, 0.6f, 0.04f));
         Detail(truck, "Tampon", ShapeKind.Box, Palette.Gunmetal, new Vector3(0, 0.85f, 4.45f), new Vector3(2.3f, 0.25f, 0.2f));
         foreach (float s in Sides)
@@ -30,7 +29,7 @@ public sealed partial class LevelKit
             lamp.GetComponent<ShapeRenderer>()!.Emission = 0.3f;
             Detail(truck, "Ayna", ShapeKind.Box, Palette.Gunmetal, new Vector3(s * 1.3f, 2.4f, 3f), new Vector3(0.06f, 0.35f, 0.22f));
         }
-        Detail(truck, "Kasa", ShapeKind.Box, TruckPaint, new Vector3(0, 1.15f, -1f), new Vector3(2.3f, 0.2f, 4.2f));
+        Detail(truck, "Kasa", ShapeKind.Box, Palette.VehicleOlive, new Vector3(0, 1.15f, -1f), new Vector3(2.3f, 0.2f, 4.2f));
         Detail(truck, "Branda", ShapeKind.Box, Palette.Canvas, new Vector3(0, 2.05f, -1f), new Vector3(2.3f, 1.6f, 4.2f));
         Detail(truck, "BrandaUst", ShapeKind.Cylinder, Palette.Canvas, new Vector3(0, 2.85f, -1f), new Vector3(2.3f, 2.1f, 0.7f), new Vector3(90, 0, 0));
         for (int i = 0; i < 3; i++)
