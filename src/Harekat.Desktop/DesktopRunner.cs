@@ -17,6 +17,8 @@ public static class DesktopRunner
 {
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 2;
+    /// <summary>Exit code when the boot refuses to start (an unknown scene: the command line's fault).</summary>
+    public const int BootRefusedExitCode = 2;
 
     /// <summary>Opens the window, boots the world with <paramref name="boot"/> and runs it; returns the exit code.</summary>
     public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, Func<Runtime, bool> boot)
@@ -51,7 +53,7 @@ public static class DesktopRunner
         try
         {
             if (sound != null) runtime.Audio.Device = sound;
-            return boot(runtime) ? Loop(options, runtime, scene, ui, input, sound) : 1;
+            return boot(runtime) ? Loop(options, runtime, scene, ui, input, sound) : BootRefusedExitCode;
         }
         finally
         {
@@ -83,6 +85,7 @@ public static class DesktopRunner
             float frameTime = options.FixedDt ?? Raylib.GetFrameTime();
             options.BeforeFrame?.Invoke(runtime.Input, frameTime);
             runtime.Frame(frameTime);
+            options.AfterFrame?.Invoke();
             sound?.Update();
 
             Raylib.BeginDrawing();

@@ -4,8 +4,8 @@ namespace Harekat;
 public static class ExitCodes
 {
     public const int Ok = 0;
-    /// <summary>The game could not go on: an unknown scene, a fault, a soak run that found problems.</summary>
+    /// <summary>The game could not go on: a fault, a screenshot that could not be written, a soak run that found problems.</summary>
     public const int Fault = 1;
-    /// <summary>Something the user can fix in the command line or the environment (bad option, unusable folder, no display).</summary>
+    /// <summary>Something the user can fix in the command line or the environment (bad option, unknown scene, unusable folder, no display).</summary>
     public const int Environment = 2;
 }

@@ -23,7 +23,7 @@ public static class HeadlessRunner
         var runtime = host.Runtime;
         using var recorder = Recording.Start(options, runtime);
         if (options.Record != null && recorder == null) return ExitCodes.Environment;
-        if (!GameBoot.Start(runtime, options.Scene)) return ExitCodes.Fault;
+        if (!GameBoot.Start(runtime, options.Scene)) return ExitCodes.Environment;
 
         var monkey = options.Monkey != null ? new Monkey(runtimeOptions.Seed) : null;
         using var watch = monkey != null ? new SoakWatch(runtime, PlayerTag) : null;

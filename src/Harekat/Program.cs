@@ -23,12 +23,18 @@ return CommandLine.Run(args, options =>
         var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
         if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
         InputRecorder? recorder = null;
+        StateHashLines? hashes = null;
         try
         {
-            var desktopOptions = GameBoot.CreateDesktopOptions(options) with { BeforeFrame = (input, dt) => recorder?.Frame(input, dt) };
+            var desktopOptions = GameBoot.CreateDesktopOptions(options) with
+            {
+                BeforeFrame = (input, dt) => recorder?.Frame(input, dt),
+                AfterFrame = () => hashes?.Frame(),
+            };
             return Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
             {
                 recorder = Recording.Start(options, runtime);
+                if (recorder != null) hashes = new StateHashLines(runtime);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
         }

@@ -37,7 +37,7 @@ public static class ReplayRunner
             });
             var runtime = host.Runtime;
             runtime.Scenes.BuildOnWorker = false;
-            if (!GameBoot.Start(runtime, header.Scene)) return ExitCodes.Fault;
+            if (!GameBoot.Start(runtime, header.Scene)) return ExitCodes.Environment;
             return Play(replay, runtime, log);
         }
         finally

@@ -97,7 +97,7 @@ public class ProgramTests : IDisposable
     public void An_unknown_scene_gives_one_clear_line_and_a_failing_exit_code()
     {
         var (code, stdout, err) = Run("--scene", "nowhere", "--headless", "--frames", "10");
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Equal("error: Unknown scene 'nowhere': it is not in the scene table", err.Trim());
         Assert.Equal("", stdout.Trim());
     }

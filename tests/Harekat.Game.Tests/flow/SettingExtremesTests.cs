@@ -66,13 +66,20 @@ public sealed class SettingExtremesTests : IDisposable
         Assert.InRange(h.Runtime.Quality.Level, 0, h.Runtime.Quality.Count - 1);
         var start = player.Transform.Position;
 
-        // Walk and strafe while the mouse sends ordinary, huge and broken motion.
+        // Walk and strafe while the mouse, a gamepad and a finger send ordinary, huge and broken motion.
         Vector2[] motions = [new(40, -25), new(1e7f, -1e7f), new(float.NaN, 3), new(float.PositiveInfinity, float.NegativeInfinity), new(-60, 90)];
         h.Input.SetKey(Key.W, true);
         h.Input.SetKey(Key.D, true);
+        var pad = h.Input.Gamepads[0];
         for (int frame = 0; frame < 180; frame++)
         {
             h.Input.MouseDelta = motions[frame % motions.Length];
+            // A gamepad and a finger that report no numbers now and then.
+            pad.Connected = frame % 40 < 20;
+            pad.LeftStick = motions[(frame + 2) % motions.Length] / 1e3f;
+            pad.RightStick = motions[(frame + 3) % motions.Length] / 1e3f;
+            if (frame % 30 == 0) h.Input.TouchDown(5, motions[frame % motions.Length]);
+            if (frame % 30 == 15) h.Input.TouchUp(5);
             if (frame == 90) h.Input.TapKey(Key.Space);
             h.Step();
         }
