@@ -1,5 +1,4 @@
 using System.Numerics;
-using Harekat.Engine;
 
 namespace Harekat.Game;
 
@@ -15,7 +14,21 @@ public static class ViewCone
         var v = target - eye;
         float d = v.Length();
         if (!(d < distance)) return false;
-        var u = d > 0.00001f ? v / d : Vector3.Zero;
-        return MathUtil.Angle(forward, u) < fullAngle * 0.5f;
+        return AngleOff(forward, v, d) < fullAngle * 0.5;
+    }
+
+    /// <summary>
+    /// Degrees between <paramref name="forward"/> and the direction <paramref name="v"/> of length
+    /// <paramref name="d"/> (0 for a point at the eye), worked in double precision so a target exactly
+    /// on the cone's edge stays on it.
+    /// </summary>
+    private static double AngleOff(Vector3 forward, Vector3 v, float d)
+    {
+        if (d <= 0.00001f) return 0;
+        double ux = v.X / (double)d, uy = v.Y / (double)d, uz = v.Z / (double)d;
+        double q = Math.Sqrt(((double)forward.X * forward.X + (double)forward.Y * forward.Y + (double)forward.Z * forward.Z) * (ux * ux + uy * uy + uz * uz));
+        if (q < 1e-15) return 0;
+        double cos = Math.Clamp((forward.X * ux + forward.Y * uy + forward.Z * uz) / q, -1, 1);
+        return Math.Acos(cos) * (180 / Math.PI);
     }
 }

@@ -5,7 +5,7 @@ namespace Harekat.Game.Tests.Mission;
 
 /// <summary>
 /// A headless world for the crypt's pieces: a flat static floor, an object tagged "Player" that the
-/// test moves by hand, carrying a level-two controller that does not run its frame (its health bar
+/// test moves by hand (its position is the middle of its body, as the real rig's is), carrying a level-two controller that does not run its frame (its health bar
 /// of 0 to 100 with a fill, its death screen and controls objects are there, so hits and deaths show)
 /// and a camera shake with a long hurt sound that restarts on every shake. The test adds the rest.
 /// An empty epilogue scene is in the table, so the level's end can be loaded.
@@ -43,7 +43,7 @@ public sealed class CryptWorld : IDisposable
         Player = scene.Create("Player");
         Player.Tag = "Player";
         Player.Transform.Position = playerPosition;
-        if (solidPlayer) Player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f, Center = new Vector3(0, 0.9f, 0) });
+        if (solidPlayer) Player.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
 
         var health = scene.Create("HealthBar");
         var fill = scene.Create("Fill");
@@ -78,7 +78,7 @@ public sealed class CryptWorld : IDisposable
     public bool PlayerDead => Controller.Blur!.GameObject.ActiveSelf;
 
     /// <summary>Whether the camera shook in the frame just run: each shake starts the long hurt sound again.</summary>
-    public bool ShookThisFrame => Hurt.IsPlaying && Hurt.Time <= Host.FrameTime + 1e-4f;
+    public bool ShookThisFrame => Hurt.IsPlaying && Hurt.Time < Host.FrameTime / 2;
 
     public void Step(int frames = 1) => Host.Step(frames);
     public void StepSeconds(float seconds) => Host.StepSeconds(seconds);
