@@ -32,6 +32,8 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
     public GameObject? oyuncu;
     /// <summary>The covers claimed by soldiers of this class, apart from those of <see cref="DusmanLevelİki"/>.</summary>
     public static readonly List<GameObject> doluSiperler = new();
+    /// <summary>The streak each shot leaves in the air.</summary>
+    public ShotTracer? mermiIzi;
 
     private readonly SoldierGun gun = new();
     private Action? doldur;
@@ -65,6 +67,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
         if (!ajan.IsAlive()) return;
         var origin = SoldierGun.Origin(namlu, Transform);
         var aim = SoldierGun.Aim(origin, ajan!.Transform.Position);
+        mermiIzi?.Show(origin, origin + aim * ShotLength);
         foreach (var hit in Physics.RaycastAll(origin, aim, ShotLength))
         {
             var h = hit.Collider;

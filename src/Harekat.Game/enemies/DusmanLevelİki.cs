@@ -29,6 +29,8 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
     public float saglık = 5;
     /// <summary>The covers claimed by soldiers of this class, for the whole run of the program.</summary>
     public static readonly List<GameObject> doluSiperler = new();
+    /// <summary>The streak each shot leaves in the air.</summary>
+    public ShotTracer? mermiIzi;
 
     private readonly SoldierGun gun = new();
     private Action? doldur;
@@ -57,7 +59,7 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
         SoldierGun.Flash(muzzle, shots);
         mermi -= 1;
         if (!oyuncu.IsAlive()) return;
-        if (gun.Fire(SoldierGun.Origin(namlu, Transform), oyuncu!.Transform.Position, out var hit) && hit.CompareTag("Player"))
+        if (gun.Fire(SoldierGun.Origin(namlu, Transform), oyuncu!.Transform.Position, mermiIzi, out var hit) && hit.CompareTag("Player"))
             SoldierGun.HitPlayer(playerMovement, KameraTitret);
     }
 

@@ -27,6 +27,8 @@ public sealed class DusmanYeni : Component
     public float sonTitremeZamani = 0;
     public SonKapı? SonKapı;
     public float saglık = 10;
+    /// <summary>The streak each shot leaves in the air.</summary>
+    public ShotTracer? mermiIzi;
 
     private readonly SoldierGun gun = new();
     private Action? doldur;
@@ -69,7 +71,7 @@ public sealed class DusmanYeni : Component
         SoldierGun.Flash(muzzle, shots);
         mermi -= 1;
         if (!oyuncu.IsAlive()) return;
-        sonTitremeZamani = gun.FireAtPlayer(SoldierGun.Origin(namlu, Transform), oyuncu!, playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
+        sonTitremeZamani = gun.FireAtPlayer(SoldierGun.Origin(namlu, Transform), oyuncu!, mermiIzi, playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
     }
 
     public void Reload() => gun.Reload(this, muzzle, shots, animator, "saldırı", false, doldur ??= Doldur);

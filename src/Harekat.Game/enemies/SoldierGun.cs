@@ -66,11 +66,20 @@ internal sealed class SoldierGun
     /// <summary>The muzzle point's position, or the soldier's own without one.</summary>
     public static Vector3 Origin(GameObject? namlu, Transform soldier) => namlu != null ? namlu.Transform.Position : soldier.Position;
 
-    /// <summary>Casts the shot with no length limit; true with the first collider on the line when it met one.</summary>
-    public bool Fire(Vector3 origin, Vector3 target, out Collider hit)
+    /// <summary>How far a streak of a shot that met nothing is drawn.</summary>
+    public const float OpenStreak = 100;
+
+    /// <summary>
+    /// Casts the shot with no length limit and draws its streak up to what it met; true with the first
+    /// collider on the line when it met one.
+    /// </summary>
+    public bool Fire(Vector3 origin, Vector3 target, ShotTracer? tracer, out Collider hit)
     {
         hit = null!;
-        if (!Physics.Raycast(origin, Aim(origin, target), out var h)) return false;
+        var aim = Aim(origin, target);
+        bool met = Physics.Raycast(origin, aim, out var h);
+        tracer?.Show(origin, met ? h.Point : origin + aim * OpenStreak);
+        if (!met) return false;
         hit = h.Collider;
         Debug.Log(Line(hit.GameObject));
         return true;
@@ -89,9 +98,10 @@ internal sealed class SoldierGun
     /// <paramref name="quiet"/> seconds have passed since <paramref name="lastHit"/>, and every hit on the
     /// player restarts that spell. Returns the time of the last hit on the player.
     /// </summary>
-    public float FireAtPlayer(Vector3 origin, GameObject oyuncu, PlayerMovementiki? player, KameraTitret? shake, float lastHit, float quiet)
+    public float FireAtPlayer(Vector3 origin, GameObject oyuncu, ShotTracer? tracer, PlayerMovementiki? player, KameraTitret? shake, float lastHit,
+        float quiet)
     {
-        if (!Fire(origin, oyuncu.Transform.Position, out var hit) || !hit.CompareTag("Player")) return lastHit;
+        if (!Fire(origin, oyuncu.Transform.Position, tracer, out var hit) || !hit.CompareTag("Player")) return lastHit;
         player?.HasarAl();
         float now = Time.TimeSinceStart;
         if (now - lastHit >= quiet) shake?.Titret();

@@ -29,6 +29,8 @@ public sealed class SonSwat : Component
     public AudioSource? shots;
     public float titremesuresi = 0.5f;
     public float sonTitremeZamani = 0;
+    /// <summary>The streak each shot leaves in the air.</summary>
+    public ShotTracer? mermiIzi;
 
     private readonly SoldierGun gun = new();
     private Action? doldur;
@@ -66,7 +68,7 @@ public sealed class SonSwat : Component
         SoldierGun.Flash(muzzle, shots);
         mermi -= 1;
         if (!oyuncu.IsAlive()) return;
-        sonTitremeZamani = gun.FireAtPlayer(SoldierGun.Origin(namlu, Transform), oyuncu!, playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
+        sonTitremeZamani = gun.FireAtPlayer(SoldierGun.Origin(namlu, Transform), oyuncu!, mermiIzi, playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
     }
 
     public void Reload() => gun.Reload(this, muzzle, shots, animator, "reload", true, doldur ??= Doldur);

@@ -23,7 +23,8 @@ public class SentryTests
     {
         var door = scene.Create("SonKapı").AddComponent(new SonKapı { kapiSol = scene.Create("Sol"), kapiSag = scene.Create("Sag") }) as SonKapı;
         var sentry = Soldier(scene, "Koruma", Vector3.Zero, out var muzzle);
-        sentry.AddComponent(new DusmanYeni { namlu = muzzle, SonKapı = door, muzzle = muzzle.AddComponent<ParticleSystem>() });
+        sentry.AddComponent(new DusmanYeni { namlu = muzzle, SonKapı = door, muzzle = muzzle.AddComponent<ParticleSystem>(),
+            mermiIzi = ShotTracer.Build(scene, "Iz", Color.White) });
         extra?.Invoke(scene);
     }, solidPlayer: true);
 
@@ -102,6 +103,16 @@ public class SentryTests
         w.StepSeconds(1);
         Assert.Equal(0, Hits(w));
         Assert.InRange(w.Host.Log.Count("Vuruldu: Duvar"), 4, 5);
+
+        // Each shot leaves a streak from the muzzle to the wall for a moment.
+        var tracer = w.Find<ShotTracer>();
+        Assert.True(w.Host.StepUntil(() => tracer.Showing, 20));
+        var bar = tracer.çizgi!.Transform;
+        var muzzle = w.Find<DusmanYeni>().namlu!.Transform.Position;
+        Assert.Equal(muzzle.Z, tracer.Transform.Position.Z - bar.LocalScale.Z / 2 * tracer.Transform.Forward.Z, 2);
+        Assert.Equal(5.75f, tracer.Transform.Position.Z + bar.LocalScale.Z / 2 * tracer.Transform.Forward.Z, 2);
+        w.StepSeconds(0.08f);
+        Assert.False(tracer.Showing);
         Assert.Equal(30 - w.Host.Log.Count("Vuruldu: Duvar"), w.Find<DusmanYeni>().mermi);
         Assert.Equal(100, w.PlayerHealth);
     }

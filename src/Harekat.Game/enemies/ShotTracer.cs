@@ -1,0 +1,51 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The streak a soldier's shot leaves in the air for a moment: a thin glowing bar from the muzzle to
+/// where the ray ended. It lives on an object of its own outside the soldier's figure and is shown
+/// and placed again for every shot, so firing creates nothing.
+/// </summary>
+public sealed class ShotTracer : Component
+{
+    public float görünmeSüresi = 0.06f;
+    public float kalınlık = 0.025f;
+
+    private float shownAt = float.NegativeInfinity;
+
+    /// <summary>The bar to draw: a box scaled along its forward axis, kept on a child so this object's scale stays 1.</summary>
+    public GameObject? çizgi;
+
+    public bool Showing => çizgi != null && çizgi.ActiveSelf;
+
+    public void Show(Vector3 from, Vector3 to)
+    {
+        if (çizgi == null) return;
+        var along = to - from;
+        float length = along.Length();
+        if (length < 0.01f) return;
+        Transform.Position = (from + to) * 0.5f;
+        Transform.Rotation = MathUtil.LookRotation(along / length, MathF.Abs(along.Y) > 0.99f * length ? Vector3.UnitX : Vector3.UnitY);
+        çizgi.Transform.LocalScale = new Vector3(kalınlık, kalınlık, length);
+        çizgi.SetActive(true);
+        shownAt = Time.TimeSinceStart;
+    }
+
+    public override void Update()
+    {
+        if (Showing && Time.TimeSinceStart - shownAt >= görünmeSüresi) çizgi!.SetActive(false);
+    }
+
+    /// <summary>A hidden tracer of <paramref name="color"/> as a root object of <paramref name="scene"/>.</summary>
+    public static ShotTracer Build(Scene scene, string name, Color color)
+    {
+        var root = scene.Create(name);
+        var bar = scene.Create(name + " Cizgi");
+        bar.Transform.SetParent(root.Transform, false);
+        bar.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Emission = 1 });
+        bar.SetActive(false);
+        return (ShotTracer)root.AddComponent(new ShotTracer { çizgi = bar });
+    }
+}
