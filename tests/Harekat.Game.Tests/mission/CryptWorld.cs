@@ -15,11 +15,15 @@ public sealed class CryptWorld : IDisposable
     public const string SceneId = "Tests/Scenes/Crypt";
     private readonly string dataDirectory;
 
-    public CryptWorld(Vector3 playerPosition, Action<Scene, CryptWorld>? extra = null, bool solidPlayer = false)
+    public CryptWorld(Vector3 playerPosition, Action<Scene, CryptWorld>? extra = null, bool solidPlayer = false, bool withAds = false)
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
         var table = new SceneTable()
-            .Add(SceneId, scene => Build(scene, playerPosition, solidPlayer, extra))
+            .Add(SceneId, scene =>
+            {
+                if (withAds) SceneManagers.AddTo(scene);
+                Build(scene, playerPosition, solidPlayer, extra);
+            })
             .Add(SceneIds.LevelTwoEpilogue, _ => { });
         Host = new HeadlessHost(new RuntimeOptions
         {
