@@ -35,8 +35,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
     /// <summary>The streak each shot leaves in the air.</summary>
     public ShotTracer? mermiIzi;
 
-    private readonly SoldierGun gun = new();
-    private Action? doldur;
+    private SoldierGun gun = null!;
     private readonly HitLines hitLines = new("Çarpılan obje: ");
 
     public override void Start()
@@ -49,6 +48,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
         KameraTitret = oyuncu?.GetComponentInChildren<KameraTitret>();
         ootomatikKapi = GameObject.FindWithTag("OtoKapı")?.GetComponent<OotomatikKapi>();
         playerMovement = oyuncu?.GetComponent<PlayerMovementiki>();
+        gun = new SoldierGun(this, SarjorDegisti);
         EnYakinSiperBul();
         animator?.SetBool("walk", true);
     }
@@ -62,10 +62,11 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
     public void ShootBullets()
     {
         if (!CoverRoutine.MayFire(ootomatikKapi, animator)) return;
-        SoldierGun.Flash(muzzle, shots);
+        muzzle?.Play();
+        shots?.Play();
         mermi -= 1;
         if (!ajan.IsAlive()) return;
-        var origin = SoldierGun.Origin(namlu, Transform);
+        var origin = gun.Muzzle(namlu);
         var aim = SoldierGun.Aim(origin, ajan!.Transform.Position);
         mermiIzi?.Show(origin, origin + aim * ShotLength);
         foreach (var hit in Physics.RaycastAll(origin, aim, ShotLength))
@@ -77,13 +78,21 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
                 AjanKontrol?.HasarAl();
                 Debug.Log("Ajan'a çarptı!");
             }
-            if (h.CompareTag("Player")) SoldierGun.HitPlayer(playerMovement, KameraTitret);
+            if (h.CompareTag("Player")) ShotOnPlayer.Hit(playerMovement, KameraTitret);
         }
     }
 
-    public void Reload() => gun.Reload(this, muzzle, shots, animator, "reload", true, doldur ??= Doldur);
+    public void Reload()
+    {
+        gun.Reload(muzzle, shots);
+        animator?.SetBool("reload", true);
+    }
 
-    private void Doldur() => mermi = FullMagazine;
+    private void SarjorDegisti()
+    {
+        animator?.SetBool("reload", false);
+        mermi = FullMagazine;
+    }
 
     NavMeshAgent? ICoverSoldier.Agent => agent;
     Animator? ICoverSoldier.Animator => animator;

@@ -32,17 +32,15 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
     /// <summary>The streak each shot leaves in the air.</summary>
     public ShotTracer? mermiIzi;
 
-    private readonly SoldierGun gun = new();
-    private Action? doldur;
+    private SoldierGun gun = null!;
 
     public override void Start()
     {
         agent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>();
-        oyuncu = GameObject.FindWithTag("Player");
-        playerMovement = oyuncu?.GetComponent<PlayerMovementiki>();
-        KameraTitret = oyuncu?.GetComponentInChildren<KameraTitret>();
+        oyuncu = ShotOnPlayer.FindPlayer(out playerMovement, out KameraTitret);
         ootomatikKapi = GameObject.FindWithTag("OtoKapı")?.GetComponent<OotomatikKapi>();
+        gun = new SoldierGun(this, SarjorDegisti);
         EnYakinSiperBul();
         animator?.SetBool("walk", true);
     }
@@ -56,16 +54,24 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
     public void ShootBullets()
     {
         if (!CoverRoutine.MayFire(ootomatikKapi, animator)) return;
-        SoldierGun.Flash(muzzle, shots);
         mermi -= 1;
-        if (!oyuncu.IsAlive()) return;
-        if (gun.Fire(SoldierGun.Origin(namlu, Transform), oyuncu!.Transform.Position, mermiIzi, out var hit) && hit.CompareTag("Player"))
-            SoldierGun.HitPlayer(playerMovement, KameraTitret);
+        var target = oyuncu.IsAlive() ? oyuncu!.Transform.Position : gun.Muzzle(namlu) + Transform.Forward;
+        bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
+        mermiIzi?.ShowShot(gun.Muzzle(namlu), target, met, hit);
+        if (met && hit.Collider.CompareTag("Player")) ShotOnPlayer.Hit(playerMovement, KameraTitret);
     }
 
-    public void Reload() => gun.Reload(this, muzzle, shots, animator, "reload", true, doldur ??= Doldur);
+    public void Reload()
+    {
+        gun.Reload(muzzle, shots);
+        animator?.SetBool("reload", true);
+    }
 
-    private void Doldur() => mermi = FullMagazine;
+    private void SarjorDegisti()
+    {
+        animator?.SetBool("reload", false);
+        mermi = FullMagazine;
+    }
 
     NavMeshAgent? ICoverSoldier.Agent => agent;
     Animator? ICoverSoldier.Animator => animator;

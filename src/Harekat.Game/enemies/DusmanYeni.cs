@@ -30,15 +30,13 @@ public sealed class DusmanYeni : Component
     /// <summary>The streak each shot leaves in the air.</summary>
     public ShotTracer? mermiIzi;
 
-    private readonly SoldierGun gun = new();
-    private Action? doldur;
+    private SoldierGun gun = null!;
 
     public override void Start()
     {
         animator = GetComponent<Animator>();
-        oyuncu = GameObject.FindWithTag("Player");
-        playerMovement = oyuncu?.GetComponent<PlayerMovementiki>();
-        KameraTitret = oyuncu?.GetComponentInChildren<KameraTitret>();
+        oyuncu = ShotOnPlayer.FindPlayer(out playerMovement, out KameraTitret);
+        gun = new SoldierGun(this, SarjorDegisti);
     }
 
     public override void Update()
@@ -68,13 +66,24 @@ public sealed class DusmanYeni : Component
     public void ShootBullets()
     {
         if (animator != null && animator.GetBool("öldü")) return;
-        SoldierGun.Flash(muzzle, shots);
         mermi -= 1;
         if (!oyuncu.IsAlive()) return;
-        sonTitremeZamani = gun.FireAtPlayer(SoldierGun.Origin(namlu, Transform), oyuncu!, mermiIzi, playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
+        var target = oyuncu!.Transform.Position;
+        bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
+        mermiIzi?.ShowShot(gun.Muzzle(namlu), target, met, hit);
+        if (met && hit.Collider.CompareTag("Player"))
+            sonTitremeZamani = ShotOnPlayer.HitAfterQuiet(playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
     }
 
-    public void Reload() => gun.Reload(this, muzzle, shots, animator, "saldırı", false, doldur ??= Doldur);
+    public void Reload()
+    {
+        gun.Reload(muzzle, shots);
+        animator?.SetBool("saldırı", false);
+    }
 
-    private void Doldur() => mermi = FullMagazine;
+    private void SarjorDegisti()
+    {
+        animator?.SetBool("saldırı", true);
+        mermi = FullMagazine;
+    }
 }

@@ -10,13 +10,16 @@ namespace Harekat.Game;
 /// </summary>
 public sealed class ShotTracer : Component
 {
+    /// <summary>How far the streak of a shot that met nothing is drawn.</summary>
+    public const float OpenLength = 100;
+
     public float görünmeSüresi = 0.06f;
     public float kalınlık = 0.025f;
 
-    private float shownAt = float.NegativeInfinity;
-
     /// <summary>The bar to draw: a box scaled along its forward axis, kept on a child so this object's scale stays 1.</summary>
     public GameObject? çizgi;
+
+    private float shownAt = float.NegativeInfinity;
 
     public bool Showing => çizgi != null && çizgi.ActiveSelf;
 
@@ -32,6 +35,10 @@ public sealed class ShotTracer : Component
         çizgi.SetActive(true);
         shownAt = Time.TimeSinceStart;
     }
+
+    /// <summary>The streak of a single-ray shot from <paramref name="origin"/>: to what it met, or far along the aim when it met nothing.</summary>
+    public void ShowShot(Vector3 origin, Vector3 target, bool met, in RaycastHit hit) =>
+        Show(origin, met ? hit.Point : origin + SoldierGun.Aim(origin, target) * OpenLength);
 
     public override void Update()
     {

@@ -5,111 +5,81 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// The gun of the crypt's soldiers: the flash and sound of a shot, the single aimed ray with the
-/// "Vuruldu: " line for what it met, a hit on the player, and the bookkeeping that keeps one magazine
-/// refill running at a time.
+/// A soldier's hitscan gun, shared by every soldier kind that shoots: the aim straight at the target,
+/// the shot (flash, sound, one ray from the muzzle) and the magazine refill. The soldier keeps its own
+/// bullet count and says what a refill restores; the gun runs one refill at a time, however often the
+/// soldier asks while its magazine is empty.
 /// </summary>
-internal sealed class SoldierGun
+public sealed class SoldierGun
 {
-    public const float RefillTime = 2f;
+    private readonly Component owner;
+    private readonly Action refilled;
+    private readonly WaitForSeconds refillWait;
+    // The running refill; a sequence cut short (its object switched off) no longer counts as one.
+    private Coroutine? refill;
 
-    /// <summary>One wait serves every refill: the scheduler reads its length when it is yielded.</summary>
-    private static readonly WaitForSeconds RefillWait = new(RefillTime);
-
-    // Shots mostly land on the same thing (the player), so the line is built once per target.
+    // Shots mostly land on the same thing (the player), so the log line is built once per target.
     private GameObject? lastHit;
     private string? lastHitName;
     private string lastHitLine = "";
-    private Coroutine? refill;
 
-    /// <summary>
-    /// An empty magazine: the flash and the sound stop, <paramref name="flag"/> takes <paramref name="during"/>,
-    /// and 2 s later the flag flips back and <paramref name="refilled"/> fills the magazine. Asked for on every
-    /// empty frame, it runs one refill at a time: one started each frame would only hand back the shots
-    /// fired after the first had landed.
-    /// </summary>
-    public void Reload(Component owner, ParticleSystem? muzzle, AudioSource? shots, Animator? animator, string flag, bool during, Action refilled)
+    /// <param name="owner">The soldier; the refill is its timed sequence and ends with it.</param>
+    /// <param name="refilled">What the soldier does when the refill lands (a full magazine, its animation back).</param>
+    public SoldierGun(Component owner, Action refilled, float refillSeconds = 2f)
     {
-        Quiet(muzzle, shots);
-        animator?.SetBool(flag, during);
-        if (refill is { IsRunning: true }) return;
-        refill = owner.StartCoroutine(SarjorDegisti(animator, flag, !during, refilled));
+        this.owner = owner;
+        this.refilled = refilled;
+        refillWait = new WaitForSeconds(refillSeconds);
     }
 
-    private static IEnumerator SarjorDegisti(Animator? animator, string flag, bool after, Action refilled)
-    {
-        yield return RefillWait;
-        animator?.SetBool(flag, after);
-        refilled();
-    }
+    /// <summary>Whether a refill is under way.</summary>
+    public bool Refilling => refill is { IsRunning: true };
 
-    public static void Flash(ParticleSystem? muzzle, AudioSource? shots)
+    /// <summary>The unit direction from <paramref name="origin"/> to <paramref name="target"/>; zero when they meet.</summary>
+    public static Vector3 Aim(Vector3 origin, Vector3 target)
     {
-        muzzle?.Play();
-        shots?.Play();
-    }
-
-    public static void Quiet(ParticleSystem? muzzle, AudioSource? shots)
-    {
-        if (muzzle != null && muzzle.IsPlaying) muzzle.Stop();
-        if (shots != null && shots.IsPlaying) shots.Stop();
-    }
-
-    /// <summary>The unit vector from <paramref name="from"/> to <paramref name="to"/>, or zero when they coincide.</summary>
-    public static Vector3 Aim(Vector3 from, Vector3 to)
-    {
-        var v = to - from;
+        var v = target - origin;
         float length = v.Length();
         return length > 0.00001f ? v / length : Vector3.Zero;
     }
 
-    /// <summary>The muzzle point's position, or the soldier's own without one.</summary>
-    public static Vector3 Origin(GameObject? namlu, Transform soldier) => namlu != null ? namlu.Transform.Position : soldier.Position;
-
-    /// <summary>How far a streak of a shot that met nothing is drawn.</summary>
-    public const float OpenStreak = 100;
+    /// <summary>The shot's origin: the muzzle point, or the soldier itself when it has none.</summary>
+    public Vector3 Muzzle(GameObject? namlu) => namlu != null ? namlu.Transform.Position : owner.Transform.Position;
 
     /// <summary>
-    /// Casts the shot with no length limit and draws its streak up to what it met; true with the first
-    /// collider on the line when it met one.
+    /// Fires one shot at <paramref name="target"/>: the flash and the sound play and a ray leaves the
+    /// muzzle straight at it. The first collider on the line is returned and logged as "Vuruldu: " and
+    /// its object's name. Spending the bullet is the soldier's own count.
     /// </summary>
-    public bool Fire(Vector3 origin, Vector3 target, ShotTracer? tracer, out Collider hit)
+    public bool Fire(ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target, out RaycastHit hit)
     {
-        hit = null!;
-        var aim = Aim(origin, target);
-        bool met = Physics.Raycast(origin, aim, out var h);
-        tracer?.Show(origin, met ? h.Point : origin + aim * OpenStreak);
-        if (!met) return false;
-        hit = h.Collider;
-        Debug.Log(Line(hit.GameObject));
+        muzzle?.Play();
+        shots?.Play();
+        var origin = Muzzle(namlu);
+        if (!Physics.Raycast(origin, Aim(origin, target), out hit)) return false;
+        Debug.Log(HitLine(hit.Collider.GameObject));
         return true;
     }
 
-    /// <summary>A shot that reached the player: the damage, the camera shake and the line saying so.</summary>
-    public static void HitPlayer(PlayerMovementiki? player, KameraTitret? shake)
-    {
-        player?.HasarAl();
-        shake?.Titret();
-        Debug.Log("Oyuncuya çarptı!");
-    }
-
     /// <summary>
-    /// A shot at the player whose camera shake waits for a quiet spell: it shakes only when
-    /// <paramref name="quiet"/> seconds have passed since <paramref name="lastHit"/>, and every hit on the
-    /// player restarts that spell. Returns the time of the last hit on the player.
+    /// Starts a reload: the flash and the sound stop, and the refill starts unless one is already
+    /// running. A soldier that asks again every empty frame still gets one refill, landing once.
     /// </summary>
-    public float FireAtPlayer(Vector3 origin, GameObject oyuncu, ShotTracer? tracer, PlayerMovementiki? player, KameraTitret? shake, float lastHit,
-        float quiet)
+    public void Reload(ParticleSystem? muzzle, AudioSource? shots)
     {
-        if (!Fire(origin, oyuncu.Transform.Position, tracer, out var hit) || !hit.CompareTag("Player")) return lastHit;
-        player?.HasarAl();
-        float now = Time.TimeSinceStart;
-        if (now - lastHit >= quiet) shake?.Titret();
-        Debug.Log("Oyuncuya çarptı!");
-        return now;
+        if (muzzle != null && muzzle.IsPlaying) muzzle.Stop();
+        if (shots != null && shots.IsPlaying) shots.Stop();
+        if (Refilling) return;
+        refill = owner.StartCoroutine(Refill());
     }
 
-    private string Line(GameObject target)
+    private IEnumerator Refill()
+    {
+        yield return refillWait;
+        refilled();
+    }
+
+    private string HitLine(GameObject target)
     {
         if (target != lastHit || !ReferenceEquals(target.Name, lastHitName))
         {

@@ -1,17 +1,17 @@
-using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game;
 
 /// <summary>
-/// The level-two player, in the crypt: level one's movement, weapon and health with a fast rifle
-/// cadence, bigger magazines, half the damage per hit, the crypt's hit table and the trigger that
-/// releases the boss and the final SWAT. It carries the three flags the level's watcher reads.
+/// The level-two player, in the crypt: level one's movement, weapon and health with a rifle's cadence
+/// (ten shots a second), bigger magazines and reserve, richer pickups and half the damage per hit. The
+/// shared motor, weapon, ammunition, health and death steps do the work; this class says how level two
+/// puts them together. Its hit table, its death, the trigger that releases the boss and the final SWAT
+/// and the three flags the level's watcher reads are in the other part of this class.
 /// </summary>
-public sealed partial class PlayerMovementiki : Component
+public sealed partial class PlayerMovementiki : Component, IPlayerControls
 {
-    public const float DeathTimeScale = 0.5f;
-    public const float DamagePerHit = 5;
+    public const float FireInterval = 0.1f;
 
     public GameObject? hitParticle;
     public float speed = 5;
@@ -57,42 +57,80 @@ public sealed partial class PlayerMovementiki : Component
     public Image? Endimage;
     public GameObject? SonSwatObje;
     public GameObject? Yazı;
+    /// <summary>The first-person weapon's kick and flash, played with each shot that fires.</summary>
+    public SilahTepme? silahTepme;
 
-    /// <summary>One enemy hit: 5 off the health slider; at 0 the player dies.</summary>
-    public void HasarAl()
+    private PlayerHealth health = new();
+    private Action? ödülKazanıldı;
+
+    // A copy keeps none of the original's running fade or its reward handler, which is bound to the original.
+    public override void OnCloned()
     {
-        var fill = healthBar?.FillRect?.GameObject.GetComponent<Image>();
-        if (fill != null) fill.Color = hasarRenk;
-        hasarZamani = Time.TimeSinceStart;
-        if (healthBar == null) return;
-        healthBar.Value -= DamagePerHit;
-        if (healthBar.Value > 0) return;
-        healthBar.Value = 0;
-        Geber();
+        health = new PlayerHealth();
+        ödülKazanıldı = null;
     }
 
-    /// <summary>
-    /// Level two's death: the weapon and the second object go first, then the advertisement, then the
-    /// body stops; it may run more than once (the agent's death, then the boss's escape).
-    /// </summary>
-    public void Geber()
+    public override void Start()
     {
-        olmeobje?.SetActive(false);
-        olmeobjediger?.SetActive(false);
-        var ads = AdManager.Instance;
-        if (ads.IsAlive()) ads!.ShowInterstitial();
-        if (rb != null)
+        Time.TargetFrameRate = PlayerMotor.TargetFrameRate;
+        gecerlimermi = sarjordemermisayısı;
+        gecerlisarjor = toplamsarjor;
+    }
+
+    // Level two keeps the body's velocity after the move: what gravity gave it stays.
+    public override void FixedUpdate() => PlayerMotor.Walk(Transform, rb, speed);
+
+    public override void Update()
+    {
+        PlayerMotor.Look(Transform);
+        PlayerMotor.FreezeWhileShown(Endimage);
+
+        switch (FireCadence.Tick(ref shootTimer, FireInterval))
         {
-            rb.Velocity = Vector3.Zero;
-            rb.AngularVelocity = Vector3.Zero;
-            rb.UseGravity = false;
-            rb.IsKinematic = true;
+            case TriggerPull.Fire: ShootBullets(); break;
+            case TriggerPull.TooSoon: animator?.SetBool("ates", false); break;
         }
-        ölümsesi?.Play();
-        Canva?.SetActive(false);
-        Blur?.GameObject.SetActive(true);
-        var capsule = GetComponent<CapsuleCollider>();
-        if (capsule != null) capsule.Enabled = false;
-        Time.TimeScale = DeathTimeScale;
+
+        Sarjordeğis?.SetActive(Ammunition.NeedsChange(gecerlimermi));
+        health.RestoreTint(healthBar, normalColor, hasarZamani, renkDegismeSuresi);
     }
+
+    public void Jump() => PlayerMotor.Jump(rb);
+
+    public override void OnCollisionEnter(Collision collision) => PlayerMotor.GroundContact(collision);
+
+    public void ShootBullets()
+    {
+        if (!atesserbest) return;
+        KovanOlustur();
+        if (gecerlimermi <= 0) return;
+
+        animator?.SetBool("ates", true);
+        if (!PlayerWeapon.Discharge(muzzle, shots, silahTepme, namlu, out var hit)) return;
+
+        ApplyHit(hit);
+
+        gecerlimermi--;
+        UpdateUI();
+        if (gecerlimermi == 0) atesserbest = false;
+    }
+
+    public void KovanOlustur() => PlayerWeapon.EjectCasing(kovan, kovanınolusacagınokta, kuvvet, yukseklik);
+
+    public void Reload()
+    {
+        if (!Ammunition.Reload(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, reload, animator, ödülKazanıldı ??= ÖdülüVer)) return;
+        atesserbest = true;
+        UpdateUI();
+    }
+
+    private void ÖdülüVer()
+    {
+        Ammunition.Refill(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı);
+        atesserbest = true;
+        UpdateUI();
+        Debug.Log("Ödül hakedildi");
+    }
+
+    internal void UpdateUI() => PlayerWeapon.ShowAmmunition(mermitext, sarjortext, gecerlimermi, gecerlisarjor);
 }
