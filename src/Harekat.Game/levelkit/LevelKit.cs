@@ -30,7 +30,8 @@ public sealed class LevelKit
         solid.Transform.Position = center;
         solid.Transform.LocalScale = size;
         solid.AddComponent<BoxCollider>().IsStatic = isStatic;
-        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color });
+        // What never moves is merged into the level's meshes: one draw for many boxes.
+        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = isStatic });
         return solid;
     }
 

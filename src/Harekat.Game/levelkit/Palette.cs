@@ -40,6 +40,24 @@ public static class Palette
     public static readonly Color Boots = Color.FromBytes(40, 34, 28);
     public static readonly Color Gunmetal = Color.FromBytes(45, 45, 50);
 
+    // Inside the crypt: old stone lit by candles, and those who wait there.
+    public static readonly Color CryptStone = Color.FromBytes(92, 86, 80);
+    public static readonly Color CryptFloor = Color.FromBytes(66, 60, 56);
+    public static readonly Color DarkStone = Color.FromBytes(48, 44, 44);
+    public static readonly Color Marble = Color.FromBytes(150, 144, 134);
+    public static readonly Color Bronze = Color.FromBytes(120, 86, 44);
+    public static readonly Color Wax = Color.FromBytes(226, 214, 180);
+    public static readonly Color CandleFlame = new(1f, 0.72f, 0.28f);
+    /// <summary>A sentry lamp's light where it falls on the floor.</summary>
+    public static readonly Color LampPool = new(0.62f, 0.5f, 0.22f);
+    public static readonly Color AgentCoat = Color.FromBytes(70, 80, 110);
+    public static readonly Color AgentTrousers = Color.FromBytes(40, 42, 52);
+    public static readonly Color HunterCoat = Color.FromBytes(96, 54, 44);
+    public static readonly Color GuardCoat = Color.FromBytes(60, 62, 70);
+    public static readonly Color SwatBlack = Color.FromBytes(30, 32, 38);
+    public static readonly Color BossSuit = Color.FromBytes(110, 20, 24);
+    public static readonly Color BossTrousers = Color.FromBytes(24, 20, 22);
+
     // The night over the crypt.
     public static readonly Color Night = new(0.05f, 0.07f, 0.18f);
     public static readonly Color Dusk = new(0.33f, 0.17f, 0.34f);
