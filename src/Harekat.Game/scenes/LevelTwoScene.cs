@@ -132,6 +132,8 @@ public static class LevelTwoScene
     public static readonly Vector3[] Sentries = [new(-2.4f, Floor, 86), new(2.4f, Floor, 86)];
 
     public const float StandHeight = 0.9f;
+    /// <summary>Degrees the rifle climbs with a shot, settling again within a few tenths of a second.</summary>
+    public const float RifleClimb = 1.2f;
 
     /// <summary>Candles on stone stands along the walls, and on the sarcophagi (the y is the lid's height).</summary>
     private static readonly Vector2[] StandCandles =
@@ -152,12 +154,13 @@ public static class LevelTwoScene
 
         var level = new LevelKit(scene, Floor);
         level.Ground("Zemin", new Vector3(-1, Floor - 1, 69.5f), new Vector3(38, 2, 167), Palette.CryptFloor);
-        level.Solid("Tavan", new Vector3(-1, Floor + Height + 0.25f, 69.5f), new Vector3(38, 0.5f, 167), Palette.DarkStone);
+        // The vault and the stone over the doorways are only seen: a solid above the floor would hide it from
+        // the walkable surface the soldiers and the agent find their way on.
+        Overhead(level, "Tavan", new Vector3(-1, Floor + Height + 0.25f, 69.5f), new Vector3(38, 0.5f, 167));
         foreach (var (name, x0, z0, x1, z1) in Walls)
             level.Solid(name, new Vector3((x0 + x1) / 2, Floor + Height / 2, (z0 + z1) / 2), new Vector3(x1 - x0, Height, z1 - z0), Palette.CryptStone);
         foreach (var (name, x0, z0, x1, z1, bottom) in Lintels)
-            level.Solid(name, new Vector3((x0 + x1) / 2, Floor + (bottom + Height) / 2, (z0 + z1) / 2), new Vector3(x1 - x0, Height - bottom, z1 - z0),
-                Palette.DarkStone);
+            Overhead(level, name, new Vector3((x0 + x1) / 2, Floor + (bottom + Height) / 2, (z0 + z1) / 2), new Vector3(x1 - x0, Height - bottom, z1 - z0));
         foreach (var (name, kind, foot, point) in Covers)
         {
             var (size, color) = CoverLooks[kind];
@@ -181,6 +184,9 @@ public static class LevelTwoScene
         var player = new PlayerMovementiki();
         var rig = PlayerRig.Build(scene, PlayerStart, player);
         player.olmeobjediger = PlayerLamp(scene, rig);
+        // Ten shots a second: a kick as high as a pistol's single shot would walk the rifle off its target.
+        player.silahTepme!.yukariTepme = RifleClimb;
+        player.silahTepme.geriTepme = 0.03f;
         var flow = LevelFlowUi.AddTo(scene, LevelTwoScreen.Briefing);
         var hud = PlayerHud.Build(scene, rig, LevelTwoScreen.Texts, LevelTwoScreen.NoEndScreen, flow,
         [
@@ -251,6 +257,9 @@ public static class LevelTwoScene
             yazı = hud.Objective, kapi = door, ajan = agent, sonkapı = finalDoor, oyuncu = player, patron = boss.GameObject,
         });
     }
+
+    private static void Overhead(LevelKit level, string name, Vector3 center, Vector3 size) =>
+        TemplateParts.Shape(level.Scene, level.Root, name, ShapeKind.Box, Palette.DarkStone, center, size).GetComponent<ShapeRenderer>()!.Static = true;
 
     /// <summary>A double door's object and its two leaves, which block the way until they slide apart; they move, so they are not part of the walkable floor.</summary>
     private static GameObject DoorFrame(LevelKit level, string name, Vector3 left, Vector3 right, out GameObject sol, out GameObject sag)
