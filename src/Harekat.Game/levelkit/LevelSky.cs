@@ -12,8 +12,8 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
 
     /// <summary>Under the ground: no sun, a dim cold ambient light, and darkness closing in a few halls away.</summary>
     public static readonly LevelSky Crypt = new(
-        Sky: new Color(0.03f, 0.03f, 0.04f), Ambient: new Color(0.3f, 0.29f, 0.3f), Fog: new Color(0.02f, 0.02f, 0.025f),
-        FogStart: 14, FogEnd: 58, SunPitch: 80, SunYaw: 0, SunIntensity: 0.12f);
+        Sky: new Color(0.03f, 0.03f, 0.04f), Ambient: new Color(0.4f, 0.38f, 0.38f), Fog: new Color(0.02f, 0.02f, 0.025f),
+        FogStart: 16, FogEnd: 70, SunPitch: 80, SunYaw: 0, SunIntensity: 0.12f);
 
     /// <summary>Adds the sky and the sun to <paramref name="scene"/>.</summary>
     public void AddTo(Scene scene)
