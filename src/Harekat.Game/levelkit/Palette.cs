@@ -72,7 +72,7 @@ public static class Palette
     public static readonly Color Blood = Color.FromBytes(104, 12, 12);
     public static readonly Color EyeGlow = new(1f, 0.75f, 0.2f);
 
-    // Inside the crypt: old stone lit by candles, and those who wait there.
+    // Inside the crypt: old stone lit by candles; the jacket of the soldiers who hunt the agent.
     public static readonly Color CryptStone = Color.FromBytes(92, 86, 80);
     public static readonly Color CryptFloor = Color.FromBytes(66, 60, 56);
     public static readonly Color DarkStone = Color.FromBytes(48, 44, 44);
@@ -82,13 +82,7 @@ public static class Palette
     public static readonly Color CandleFlame = new(1f, 0.72f, 0.28f);
     /// <summary>A sentry lamp's light where it falls on the floor.</summary>
     public static readonly Color LampPool = new(0.62f, 0.5f, 0.22f);
-    public static readonly Color AgentCoat = Color.FromBytes(70, 80, 110);
-    public static readonly Color AgentTrousers = Color.FromBytes(40, 42, 52);
     public static readonly Color HunterCoat = Color.FromBytes(96, 54, 44);
-    public static readonly Color GuardCoat = Color.FromBytes(60, 62, 70);
-    public static readonly Color SwatBlack = Color.FromBytes(30, 32, 38);
-    public static readonly Color BossSuit = Color.FromBytes(110, 20, 24);
-    public static readonly Color BossTrousers = Color.FromBytes(24, 20, 22);
 
     // The night over the crypt.
     public static readonly Color Night = new(0.05f, 0.07f, 0.18f);

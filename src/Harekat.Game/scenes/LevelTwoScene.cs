@@ -182,7 +182,7 @@ public static class LevelTwoScene
 
         // The player's rig first: its lamp is the first light, lit wherever the player looks.
         var player = new PlayerMovementiki();
-        var rig = PlayerRig.Build(scene, PlayerStart, player);
+        var rig = PlayerRig.Build(scene, PlayerStart, player, HeldWeapon.Rifle);
         player.olmeobjediger = PlayerLamp(scene, rig);
         // Ten shots a second: a kick as high as a pistol's single shot would walk the rifle off its target.
         player.silahTepme!.yukariTepme = RifleClimb;

@@ -24,32 +24,32 @@ public static class CryptFigures
             muzzle = b.Muzzle, shots = b.Shots, namlu = b.Namlu, mermiIzi = ShotTracer.Build(scene, name + " Iz", FighterTrace),
         }, new SoldierLook { Arms = SoldierArms.Rifle });
 
-    /// <summary>A cover soldier that hunts the agent: rifle, rust-brown coat, a red streak to its piercing shot.</summary>
+    /// <summary>A cover soldier that hunts the agent: rifle, a rust-brown jacket, a red streak to its piercing shot.</summary>
     public static AjanDusmanlari Hunter(Scene scene, string name, Vector3 feet, float yaw) =>
         SoldierKit.Build(scene, name, feet, yaw, b => new AjanDusmanlari
         {
             muzzle = b.Muzzle, shots = b.Shots, namlu = b.Namlu, mermiIzi = ShotTracer.Build(scene, name + " Iz", HunterTrace),
-        }, new SoldierLook { Arms = SoldierArms.Rifle, Uniform = Palette.HunterCoat, Trousers = Palette.DarkStone });
+        }, new SoldierLook { Arms = SoldierArms.Rifle, Uniform = Palette.HunterCoat });
 
     /// <summary>A sentry ("Koruma") that never moves, watching along <paramref name="yaw"/> once <paramref name="door"/> opens.</summary>
     public static DusmanYeni Sentry(Scene scene, string name, Vector3 feet, float yaw, SonKapı door) =>
         SoldierKit.Build(scene, name, feet, yaw, b => new DusmanYeni
         {
             muzzle = b.Muzzle, shots = b.Shots, namlu = b.Namlu, SonKapı = door, mermiIzi = ShotTracer.Build(scene, name + " Iz", FighterTrace),
-        }, new SoldierLook { Tag = "Koruma", Arms = SoldierArms.Rifle, Uniform = Palette.GuardCoat, Trousers = Palette.DarkStone, Agent = false });
+        }, new SoldierLook { Tag = "Koruma", Kind = SoldierKind.Sentry, Arms = SoldierArms.Rifle, Agent = false });
 
-    /// <summary>The final SWAT, in black, walking to <paramref name="doorPoint"/> once released.</summary>
+    /// <summary>The final SWAT, walking to <paramref name="doorPoint"/> once released.</summary>
     public static SonSwat Swat(Scene scene, string name, Vector3 feet, float yaw, GameObject doorPoint) =>
         SoldierKit.Build(scene, name, feet, yaw, b => new SonSwat
         {
             muzzle = b.Muzzle, shots = b.Shots, namlu = b.Namlu, kapı = doorPoint, mermiIzi = ShotTracer.Build(scene, name + " Iz", FighterTrace),
-        }, new SoldierLook { Tag = "SonSwat", HeadTag = "SonSwat", Arms = SoldierArms.Rifle, Uniform = Palette.SwatBlack, Trousers = Palette.SwatBlack });
+        }, new SoldierLook { Tag = "SonSwat", HeadTag = "SonSwat", Kind = SoldierKind.Swat, Arms = SoldierArms.Rifle });
 
-    /// <summary>The boss, unarmed in a red coat, running for <paramref name="exit"/> once released.</summary>
+    /// <summary>The boss, unarmed, running for <paramref name="exit"/> once released.</summary>
     public static Patron Boss(Scene scene, Vector3 feet, float yaw, GameObject exit, PlayerMovementiki player)
     {
         var boss = SoldierKit.Build(scene, "Patron", feet, yaw, _ => new Patron { kapı = exit, PlayerMovementiki = player },
-            new SoldierLook { Tag = "Patron", HeadTag = "Patron", Arms = SoldierArms.None, Uniform = Palette.BossSuit, Trousers = Palette.BossTrousers });
+            new SoldierLook { Tag = "Patron", HeadTag = "Patron", Kind = SoldierKind.Boss, Arms = SoldierArms.None });
         boss.GetComponent<Animator>()!.Definition = PatronAnimations.Definition;
         var agent = boss.GetComponent<NavMeshAgent>()!;
         agent.Speed = BossSpeed;
@@ -57,11 +57,11 @@ public static class CryptFigures
         return boss;
     }
 
-    /// <summary>The agent, unarmed in a blue coat, crouching where it stands until the door opens.</summary>
+    /// <summary>The agent, unarmed, crouching where it stands until the door opens.</summary>
     public static AjanKontrol Agent(Scene scene, Vector3 feet, float yaw, AjanKontrol settings)
     {
         var agent = SoldierKit.Build(scene, "Ajan", feet, yaw, _ => settings,
-            new SoldierLook { Tag = "Ajan", HeadTag = "Ajan", Arms = SoldierArms.None, Uniform = Palette.AgentCoat, Trousers = Palette.AgentTrousers });
+            new SoldierLook { Tag = "Ajan", HeadTag = "Ajan", Kind = SoldierKind.Agent, Arms = SoldierArms.None });
         agent.GetComponent<Animator>()!.Definition = AjanAnimations.Definition;
         var nav = agent.GetComponent<NavMeshAgent>()!;
         nav.Speed = AgentSpeed;
