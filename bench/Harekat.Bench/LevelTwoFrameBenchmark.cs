@@ -4,12 +4,7 @@ using Harekat.Game;
 
 namespace Harekat.Bench;
 
-/// <summary>
-/// One frame of the crypt at its busiest: both doors open, every cover soldier holding cover and
-/// firing (the hunters' piercing shots included), the sentries watching, and the agent following a
-/// player who walks in circles in the entry hall. Player and agent are kept alive. Steady play must
-/// allocate nothing.
-/// </summary>
+/// <summary>One frame of the crypt at its busiest (see <see cref="CryptFight"/>). Steady play must allocate nothing.</summary>
 [MemoryDiagnoser, MedianColumn, MaxColumn]
 public class LevelTwoFrameBenchmark
 {
@@ -23,33 +18,20 @@ public class LevelTwoFrameBenchmark
     {
         dataDir = Path.Combine(Path.GetTempPath(), "harekat-bench-" + Guid.NewGuid().ToString("N"));
         host = new HeadlessHost(new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDir, LogToConsole = false });
-        host.Runtime.Scenes.BuildOnWorker = false;
-        host.Boot(SceneIds.LevelTwo);
-        host.Step(2);
-        host.FindComponent<StartButton>()!.Basladı();
-        player = host.FindComponent<PlayerMovementiki>()!;
-        agent = host.FindComponent<AjanKontrol>()!;
-        host.FindComponent<OotomatikKapi>()!.KapiAc();
-        host.FindComponent<SonKapı>()!.KapiAc();
-        JoystickLeft.positionY = 0.6f;
-        for (int i = 0; i < 900; i++) Frame();
-        if (Time.TimeScale != 1 || !player.IsActiveAndEnabled || GameObject.FindWithTag("Dusman") == null)
-            throw new InvalidOperationException("the crypt is not in play after the warm-up");
+        (player, agent) = CryptFight.Start(host);
     }
 
     [Benchmark]
     public void Frame()
     {
-        player.healthBar!.Value = 100;
-        agent.healthBar!.Value = agent.healthBar.MaxValue;
-        JoystickRight.rotX += 0.6f; // a slow circle: the agent keeps walking after the player
+        CryptFight.KeepGoing(player, agent);
         host.Runtime.Frame(1f / 60f);
     }
 
     [GlobalCleanup]
     public void Cleanup()
     {
-        JoystickLeft.positionY = 0;
+        CryptFight.Stop();
         host.Dispose();
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
     }

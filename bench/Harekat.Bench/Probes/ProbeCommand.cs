@@ -2,7 +2,7 @@ namespace Harekat.Bench.Probes;
 
 /// <summary>
 /// Quick measurements of one run each, printed as medians:
-///   paths | agents | soldiers | physics | load | background | firstframes | all
+///   paths | agents | soldiers | physics | load | background | firstframes | crypt | all
 /// "load" and "firstframes" should run first in a fresh process (they include the first-time costs).
 /// </summary>
 internal static class ProbeCommand
@@ -19,6 +19,10 @@ internal static class ProbeCommand
             case "load": LoadProbe.Direct(); break;
             case "background": LoadProbe.Background(); break;
             case "firstframes": LoadProbe.FirstFrames(); break;
+            case "crypt":
+                CryptProbe.Load();
+                CryptProbe.Frames();
+                break;
             case "all":
                 LoadProbe.Direct();
                 PathProbe.Run();
@@ -28,7 +32,7 @@ internal static class ProbeCommand
                 LoadProbe.Background();
                 break;
             default:
-                Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes or all");
+                Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes, crypt or all");
                 return 2;
         }
         return 0;

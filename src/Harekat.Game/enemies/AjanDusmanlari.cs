@@ -37,6 +37,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
 
     private SoldierGun gun = null!;
     private readonly HitLines hitLines = new("Çarpılan obje: ");
+    private readonly List<RaycastHit> hits = new();
 
     public override void Start()
     {
@@ -69,7 +70,8 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
         var origin = gun.Muzzle(namlu);
         var aim = SoldierGun.Aim(origin, ajan!.Transform.Position);
         mermiIzi?.Show(origin, origin + aim * ShotLength);
-        foreach (var hit in Physics.RaycastAll(origin, aim, ShotLength))
+        Physics.RaycastAll(origin, aim, ShotLength, hits);
+        foreach (var hit in hits)
         {
             var h = hit.Collider;
             Debug.Log(hitLines.For(h.GameObject));

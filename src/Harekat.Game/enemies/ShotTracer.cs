@@ -20,8 +20,13 @@ public sealed class ShotTracer : Component
     public GameObject? çizgi;
 
     private float shownAt = float.NegativeInfinity;
+    private ShapeRenderer? bar;
 
-    public bool Showing => çizgi != null && çizgi.ActiveSelf;
+    // The bar is shown and hidden by its renderer alone: switching its object on and off for every shot
+    // would wake and put to sleep the whole object each time.
+    private ShapeRenderer? Bar => bar ??= çizgi?.GetComponent<ShapeRenderer>();
+
+    public bool Showing => Bar is { Enabled: true };
 
     public void Show(Vector3 from, Vector3 to)
     {
@@ -32,7 +37,7 @@ public sealed class ShotTracer : Component
         Transform.Position = (from + to) * 0.5f;
         Transform.Rotation = MathUtil.LookRotation(along / length, MathF.Abs(along.Y) > 0.99f * length ? Vector3.UnitX : Vector3.UnitY);
         çizgi.Transform.LocalScale = new Vector3(kalınlık, kalınlık, length);
-        çizgi.SetActive(true);
+        if (Bar != null) Bar.Enabled = true;
         shownAt = Time.TimeSinceStart;
     }
 
@@ -42,7 +47,7 @@ public sealed class ShotTracer : Component
 
     public override void Update()
     {
-        if (Showing && Time.TimeSinceStart - shownAt >= görünmeSüresi) çizgi!.SetActive(false);
+        if (Showing && Time.TimeSinceStart - shownAt >= görünmeSüresi) Bar!.Enabled = false;
     }
 
     /// <summary>A hidden tracer of <paramref name="color"/> as a root object of <paramref name="scene"/>.</summary>
@@ -51,8 +56,7 @@ public sealed class ShotTracer : Component
         var root = scene.Create(name);
         var bar = scene.Create(name + " Cizgi");
         bar.Transform.SetParent(root.Transform, false);
-        bar.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Emission = 1 });
-        bar.SetActive(false);
+        bar.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Emission = 1, Enabled = false });
         return (ShotTracer)root.AddComponent(new ShotTracer { çizgi = bar });
     }
 }
