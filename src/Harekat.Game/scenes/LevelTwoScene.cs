@@ -144,6 +144,7 @@ public static class LevelTwoScene
         new(-11, 125), new(11, 125), new(-11, 140), new(11, 140),
     ];
 
+    /// <summary>Candles on the sarcophagi: their flames glow, the stands' candles light the halls.</summary>
     private static readonly Vector3[] LidCandles = [new(0.3f, 1.1f, 26), new(-10.5f, 1.1f, 27.6f), new(10.5f, 1.1f, 27.6f), new(0.3f, 1.1f, 62),
         new(-10.5f, 1.1f, 63.6f), new(10.5f, 1.1f, 63.6f)];
 
@@ -242,7 +243,7 @@ public static class LevelTwoScene
             CandleTemplate.Build(scene, candles, "Mum" + (i + 1), new Vector3(at.X, Floor + StandHeight, at.Y));
         }
         for (int i = 0; i < LidCandles.Length; i++)
-            CandleTemplate.Build(scene, candles, "LahitMumu" + (i + 1), LidCandles[i] + new Vector3(0, Floor, 0));
+            CandleTemplate.Build(scene, candles, "LahitMumu" + (i + 1), LidCandles[i] + new Vector3(0, Floor, 0), lit: false);
 
         scene.Create("GameManager").AddComponent(new GameManager
         {
