@@ -56,9 +56,7 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
         if (!CoverRoutine.MayFire(ootomatikKapi, animator)) return;
         mermi -= 1;
         var target = oyuncu.IsAlive() ? oyuncu!.Transform.Position : gun.Muzzle(namlu) + Transform.Forward;
-        bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
-        mermiIzi?.ShowShot(gun.Muzzle(namlu), target, met, hit);
-        if (met && hit.Collider.CompareTag("Player")) ShotOnPlayer.Hit(playerMovement, KameraTitret);
+        if (ShotOnPlayer.Fire(gun, muzzle, shots, namlu, target, mermiIzi)) ShotOnPlayer.Hit(playerMovement, KameraTitret);
     }
 
     public void Reload()

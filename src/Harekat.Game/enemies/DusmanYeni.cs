@@ -68,10 +68,7 @@ public sealed class DusmanYeni : Component
         if (animator != null && animator.GetBool("öldü")) return;
         mermi -= 1;
         if (!oyuncu.IsAlive()) return;
-        var target = oyuncu!.Transform.Position;
-        bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
-        mermiIzi?.ShowShot(gun.Muzzle(namlu), target, met, hit);
-        if (met && hit.Collider.CompareTag("Player"))
+        if (ShotOnPlayer.Fire(gun, muzzle, shots, namlu, oyuncu!.Transform.Position, mermiIzi))
             sonTitremeZamani = ShotOnPlayer.HitAfterQuiet(playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
     }
 

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game;
@@ -5,6 +6,17 @@ namespace Harekat.Game;
 /// <summary>What a crypt soldier's shot does when it reaches the level-two player.</summary>
 internal static class ShotOnPlayer
 {
+    /// <summary>
+    /// One aimed shot of <paramref name="gun"/> at <paramref name="target"/>, its streak drawn to what it
+    /// met; true when that was the player.
+    /// </summary>
+    public static bool Fire(SoldierGun gun, ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target, ShotTracer? tracer)
+    {
+        bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
+        tracer?.ShowShot(gun.Muzzle(namlu), target, met, hit);
+        return met && hit.Collider.CompareTag("Player");
+    }
+
     /// <summary>The damage, the camera shake and the line saying so.</summary>
     public static void Hit(PlayerMovementiki? player, KameraTitret? shake)
     {
