@@ -50,8 +50,9 @@ sealed class Moment(Runtime runtime, string stage) : IFrameService
                 break;
             case "fight":
                 runtime.FindComponent<OotomatikKapi>()!.KapiAc();
-                player.Transform.Position = new Vector3(1.5f, 1, 13);
-                Look(-8, 2);
+                // Beside the agent: the hunters' shots at it cross the view.
+                player.Transform.Position = new Vector3(6, 1, 12);
+                Look(-19, 2);
                 break;
             case "corridor":
                 ClearHalls();

@@ -13,8 +13,8 @@ public sealed class ShotTracer : Component
     /// <summary>How far the streak of a shot that met nothing is drawn.</summary>
     public const float OpenLength = 100;
 
-    public float görünmeSüresi = 0.06f;
-    public float kalınlık = 0.025f;
+    public float görünmeSüresi = 0.08f;
+    public float kalınlık = 0.04f;
 
     /// <summary>The bar to draw: a box scaled along its forward axis, kept on a child so this object's scale stays 1.</summary>
     public GameObject? çizgi;

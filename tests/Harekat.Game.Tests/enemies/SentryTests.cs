@@ -111,7 +111,7 @@ public class SentryTests
         var muzzle = w.Find<DusmanYeni>().namlu!.Transform.Position;
         Assert.Equal(muzzle.Z, tracer.Transform.Position.Z - bar.LocalScale.Z / 2 * tracer.Transform.Forward.Z, 2);
         Assert.Equal(5.75f, tracer.Transform.Position.Z + bar.LocalScale.Z / 2 * tracer.Transform.Forward.Z, 2);
-        w.StepSeconds(0.08f);
+        w.StepSeconds(0.1f);
         Assert.False(tracer.Showing);
         Assert.Equal(30 - w.Host.Log.Count("Vuruldu: Duvar"), w.Find<DusmanYeni>().mermi);
         Assert.Equal(100, w.PlayerHealth);
