@@ -43,6 +43,14 @@ public sealed class LevelTwoRun
 
     public bool Shown(string name) => host.Runtime.FindByName(name) is { } o && o.ActiveInHierarchy;
 
+    /// <summary>The objective line at the top of the screen says, within a few frames, what <see cref="GorevSatiri"/>'s phase <paramref name="phase"/> asks.</summary>
+    private void AssertObjective(int phase, string when)
+    {
+        bool Says() => host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content == GorevSatiri.Lines[phase];
+        for (int i = 0; i < 3 && !Says(); i++) Frame(() => { });
+        Assert.True(Says(), $"the objective line {when}: \"{host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content}\"");
+    }
+
     private List<Component> Soldiers() => [.. host.Runtime.FindComponents<AjanDusmanlari>(), .. host.Runtime.FindComponents<DusmanLevelİki>()];
     private static Vector3 Chest(Component c) => c.Transform.Position + new Vector3(0, 1.1f, 0);
 
@@ -63,9 +71,11 @@ public sealed class LevelTwoRun
     public void OpenTheDoor()
     {
         Assert.True(Shown("KapiButonu"), "the agent offers the door's button");
+        AssertObjective(0, "at the start");
         Bot.Press(Key.E);
-        host.Step();
+        host.Step(2);
         Assert.False(Shown("KapiButonu"));
+        AssertObjective(1, "once the door opens");
     }
 
     /// <summary>Fights what is in sight (the agent's hunters first), else walks the route, picking up pistols near it.</summary>
@@ -96,6 +106,7 @@ public sealed class LevelTwoRun
             }
         }, "clearing the halls");
         Bot.Fire(false);
+        AssertObjective(2, "once the halls are clear");
     }
 
     public void ShootTheSentriesFromBehind()
@@ -126,6 +137,7 @@ public sealed class LevelTwoRun
         Bot.Press(Key.E);
         host.Step(2);
         Assert.False(Shown("SonKapiButonu"), "the opening door takes its button away");
+        AssertObjective(3, "once the final door opens");
     }
 
     /// <summary>Walks through the opening door into the trigger: the boss and the SWAT are let loose.</summary>
@@ -134,6 +146,7 @@ public sealed class LevelTwoRun
         Run(() => host.FindComponent<Patron>() != null, () => Bot.WalkTo(IntoBossRoom), "walking into the boss room");
         Bot.Walk(false);
         Assert.True(Shown("Bildiri"), "the message that the boss runs");
+        AssertObjective(4, "once the boss runs");
     }
 
     /// <summary>Turns to the boss and fires exactly one shot once the aim is on him.</summary>
@@ -147,6 +160,7 @@ public sealed class LevelTwoRun
         }, "wounding the boss");
         Frame(() => Bot.Fire(false));
         Assert.True(Boss.animator!.GetBool("vuruldu"), "the boss halts, hit");
+        AssertObjective(5, "once the boss is wounded");
     }
 
     /// <summary>Fights the final SWAT until it falls, unless the player dies first.</summary>
@@ -158,6 +172,7 @@ public sealed class LevelTwoRun
             FireAt(Swat);
         }, "felling the SWAT");
         Bot.Fire(false);
+        if (Boss.IsAlive() && Boss.animator!.GetBool("vuruldu")) AssertObjective(6, "once the SWAT is down");
     }
 
     /// <summary>Walks up to the wounded boss until the level gives way to the epilogue.</summary>
