@@ -2,8 +2,9 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>A level's light: its sky, ambient light and fog, and a sun from a direction.</summary>
-public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStart, float FogEnd, float SunPitch, float SunYaw, float SunIntensity)
+/// <summary>A level's light: its sky, ambient light and fog, and a sun from a direction (white unless a colour is given).</summary>
+public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStart, float FogEnd, float SunPitch, float SunYaw, float SunIntensity,
+    Color? SunColor = null)
 {
     /// <summary>A clear desert afternoon: a pale sky, hazy sand on the horizon and a high sun.</summary>
     public static readonly LevelSky Desert = new(
@@ -14,6 +15,19 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
     public static readonly LevelSky Crypt = new(
         Sky: new Color(0.03f, 0.03f, 0.04f), Ambient: new Color(0.4f, 0.38f, 0.38f), Fog: new Color(0.02f, 0.02f, 0.025f),
         FogStart: 16, FogEnd: 70, SunPitch: 80, SunYaw: 0, SunIntensity: 0.12f);
+
+    /// <summary>
+    /// Inside the warehouse: grey-blue haze under the roof and a cold light from high skylights; the
+    /// far end of a long aisle fades into the haze.
+    /// </summary>
+    public static readonly LevelSky Warehouse = new(
+        Sky: new Color(0.34f, 0.42f, 0.55f), Ambient: new Color(0.36f, 0.4f, 0.46f), Fog: new Color(0.2f, 0.23f, 0.28f),
+        FogStart: 30, FogEnd: 110, SunPitch: 70, SunYaw: 20, SunIntensity: 0.7f, SunColor: Palette.CoolLight);
+
+    /// <summary>A city at sunset: a violet sky over an orange horizon and a low, warm sun ahead and to the left.</summary>
+    public static readonly LevelSky Dusk = new(
+        Sky: Palette.DuskSky, Ambient: new Color(0.34f, 0.28f, 0.36f), Fog: Palette.DuskHorizon,
+        FogStart: 60, FogEnd: 260, SunPitch: 16, SunYaw: 121, SunIntensity: 0.95f, SunColor: new Color(1f, 0.66f, 0.42f));
 
     /// <summary>Adds the sky and the sun to <paramref name="scene"/>.</summary>
     public void AddTo(Scene scene)
@@ -27,6 +41,6 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
 
         var sun = scene.Create("Sun");
         sun.Transform.Rotation = MathUtil.FromEuler(SunPitch, SunYaw, 0);
-        sun.AddComponent(new Light { Kind = LightKind.Directional, Intensity = SunIntensity });
+        sun.AddComponent(new Light { Kind = LightKind.Directional, Intensity = SunIntensity, Color = SunColor ?? Color.White });
     }
 }

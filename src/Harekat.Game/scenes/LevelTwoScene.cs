@@ -253,7 +253,7 @@ public static class LevelTwoScene
             playerMovementiki = player,
             SonKapıses = TemplateParts.Sound(finalDoor.GameObject, "door", 1.2f),
         });
-        hud.Objective.GameObject.AddComponent(new GorevSatiri
+        hud.Objective.GameObject.AddComponent(new MahzenGorevSatiri
         {
             yazı = hud.Objective, kapi = door, ajan = agent, sonkapı = finalDoor, oyuncu = player, patron = boss.GameObject,
         });

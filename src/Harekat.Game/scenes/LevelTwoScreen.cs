@@ -17,7 +17,7 @@ public static class LevelTwoScreen
         "Kapının ardındaki patronu öldürme: bir kez vur, durur. Sonra SWAT'ı indir ve yaralı patronun yanına git.";
 
     public static readonly HudTexts Texts = new(
-        Objective: GorevSatiri.Lines[0],
+        Objective: MahzenGorevSatiri.Lines[0],
         Notice: "Patron kaçıyor! Onu bir kez vur ama öldürme!",
         EndTitle: "GÖREV TAMAMLANDI",
         EndText: "Patron yakalandı.");

@@ -43,10 +43,10 @@ public sealed class LevelTwoRun
 
     public bool Shown(string name) => host.Runtime.FindByName(name) is { } o && o.ActiveInHierarchy;
 
-    /// <summary>The objective line at the top of the screen says, within a few frames, what <see cref="GorevSatiri"/>'s phase <paramref name="phase"/> asks.</summary>
+    /// <summary>The objective line at the top of the screen says, within a few frames, what <see cref="MahzenGorevSatiri"/>'s phase <paramref name="phase"/> asks.</summary>
     private void AssertObjective(int phase, string when)
     {
-        bool Says() => host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content == GorevSatiri.Lines[phase];
+        bool Says() => host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content == MahzenGorevSatiri.Lines[phase];
         for (int i = 0; i < 3 && !Says(); i++) Frame(() => { });
         Assert.True(Says(), $"the objective line {when}: \"{host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content}\"");
     }
