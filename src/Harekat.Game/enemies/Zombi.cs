@@ -1,0 +1,94 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The dungeon's zombie. It never moves itself: each frame it sets its walk, run and attack bools from
+/// its distance to the player and turns toward him, and its walk and run animations carry it forward.
+/// Where a wall stands between them it turns toward the next corner of the way round instead, so the
+/// animation walks it round the wall. Within attack range it hurts the player every frame (the
+/// player's cooldown decides which of those hits count) and growls.
+/// </summary>
+public sealed class Zombi : Component
+{
+    private const string Walk = "walk";
+    private const string Run = "run";
+    private const string Attack = "saldır";
+    /// <summary>Seconds between two searches for the way to the player.</summary>
+    private const float PathInterval = 0.4f;
+    /// <summary>Within this flat distance of a corner the zombie heads for the next one.</summary>
+    private const float CornerReached = 0.35f;
+
+    public Transform? oyuncu;
+    public float yürüMesafesi = 20;
+    public float koşuMesafesi = 15;
+    public float saldırıMesafesi = 2;
+    public Animator? animator;
+    public float saglık = 20;
+    public AudioSource? yaralanmases;
+
+    private List<Vector3> way = new();
+    private int nextCorner;
+    private float wayAge = float.PositiveInfinity;
+
+    public override void Start() => animator = GetComponent<Animator>();
+
+    public override void OnCloned()
+    {
+        way = new List<Vector3>();
+        nextCorner = 0;
+        wayAge = float.PositiveInfinity;
+    }
+
+    public override void Update()
+    {
+        if (oyuncu == null || oyuncu.GameObject.IsDestroyed) return;
+        var position = Transform.Position;
+        var target = oyuncu!.Position;
+        float d = Vector3.Distance(position, target);
+
+        animator?.SetBool(Walk, d < yürüMesafesi && d > koşuMesafesi);
+        animator?.SetBool(Run, d <= koşuMesafesi && d > saldırıMesafesi);
+        animator?.SetBool(Attack, d <= saldırıMesafesi);
+
+        if (d < yürüMesafesi) Face(HeadingPoint(position, target, d));
+
+        if (d <= saldırıMesafesi)
+        {
+            oyuncu.GameObject.GetComponent<ILevelThreePlayer>()?.HasarAl();
+            // The growl runs on while the zombie attacks; started afresh each frame it would only stutter.
+            if (yaralanmases != null && !yaralanmases.IsPlaying) yaralanmases.Play();
+        }
+    }
+
+    private void Face(Vector3 point)
+    {
+        var v = point - Transform.Position;
+        float length = v.Length();
+        var n = length > 0.00001f ? v / length : Vector3.Zero;
+        var flat = new Vector3(n.X, 0, n.Z);
+        // Straight above or below there is no way to face; the zombie keeps its heading.
+        if (flat.LengthSquared() < 1e-10f) return;
+        Transform.Rotation = MathUtil.LookRotation(flat, Vector3.UnitY);
+    }
+
+    /// <summary>The player himself when the way to him is straight (or there is no way to find), else the next corner round.</summary>
+    private Vector3 HeadingPoint(Vector3 position, Vector3 target, float d)
+    {
+        if (d <= saldırıMesafesi) return target;
+        wayAge += Time.DeltaTime;
+        if (wayAge >= PathInterval || nextCorner >= way.Count)
+        {
+            wayAge = 0;
+            nextCorner = 1;
+            if (!Runtime.Current.Physics.Navigation.CalculatePath(position, target, way)) way.Clear();
+        }
+        // Two corners: the start and the end, in plain sight of each other.
+        if (way.Count <= 2) return target;
+        while (nextCorner < way.Count - 1 && FlatDistance(position, way[nextCorner]) < CornerReached) nextCorner++;
+        return nextCorner >= way.Count - 1 ? target : way[nextCorner];
+    }
+
+    private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
+}
