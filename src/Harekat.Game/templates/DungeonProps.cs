@@ -117,8 +117,8 @@ public static class DungeonProps
             Speed = 0.8f, Spread = 15, Gravity = -0.5f, Count = 10, Burst = false });
         var light = TemplateParts.Template(scene, torch.Transform, "Isik");
         light.Transform.LocalPosition = new Vector3(0, 0.3f, 0.4f);
-        light.AddComponent(new Light { Kind = LightKind.Point, Color = new Color(1f, 0.62f, 0.3f), Intensity = 1.5f, Range = 10 });
-        light.AddComponent(new AlevIsigi { parlaklik = 1.5f, titreme = 0.3f });
+        light.AddComponent(new Light { Kind = LightKind.Point, Color = new Color(1f, 0.62f, 0.3f), Intensity = 2.4f, Range = 14 });
+        light.AddComponent(new AlevIsigi { parlaklik = 2.4f, titreme = 0.3f });
         return torch;
     }
 
