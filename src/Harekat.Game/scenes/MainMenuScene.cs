@@ -16,9 +16,8 @@ public static class MainMenuScene
 
         var canvas = UiBuilder.Canvas("MenuCanvas", scene);
         var menu = canvas.GameObject.AddComponent<MenuSistem>();
-        // A dark copy under the title keeps it readable over the bright sky.
         UiBuilder.Text(canvas, "TitleShadow", "HAREKAT", 84, UiAnchor.Center, MainPanelAt + new Vector2(4, 266), new Vector2(1000, 126),
-            color: new Color(0.1f, 0.08f, 0.05f, 0.6f));
+            color: Palette.TitleShadow);
         FlowUi.Title(canvas, "Title", "HAREKAT", MainPanelAt + new Vector2(0, 270), 84);
 
         var main = FlowUi.Card(canvas, "MainPanel", MainPanelAt, new Vector2(380, 340));
@@ -42,7 +41,7 @@ public static class MainMenuScene
             SliderReadout.Format.OneDecimal);
 
         UiBuilder.Text(settings, "QualityCaption", "Grafik kalitesi", 24, UiAnchor.Center, new Vector2(0, -85), new Vector2(660, 40),
-            color: FlowUi.DimText);
+            color: Palette.DimText);
         var size = new Vector2(200, 52);
         UiBuilder.Button(settings, "LowQualityButton", "Düşük", UiAnchor.Center, new Vector2(-215, -140), size, menu.LowKalite);
         UiBuilder.Button(settings, "MediumQualityButton", "Orta", UiAnchor.Center, new Vector2(0, -140), size, menu.MediumKalite);

@@ -3,16 +3,13 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>The objects the level-one player copies into the world: casing, pistol pickup, hit effects, blood, explosion, fire and the escape vehicle.</summary>
+/// <summary>The objects every level's weapon copies into the world: casing, pistol pickup, hit effect and blood.</summary>
 public sealed class PlayerEffectTemplates
 {
     public required GameObject Kovan { get; init; }
     public required GameObject Pistol { get; init; }
     public required GameObject HitParticle { get; init; }
     public required GameObject KanParticle { get; init; }
-    public required GameObject Patlama { get; init; }
-    public required GameObject Yangın { get; init; }
-    public required GameObject Arac { get; init; }
 
     private static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
     private static readonly Color Gunmetal = new(0.18f, 0.18f, 0.2f);
@@ -33,13 +30,6 @@ public sealed class PlayerEffectTemplates
             KanParticle = TemplateParts.Effect(scene, t, "KanParticle",
                 new ParticleLook { StartColor = new Color(0.65f, 0.02f, 0.02f), EndColor = new Color(0.35f, 0, 0, 0), StartSize = 0.14f, EndSize = 0.05f,
                     Lifetime = 0.45f, Speed = 2.2f, Spread = 45, Gravity = 6, Count = 20 }, 0.1f, 0.4f),
-            Patlama = TemplateParts.Effect(scene, t, "PatlamaEfekti",
-                new ParticleLook { StartColor = new Color(1f, 0.7f, 0.2f), EndColor = new Color(0.25f, 0.22f, 0.2f, 0), StartSize = 1.2f, EndSize = 3f,
-                    Lifetime = 1.4f, Speed = 7, Spread = 180, Gravity = -1, Count = 60 }, 3f, 1.5f, emission: 1),
-            Yangın = TemplateParts.Effect(scene, t, "YanginEfekti",
-                new ParticleLook { StartColor = new Color(1f, 0.55f, 0.1f), EndColor = new Color(0.3f, 0.1f, 0.05f, 0), StartSize = 0.8f, EndSize = 0.2f,
-                    Lifetime = 1.2f, Speed = 2, Spread = 20, Gravity = -2, Count = 40, Burst = false }, 1.2f, 1.2f, ShapeKind.Cylinder, loop: true, emission: 1),
-            Arac = AracTemplate.Build(scene, t),
         };
     }
 

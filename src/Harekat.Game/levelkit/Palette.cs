@@ -1,0 +1,65 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The game's colours, one set for every scene: the desert and its buildings, props, uniforms, the
+/// night of the crypt, and the menus' cards and text. A scene names its colours from here, so the
+/// levels, the menu backdrop and the screens between them look like one game.
+/// </summary>
+public static class Palette
+{
+    // The desert.
+    public static readonly Color Sand = Color.FromBytes(194, 170, 120);
+    public static readonly Color DarkSand = Color.FromBytes(160, 136, 92);
+    public static readonly Color Rock = Color.FromBytes(112, 96, 78);
+    /// <summary>Far mountains, bluer with the distance.</summary>
+    public static readonly Color FarRock = new(0.36f, 0.3f, 0.33f);
+    public static readonly Color Leaf = new(0.2f, 0.42f, 0.18f);
+
+    // Buildings and props.
+    public static readonly Color Concrete = Color.FromBytes(150, 146, 138);
+    public static readonly Color Brick = Color.FromBytes(140, 96, 70);
+    public static readonly Color Wood = Color.FromBytes(120, 92, 52);
+    public static readonly Color Cardboard = Color.FromBytes(150, 110, 60);
+    public static readonly Color Metal = Color.FromBytes(90, 96, 104);
+    public static readonly Color Rust = new(0.6f, 0.22f, 0.12f);
+    /// <summary>What explodes: the barrels the player can shoot.</summary>
+    public static readonly Color BarrelRed = Color.FromBytes(170, 40, 30);
+    /// <summary>What blocks the way until an objective clears it.</summary>
+    public static readonly Color Barricade = Color.FromBytes(200, 160, 30);
+    public static readonly Color FlagRed = new(0.8f, 0.1f, 0.1f);
+    /// <summary>A lit window, a lamp, a searchlight: warm light in the dark.</summary>
+    public static readonly Color Lamplight = new(1f, 0.68f, 0.3f);
+    public static readonly Color Fire = new(1f, 0.55f, 0.15f);
+
+    // Uniforms and gear.
+    public static readonly Color Olive = Color.FromBytes(85, 96, 52);
+    public static readonly Color DarkOlive = Color.FromBytes(58, 66, 38);
+    public static readonly Color Webbing = Color.FromBytes(44, 48, 30);
+    public static readonly Color Boots = Color.FromBytes(40, 34, 28);
+    public static readonly Color Gunmetal = Color.FromBytes(45, 45, 50);
+
+    // The night over the crypt.
+    public static readonly Color Night = new(0.05f, 0.07f, 0.18f);
+    public static readonly Color Dusk = new(0.33f, 0.17f, 0.34f);
+    public static readonly Color Dawn = new(0.9f, 0.5f, 0.26f);
+    public static readonly Color FarHill = new(0.17f, 0.11f, 0.21f);
+    public static readonly Color NearHill = new(0.06f, 0.05f, 0.09f);
+    public static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
+    public static readonly Color Moon = new(0.96f, 0.94f, 0.84f);
+
+    // Menus and screens.
+    public static readonly Color Accent = new(0.95f, 0.75f, 0.25f);
+    public static readonly Color Backdrop = new(0.03f, 0.04f, 0.04f, 0.92f);
+    /// <summary>A full-screen panel that hides whatever it opens over.</summary>
+    public static readonly Color OpaqueBackdrop = new(0.04f, 0.05f, 0.06f);
+    public static readonly Color Card = new(0.09f, 0.1f, 0.12f, 0.94f);
+    /// <summary>A slider's empty track: light enough to read against a card.</summary>
+    public static readonly Color Track = new(0.3f, 0.32f, 0.36f);
+    public static readonly Color DimText = new(0.72f, 0.74f, 0.78f);
+    /// <summary>Paper-white text over a dark picture.</summary>
+    public static readonly Color PaleText = new(0.92f, 0.88f, 0.8f);
+    /// <summary>The dark copy under a title that keeps it readable over a bright sky.</summary>
+    public static readonly Color TitleShadow = new(0.1f, 0.08f, 0.05f, 0.6f);
+}
