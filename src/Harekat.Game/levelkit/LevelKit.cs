@@ -8,7 +8,7 @@ namespace Harekat.Game;
 /// drawn; ground the player stands on; blocks and huts standing on the level's floor; barrels,
 /// triggers and marker points. A level's scene gives the places, the kit gives the build.
 /// </summary>
-public sealed class LevelKit
+public sealed partial class LevelKit
 {
     public LevelKit(Scene scene, float floor, string rootName = "Level")
     {

@@ -49,6 +49,43 @@ public static class Palette
     public static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
     public static readonly Color Moon = new(0.96f, 0.94f, 0.84f);
 
+    // The dungeon: its stone, the zombies, the charges and the laptop.
+    public static readonly Color Flagstone = Color.FromBytes(78, 72, 66);
+    public static readonly Color DungeonWall = Color.FromBytes(96, 90, 82);
+    public static readonly Color DungeonShadow = Color.FromBytes(66, 62, 58);
+    public static readonly Color DungeonCeiling = Color.FromBytes(40, 38, 36);
+    public static readonly Color DungeonRock = Color.FromBytes(58, 54, 50);
+    public static readonly Color Iron = Color.FromBytes(42, 40, 38);
+    public static readonly Color Moss = Color.FromBytes(52, 62, 44);
+    /// <summary>The way out: daylight at the end of the passage.</summary>
+    public static readonly Color Daylight = new(0.95f, 0.92f, 0.8f);
+    public static readonly Color Rotten = Color.FromBytes(122, 140, 104);
+    public static readonly Color Rags = Color.FromBytes(78, 70, 58);
+    public static readonly Color DarkRags = Color.FromBytes(50, 46, 42);
+    public static readonly Color Blood = Color.FromBytes(96, 14, 12);
+    public static readonly Color Hollow = Color.FromBytes(20, 16, 14);
+    public static readonly Color Explosive = Color.FromBytes(190, 170, 120);
+    public static readonly Color Tape = Color.FromBytes(40, 40, 44);
+    /// <summary>An armed charge's lamp.</summary>
+    public static readonly Color ArmedRed = new(1f, 0.1f, 0.05f);
+    /// <summary>What marks an objective from afar.</summary>
+    public static readonly Color Marker = new(1f, 0.78f, 0.1f);
+    public static readonly Color Plastic = Color.FromBytes(36, 38, 44);
+    public static readonly Color Screen = new(0.35f, 0.75f, 1f);
+    public static readonly Color AmmoGreen = Color.FromBytes(72, 84, 50);
+    public static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
+    public static readonly Color Medic = Color.FromBytes(235, 235, 228);
+    public static readonly Color MedicCross = new(0.85f, 0.08f, 0.08f);
+
+    // The ruin outside the dungeon, at night, and its blasts.
+    public static readonly Color NightGrass = Color.FromBytes(44, 52, 38);
+    public static readonly Color TrodPath = Color.FromBytes(74, 68, 58);
+    public static readonly Color Stone = Color.FromBytes(104, 98, 90);
+    public static readonly Color DarkStone = Color.FromBytes(70, 66, 62);
+    /// <summary>An opening into the dark.</summary>
+    public static readonly Color Void = Color.FromBytes(8, 7, 8);
+    public static readonly Color Flame = new(1f, 0.62f, 0.16f);
+
     // Menus and screens.
     public static readonly Color Accent = new(0.95f, 0.75f, 0.25f);
     public static readonly Color Backdrop = new(0.03f, 0.04f, 0.04f, 0.92f);
