@@ -83,7 +83,13 @@ public sealed partial class PlayerMovementUc : Component, IPlayerControls, ILeve
         gecerlisarjor = toplamsarjor;
     }
 
-    public override void FixedUpdate() => PlayerMotor.Walk(Transform, rb, speed);
+    public override void FixedUpdate()
+    {
+        PlayerMotor.Walk(Transform, rb, speed);
+        // The stick alone moves the body across the floor: what a bump or a slope's push leaves behind
+        // would keep it sliding, or hold it at the foot of a ramp. Falling, and the death's drift up, stay.
+        if (rb != null) rb.Velocity = new Vector3(0, rb.Velocity.Y, 0);
+    }
 
     public override void Update()
     {

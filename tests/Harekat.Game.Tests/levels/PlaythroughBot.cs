@@ -150,7 +150,10 @@ public sealed class PlaythroughBot
     }
 
     /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
-    public T? Threat<T>() where T : Component
+    public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
+
+    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/>, or null.</summary>
+    public T? Threat<T>(Func<T, Vector3> sightPoint) where T : Component
     {
         T? best = null;
         float bestDistance = EngageRange;
@@ -158,7 +161,7 @@ public sealed class PlaythroughBot
         {
             if (!IsStanding(d)) continue;
             float distance = Vector3.Distance(d.Transform.Position, Position);
-            if (distance >= bestDistance || !InSight(d, HeadOf(d).Position)) continue;
+            if (distance >= bestDistance || !InSight(d, sightPoint(d))) continue;
             best = d;
             bestDistance = distance;
         }
