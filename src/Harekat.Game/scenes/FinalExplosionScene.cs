@@ -23,29 +23,14 @@ public static class FinalExplosionScene
     /// <summary>Where the zombies head for: the foot of the slope, beside the second view.</summary>
     public static readonly Vector3 ZombieGoal = new(5, 0, -30);
 
-    private static readonly Color Night = new(0.04f, 0.05f, 0.11f);
-    private static readonly Color Grass = Color.FromBytes(44, 52, 38);
-    private static readonly Color Path = Color.FromBytes(74, 68, 58);
-    private static readonly Color Stone = Color.FromBytes(104, 98, 90);
-    private static readonly Color DarkStone = Color.FromBytes(70, 66, 62);
-    private static readonly Color Void = Color.FromBytes(8, 7, 8);
-    private static readonly Color Wood = Color.FromBytes(70, 50, 32);
-
     public static void Build(Scene scene)
     {
         SceneManagers.AddTo(scene);
-        var world = scene.Create("Dunya").Transform;
-        scene.Create("Isiklandirma").AddComponent(new SceneLighting
-        {
-            SkyColor = Night, AmbientColor = new Color(0.14f, 0.14f, 0.2f), FogColor = new Color(0.05f, 0.05f, 0.09f), FogStart = 30, FogEnd = 120,
-        });
-        var moon = scene.Create("Ay");
-        moon.Transform.Rotation = MathUtil.FromEuler(50, -30, 0);
-        moon.AddComponent(new Light { Kind = LightKind.Directional, Color = new Color(0.55f, 0.6f, 0.85f), Intensity = 0.45f });
-
-        BuildGround(scene, world);
-        BuildKeep(scene, world);
-        BuildSurroundings(scene, world);
+        LevelSky.Moonlit.AddTo(scene);
+        var kit = new LevelKit(scene, 0, "Dunya");
+        BuildGround(kit);
+        BuildKeep(kit);
+        BuildSurroundings(kit);
 
         var templates = ExplosionTemplates.Build(scene);
         var points = new List<GameObject>();
@@ -113,49 +98,40 @@ public static class FinalExplosionScene
         return group;
     }
 
-    private static void BuildGround(Scene scene, Transform world)
+    private static void BuildGround(LevelKit kit)
     {
-        Block(scene, world, "Zemin", new Vector3(0, -0.5f, -10), new Vector3(120, 1, 100), Grass).Tag = "Ground";
-        Block(scene, world, "Yol", new Vector3(2, 0.01f, -22), new Vector3(4, 0.04f, 28), Path);
-        Block(scene, world, "Tepe", new Vector3(0, 0.4f, 2), new Vector3(40, 0.8f, 22), DarkStone);
+        kit.Ground("Zemin", new Vector3(0, -0.5f, -10), new Vector3(120, 1, 100), Palette.NightGrass);
+        Block(kit, "Yol", new Vector3(2, 0.01f, -22), new Vector3(4, 0.04f, 28), Palette.TrodPath);
+        Block(kit, "Tepe", new Vector3(0, 0.4f, 2), new Vector3(40, 0.8f, 22), Palette.DarkStone);
     }
 
-    private static void BuildKeep(Scene scene, Transform world)
+    private static void BuildKeep(LevelKit kit)
     {
         const float front = -7.5f, back = 6, height = 8;
         // The front with the gate (x in [-1.6, 1.6]) and two windows.
-        Block(scene, world, "OnDuvarSol", new Vector3(-5.3f, height / 2, front), new Vector3(7.4f, height, 1), Stone);
-        Block(scene, world, "OnDuvarSag", new Vector3(5.3f, height / 2, front), new Vector3(7.4f, height, 1), Stone);
-        Block(scene, world, "KapiUstu", new Vector3(0, 5.5f, front), new Vector3(3.2f, 5, 1), Stone);
-        Block(scene, world, "KapiBoslugu", new Vector3(0, 1.5f, front + 0.4f), new Vector3(3.2f, 3, 0.2f), Void, solid: false);
+        Block(kit, "OnDuvarSol", new Vector3(-5.3f, height / 2, front), new Vector3(7.4f, height, 1), Palette.Stone);
+        Block(kit, "OnDuvarSag", new Vector3(5.3f, height / 2, front), new Vector3(7.4f, height, 1), Palette.Stone);
+        Block(kit, "KapiUstu", new Vector3(0, 5.5f, front), new Vector3(3.2f, 5, 1), Palette.Stone);
+        Block(kit, "KapiBoslugu", new Vector3(0, 1.5f, front + 0.4f), new Vector3(3.2f, 3, 0.2f), Palette.Void, solid: false);
         foreach (float x in new[] { -6.5f, 6.5f })
-            Block(scene, world, "Pencere", new Vector3(x, 4.2f, front - 0.56f), new Vector3(1.2f, 1.8f, 0.1f), Void, solid: false);
-        Block(scene, world, "YanDuvarSol", new Vector3(-9, height / 2, (front + back) / 2), new Vector3(1, height, back - front), DarkStone);
-        Block(scene, world, "YanDuvarSag", new Vector3(9, height / 2, (front + back) / 2), new Vector3(1, height, back - front), DarkStone);
-        Block(scene, world, "ArkaDuvar", new Vector3(0, height / 2, back), new Vector3(18, height, 1), DarkStone);
-        Block(scene, world, "Cati", new Vector3(0, height + 0.3f, (front + back) / 2), new Vector3(18.6f, 0.6f, back - front + 0.6f), DarkStone);
+            Block(kit, "Pencere", new Vector3(x, 4.2f, front - 0.56f), new Vector3(1.2f, 1.8f, 0.1f), Palette.Void, solid: false);
+        Block(kit, "YanDuvarSol", new Vector3(-9, height / 2, (front + back) / 2), new Vector3(1, height, back - front), Palette.DarkStone);
+        Block(kit, "YanDuvarSag", new Vector3(9, height / 2, (front + back) / 2), new Vector3(1, height, back - front), Palette.DarkStone);
+        Block(kit, "ArkaDuvar", new Vector3(0, height / 2, back), new Vector3(18, height, 1), Palette.DarkStone);
+        Block(kit, "Cati", new Vector3(0, height + 0.3f, (front + back) / 2), new Vector3(18.6f, 0.6f, back - front + 0.6f), Palette.DarkStone);
         // Battlements along the front.
         for (int i = 0; i < 9; i++)
-            Block(scene, world, "Mazgal", new Vector3(-8 + i * 2, height + 1, front), new Vector3(1, 1.2f, 1.1f), Stone);
+            Block(kit, "Mazgal", new Vector3(-8 + i * 2, height + 1, front), new Vector3(1, 1.2f, 1.1f), Palette.Stone);
         // Towers at the front corners, the right one broken off higher.
-        Block(scene, world, "KuleSol", new Vector3(-11, 5, -6), new Vector3(4, 10, 4), Stone);
-        Block(scene, world, "KuleSag", new Vector3(11, 5.8f, -6), new Vector3(4, 11.6f, 4), Stone);
-        Block(scene, world, "KuleSolUst", new Vector3(-11, 10.4f, -6), new Vector3(4.6f, 0.8f, 4.6f), DarkStone);
-        Block(scene, world, "KuleSagUst", new Vector3(11, 12, -6), new Vector3(4.6f, 0.8f, 4.6f), DarkStone);
+        Block(kit, "KuleSol", new Vector3(-11, 5, -6), new Vector3(4, 10, 4), Palette.Stone);
+        Block(kit, "KuleSag", new Vector3(11, 5.8f, -6), new Vector3(4, 11.6f, 4), Palette.Stone);
+        Block(kit, "KuleSolUst", new Vector3(-11, 10.4f, -6), new Vector3(4.6f, 0.8f, 4.6f), Palette.DarkStone);
+        Block(kit, "KuleSagUst", new Vector3(11, 12, -6), new Vector3(4.6f, 0.8f, 4.6f), Palette.DarkStone);
         // Torches either side of the gate.
-        foreach (float x in new[] { -2.3f, 2.3f })
-        {
-            Block(scene, world, "MesaleSapi", new Vector3(x, 2.4f, front - 0.6f), new Vector3(0.12f, 0.7f, 0.12f), Wood, solid: false);
-            var torch = scene.Create("Mesale");
-            torch.Transform.SetParent(world, false);
-            torch.Transform.Position = new Vector3(x, 2.9f, front - 0.6f);
-            TemplateParts.Shape(scene, torch.Transform, "Alev", ShapeKind.Sphere, new Color(1f, 0.6f, 0.15f), Vector3.Zero, new Vector3(0.22f, 0.32f, 0.22f), emission: 1);
-            torch.AddComponent(new Light { Kind = LightKind.Point, Color = new Color(1f, 0.6f, 0.25f), Intensity = 1.6f, Range = 9 });
-            torch.AddComponent(new AlevIsigi { parlaklik = 1.6f, titreme = 0.3f });
-        }
+        foreach (float x in new[] { -2.3f, 2.3f }) DungeonProps.WallTorch(kit.Scene, kit.Root, new Vector3(x, 2.6f, front - 0.5f), 180);
     }
 
-    private static void BuildSurroundings(Scene scene, Transform world)
+    private static void BuildSurroundings(LevelKit kit)
     {
         // Fallen stones and a broken wall along the path, gravestones on the slope.
         (Vector3 At, Vector3 Size)[] rubble =
@@ -163,25 +139,17 @@ public static class FinalExplosionScene
             (new(-4.5f, 0.4f, -14), new(1.4f, 0.8f, 1)), (new(6, 0.3f, -17), new(1, 0.6f, 1.3f)), (new(-7, 0.6f, -22), new(2.5f, 1.2f, 0.8f)),
             (new(-9, 0.9f, -12), new(4, 1.8f, 0.8f)), (new(13, 0.5f, -15), new(3, 1, 0.8f)),
         ];
-        foreach (var (at, size) in rubble) Block(scene, world, "Moloz", at, size, DarkStone);
+        foreach (var (at, size) in rubble) Block(kit, "Moloz", at, size, Palette.DarkStone);
         for (int i = 0; i < 6; i++)
-            Block(scene, world, "MezarTasi", new Vector3(-16 + i * 1.8f, 0.45f, -18 - (i % 2) * 1.5f), new Vector3(0.6f, 0.9f, 0.2f), Stone);
+            Block(kit, "MezarTasi", new Vector3(-16 + i * 1.8f, 0.45f, -18 - (i % 2) * 1.5f), new Vector3(0.6f, 0.9f, 0.2f), Palette.Stone);
         foreach (var (x, z) in new[] { (-20f, -8f), (18f, -20f), (-14f, -30f) })
         {
-            Block(scene, world, "Agac", new Vector3(x, 2.5f, z), new Vector3(0.4f, 5, 0.4f), Wood);
-            Block(scene, world, "Dal", new Vector3(x + 0.8f, 3.8f, z), new Vector3(1.8f, 0.18f, 0.18f), Wood, solid: false);
+            Block(kit, "Agac", new Vector3(x, 2.5f, z), new Vector3(0.4f, 5, 0.4f), Palette.Wood);
+            Block(kit, "Dal", new Vector3(x + 0.8f, 3.8f, z), new Vector3(1.8f, 0.18f, 0.18f), Palette.Wood, solid: false);
         }
     }
 
-    /// <summary>A box of the scenery: drawn merged with the rest, and solid unless it is only a surface detail.</summary>
-    private static GameObject Block(Scene scene, Transform world, string name, Vector3 center, Vector3 size, Color color, bool solid = true)
-    {
-        var block = scene.Create(name);
-        block.Transform.SetParent(world, false);
-        block.Transform.Position = center;
-        block.Transform.LocalScale = size;
-        if (solid) block.AddComponent<BoxCollider>().IsStatic = true;
-        block.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = true });
-        return block;
-    }
+    /// <summary>A box of the scenery: solid unless it is only a surface detail.</summary>
+    private static GameObject Block(LevelKit kit, string name, Vector3 center, Vector3 size, Color color, bool solid = true) =>
+        solid ? kit.Solid(name, center, size, color) : kit.Decor(name, center, size, color);
 }

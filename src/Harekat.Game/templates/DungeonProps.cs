@@ -10,34 +10,20 @@ namespace Harekat.Game;
 /// </summary>
 public static class DungeonProps
 {
-    private static readonly Color Charge = Color.FromBytes(190, 170, 120);
-    private static readonly Color Tape = Color.FromBytes(40, 40, 44);
-    private static readonly Color ArmedRed = new(1f, 0.1f, 0.05f);
-    private static readonly Color Marker = new(1f, 0.78f, 0.1f);
-    private static readonly Color TableWood = Color.FromBytes(84, 60, 40);
-    private static readonly Color Plastic = Color.FromBytes(36, 38, 44);
-    private static readonly Color Screen = new(0.35f, 0.75f, 1f);
-    private static readonly Color AmmoGreen = Color.FromBytes(72, 84, 50);
-    private static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
-    private static readonly Color Medic = Color.FromBytes(235, 235, 228);
-    private static readonly Color Cross = new(0.85f, 0.08f, 0.08f);
-    private static readonly Color Iron = Color.FromBytes(44, 42, 40);
-    private static readonly Color Flame = new(1f, 0.62f, 0.18f);
-
     /// <summary>The charge, built upright so that planted with a quarter turn about z it lies on its side on the floor.</summary>
     public static GameObject Bomb(Scene scene, Transform templates)
     {
         var bomb = TemplateParts.Template(scene, templates, "Bomba");
         // Lying on its side, the model's x axis points down: the bricks sit on the floor along -x.
-        TemplateParts.Shape(scene, bomb.Transform, "Kalip", ShapeKind.Box, Charge, new Vector3(-0.1f, 0, 0), new Vector3(0.2f, 0.5f, 0.32f));
-        TemplateParts.Shape(scene, bomb.Transform, "Bant", ShapeKind.Box, Tape, new Vector3(-0.1f, 0.12f, 0), new Vector3(0.21f, 0.05f, 0.33f));
-        TemplateParts.Shape(scene, bomb.Transform, "Bant", ShapeKind.Box, Tape, new Vector3(-0.1f, -0.12f, 0), new Vector3(0.21f, 0.05f, 0.33f));
-        TemplateParts.Shape(scene, bomb.Transform, "Zamanlayici", ShapeKind.Box, Plastic, new Vector3(-0.22f, 0, 0), new Vector3(0.06f, 0.16f, 0.12f));
-        var lamp = TemplateParts.Shape(scene, bomb.Transform, "Lamba", ShapeKind.Sphere, ArmedRed, new Vector3(-0.26f, 0.04f, 0), new Vector3(0.05f), emission: 1);
+        TemplateParts.Shape(scene, bomb.Transform, "Kalip", ShapeKind.Box, Palette.Explosive, new Vector3(-0.1f, 0, 0), new Vector3(0.2f, 0.5f, 0.32f));
+        TemplateParts.Shape(scene, bomb.Transform, "Bant", ShapeKind.Box, Palette.Tape, new Vector3(-0.1f, 0.12f, 0), new Vector3(0.21f, 0.05f, 0.33f));
+        TemplateParts.Shape(scene, bomb.Transform, "Bant", ShapeKind.Box, Palette.Tape, new Vector3(-0.1f, -0.12f, 0), new Vector3(0.21f, 0.05f, 0.33f));
+        TemplateParts.Shape(scene, bomb.Transform, "Zamanlayici", ShapeKind.Box, Palette.Plastic, new Vector3(-0.22f, 0, 0), new Vector3(0.06f, 0.16f, 0.12f));
+        var lamp = TemplateParts.Shape(scene, bomb.Transform, "Lamba", ShapeKind.Sphere, Palette.ArmedRed, new Vector3(-0.26f, 0.04f, 0), new Vector3(0.05f), emission: 1);
         lamp.AddComponent<YanipSonenIsik>();
         var light = TemplateParts.Template(scene, bomb.Transform, "Isik");
         light.Transform.LocalPosition = new Vector3(-0.4f, 0, 0);
-        light.AddComponent(new Light { Kind = LightKind.Point, Color = ArmedRed, Intensity = 0.8f, Range = 3 });
+        light.AddComponent(new Light { Kind = LightKind.Point, Color = Palette.ArmedRed, Intensity = 0.8f, Range = 3 });
         return bomb;
     }
 
@@ -47,8 +33,8 @@ public static class DungeonProps
         var arrow = scene.Create(name);
         arrow.Transform.SetParent(parent, false);
         arrow.Transform.Position = site + new Vector3(0, 2.2f, 0);
-        TemplateParts.Shape(scene, arrow.Transform, "Govde", ShapeKind.Box, Marker, new Vector3(0, 0.35f, 0), new Vector3(0.14f, 0.5f, 0.14f), emission: 0.8f);
-        TemplateParts.Shape(scene, arrow.Transform, "Uc", ShapeKind.Box, Marker, Vector3.Zero, new Vector3(0.34f, 0.34f, 0.14f), MathUtil.FromEuler(0, 0, 45),
+        TemplateParts.Shape(scene, arrow.Transform, "Govde", ShapeKind.Box, Palette.Marker, new Vector3(0, 0.35f, 0), new Vector3(0.14f, 0.5f, 0.14f), emission: 0.8f);
+        TemplateParts.Shape(scene, arrow.Transform, "Uc", ShapeKind.Box, Palette.Marker, Vector3.Zero, new Vector3(0.34f, 0.34f, 0.14f), MathUtil.FromEuler(0, 0, 45),
             emission: 0.8f);
         arrow.AddComponent<OkIsareti>();
         return arrow;
@@ -61,21 +47,21 @@ public static class DungeonProps
         table.Transform.SetParent(parent, false);
         table.Transform.Position = floor;
         table.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
-        var top = TemplateParts.Shape(scene, table.Transform, "Tabla", ShapeKind.Box, TableWood, new Vector3(0, 0.8f, 0), new Vector3(1.6f, 0.08f, 0.9f));
+        var top = TemplateParts.Shape(scene, table.Transform, "Tabla", ShapeKind.Box, Palette.Wood, new Vector3(0, 0.8f, 0), new Vector3(1.6f, 0.08f, 0.9f));
         top.AddComponent<BoxCollider>().IsStatic = true;
         foreach (var (x, z) in new[] { (-0.7f, -0.35f), (0.7f, -0.35f), (-0.7f, 0.35f), (0.7f, 0.35f) })
-            TemplateParts.Shape(scene, table.Transform, "Ayak", ShapeKind.Box, TableWood, new Vector3(x, 0.38f, z), new Vector3(0.08f, 0.76f, 0.08f));
+            TemplateParts.Shape(scene, table.Transform, "Ayak", ShapeKind.Box, Palette.Wood, new Vector3(x, 0.38f, z), new Vector3(0.08f, 0.76f, 0.08f));
 
         var laptop = scene.Create("Laptop");
         laptop.Transform.SetParent(table.Transform, false);
         laptop.Transform.LocalPosition = new Vector3(0, 0.85f, 0);
-        TemplateParts.Shape(scene, laptop.Transform, "Klavye", ShapeKind.Box, Plastic, new Vector3(0, 0.01f, 0), new Vector3(0.42f, 0.02f, 0.3f));
-        var lid = TemplateParts.Shape(scene, laptop.Transform, "Kapak", ShapeKind.Box, Plastic, new Vector3(0, 0.15f, 0.16f), new Vector3(0.42f, 0.29f, 0.02f),
+        TemplateParts.Shape(scene, laptop.Transform, "Klavye", ShapeKind.Box, Palette.Plastic, new Vector3(0, 0.01f, 0), new Vector3(0.42f, 0.02f, 0.3f));
+        var lid = TemplateParts.Shape(scene, laptop.Transform, "Kapak", ShapeKind.Box, Palette.Plastic, new Vector3(0, 0.15f, 0.16f), new Vector3(0.42f, 0.29f, 0.02f),
             MathUtil.FromEuler(-12, 0, 0));
-        TemplateParts.Shape(scene, lid.Transform, "Ekran", ShapeKind.Box, Screen, new Vector3(0, 0, -0.6f), new Vector3(0.9f, 0.85f, 0.2f), emission: 1);
+        TemplateParts.Shape(scene, lid.Transform, "Ekran", ShapeKind.Box, Palette.Screen, new Vector3(0, 0, -0.6f), new Vector3(0.9f, 0.85f, 0.2f), emission: 1);
         var glow = TemplateParts.Template(scene, laptop.Transform, "Isik");
         glow.Transform.LocalPosition = new Vector3(0, 0.3f, -0.3f);
-        glow.AddComponent(new Light { Kind = LightKind.Point, Color = Screen, Intensity = 0.9f, Range = 4 });
+        glow.AddComponent(new Light { Kind = LightKind.Point, Color = Palette.Screen, Intensity = 0.9f, Range = 4 });
         return laptop;
     }
 
@@ -83,8 +69,8 @@ public static class DungeonProps
     public static GameObject MagazinePickup(Scene scene, Transform parent, string name, Vector3 floor)
     {
         var box = Pickup(scene, parent, name, floor, "Pistol");
-        TemplateParts.Shape(scene, box.Transform, "Kutu", ShapeKind.Box, AmmoGreen, Vector3.Zero, new Vector3(0.5f, 0.28f, 0.3f));
-        TemplateParts.Shape(scene, box.Transform, "Mermi", ShapeKind.Box, Brass, new Vector3(0, 0.16f, 0), new Vector3(0.4f, 0.05f, 0.2f), emission: 0.3f);
+        TemplateParts.Shape(scene, box.Transform, "Kutu", ShapeKind.Box, Palette.AmmoGreen, Vector3.Zero, new Vector3(0.5f, 0.28f, 0.3f));
+        TemplateParts.Shape(scene, box.Transform, "Mermi", ShapeKind.Box, Palette.Brass, new Vector3(0, 0.16f, 0), new Vector3(0.4f, 0.05f, 0.2f), emission: 0.3f);
         return box;
     }
 
@@ -92,9 +78,9 @@ public static class DungeonProps
     public static GameObject HealthPickup(Scene scene, Transform parent, string name, Vector3 floor)
     {
         var kit = Pickup(scene, parent, name, floor, "Saglık");
-        TemplateParts.Shape(scene, kit.Transform, "Canta", ShapeKind.Box, Medic, Vector3.Zero, new Vector3(0.45f, 0.3f, 0.2f));
-        TemplateParts.Shape(scene, kit.Transform, "Arti", ShapeKind.Box, Cross, new Vector3(0, 0, -0.105f), new Vector3(0.22f, 0.07f, 0.02f), emission: 0.6f);
-        TemplateParts.Shape(scene, kit.Transform, "Arti", ShapeKind.Box, Cross, new Vector3(0, 0, -0.105f), new Vector3(0.07f, 0.22f, 0.02f), emission: 0.6f);
+        TemplateParts.Shape(scene, kit.Transform, "Canta", ShapeKind.Box, Palette.Medic, Vector3.Zero, new Vector3(0.45f, 0.3f, 0.2f));
+        TemplateParts.Shape(scene, kit.Transform, "Arti", ShapeKind.Box, Palette.MedicCross, new Vector3(0, 0, -0.105f), new Vector3(0.22f, 0.07f, 0.02f), emission: 0.6f);
+        TemplateParts.Shape(scene, kit.Transform, "Arti", ShapeKind.Box, Palette.MedicCross, new Vector3(0, 0, -0.105f), new Vector3(0.07f, 0.22f, 0.02f), emission: 0.6f);
         return kit;
     }
 
@@ -105,15 +91,15 @@ public static class DungeonProps
         torch.Transform.SetParent(parent, false);
         torch.Transform.Position = at;
         torch.Transform.Rotation = MathUtil.FromEuler(0, facing, 0);
-        TemplateParts.Shape(scene, torch.Transform, "Kelepce", ShapeKind.Box, Iron, new Vector3(0, -0.25f, -0.1f), new Vector3(0.1f, 0.1f, 0.25f));
-        TemplateParts.Shape(scene, torch.Transform, "Sap", ShapeKind.Cylinder, TableWood, new Vector3(0, -0.1f, 0.02f), new Vector3(0.07f, 0.25f, 0.07f),
+        TemplateParts.Shape(scene, torch.Transform, "Kelepce", ShapeKind.Box, Palette.Iron, new Vector3(0, -0.25f, -0.1f), new Vector3(0.1f, 0.1f, 0.25f));
+        TemplateParts.Shape(scene, torch.Transform, "Sap", ShapeKind.Cylinder, Palette.Wood, new Vector3(0, -0.1f, 0.02f), new Vector3(0.07f, 0.25f, 0.07f),
             MathUtil.FromEuler(15, 0, 0));
-        TemplateParts.Shape(scene, torch.Transform, "Alev", ShapeKind.Sphere, Flame, new Vector3(0, 0.22f, 0.08f), new Vector3(0.16f, 0.26f, 0.16f), emission: 1);
+        TemplateParts.Shape(scene, torch.Transform, "Alev", ShapeKind.Sphere, Palette.Flame, new Vector3(0, 0.22f, 0.08f), new Vector3(0.16f, 0.26f, 0.16f), emission: 1);
         var flame = TemplateParts.Template(scene, torch.Transform, "Duman");
         flame.Transform.LocalPosition = new Vector3(0, 0.3f, 0.08f);
         flame.Transform.LocalRotation = MathUtil.FromEuler(-90, 0, 0);
         flame.AddComponent(new ParticleSystem { PlayOnAwake = true, Duration = 1, Loop = true });
-        flame.AddComponent(new ParticleLook { StartColor = Flame, EndColor = new Color(0.6f, 0.15f, 0.02f, 0), StartSize = 0.16f, EndSize = 0.04f, Lifetime = 0.5f,
+        flame.AddComponent(new ParticleLook { StartColor = Palette.Flame, EndColor = new Color(0.6f, 0.15f, 0.02f, 0), StartSize = 0.16f, EndSize = 0.04f, Lifetime = 0.5f,
             Speed = 0.8f, Spread = 15, Gravity = -0.5f, Count = 10, Burst = false });
         var light = TemplateParts.Template(scene, torch.Transform, "Isik");
         light.Transform.LocalPosition = new Vector3(0, 0.3f, 0.4f);

@@ -15,9 +15,6 @@ public sealed class ExplosionTemplates
     public required GameObject Yangin { get; init; }
     public required GameObject Parca { get; init; }
 
-    private static readonly Color Flame = new(1f, 0.62f, 0.16f);
-    private static readonly Color Stone = Color.FromBytes(92, 84, 76);
-
     /// <summary>Builds the templates under an inactive root "PatlamaTemplates".</summary>
     public static ExplosionTemplates Build(Scene scene)
     {
@@ -36,13 +33,13 @@ public sealed class ExplosionTemplates
         Burst(scene, blast.Transform, "Kivilcim", Vector3.Zero, new ParticleLook { Shape = BillboardShape.Diamond, StartColor = new Color(1f, 0.85f, 0.4f),
             EndColor = new Color(1f, 0.35f, 0f, 0), StartSize = 0.18f, EndSize = 0.05f, Lifetime = 1.6f, Speed = 14, Spread = 75, Gravity = 6, Count = 60 }, 1.6f,
             pointUp: true);
-        Burst(scene, blast.Transform, "Tas", Vector3.Zero, new ParticleLook { Shape = BillboardShape.Square, StartColor = Stone, EndColor = Stone.WithAlpha(0.6f),
+        Burst(scene, blast.Transform, "Tas", Vector3.Zero, new ParticleLook { Shape = BillboardShape.Square, StartColor = Palette.DarkStone, EndColor = Palette.DarkStone.WithAlpha(0.6f),
             StartSize = 0.35f, EndSize = 0.25f, Lifetime = 2.4f, Speed = 11, Spread = 60, Gravity = 9, Count = 45 }, 2.4f, pointUp: true);
         Burst(scene, blast.Transform, "Duman", new Vector3(0, 1, 0), new ParticleLook { StartColor = new Color(0.22f, 0.2f, 0.19f, 0.85f),
             EndColor = new Color(0.35f, 0.33f, 0.32f, 0), StartSize = 2.5f, EndSize = 8f, Lifetime = 3f, Speed = 3, Spread = 55, Gravity = -0.8f, Count = 40,
             Burst = false }, 3f, pointUp: true);
 
-        var ball = TemplateParts.Shape(scene, blast.Transform, "AtesTopu", ShapeKind.Sphere, Flame, Vector3.Zero, Vector3.One, emission: 1);
+        var ball = TemplateParts.Shape(scene, blast.Transform, "AtesTopu", ShapeKind.Sphere, Palette.Flame, Vector3.Zero, Vector3.One, emission: 1);
         ball.AddComponent<AtesTopu>();
 
         var light = TemplateParts.Template(scene, blast.Transform, "Isik");
@@ -80,7 +77,7 @@ public sealed class ExplosionTemplates
         var chunk = TemplateParts.Template(scene, templates, "Parca");
         chunk.AddComponent(new Rigidbody { Mass = 4, AngularDrag = 0.3f });
         chunk.AddComponent(new BoxCollider { Size = new Vector3(0.35f, 0.25f, 0.3f), IgnoreRaycast = true });
-        TemplateParts.Shape(scene, chunk.Transform, "Tas", ShapeKind.Box, Stone, Vector3.Zero, new Vector3(0.35f, 0.25f, 0.3f));
+        TemplateParts.Shape(scene, chunk.Transform, "Tas", ShapeKind.Box, Palette.DarkStone, Vector3.Zero, new Vector3(0.35f, 0.25f, 0.3f));
         return chunk;
     }
 

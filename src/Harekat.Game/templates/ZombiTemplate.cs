@@ -14,11 +14,6 @@ public static class ZombiTemplate
     public const float BodyHeight = 1.8f;
     public const float BodyRadius = 0.35f;
 
-    public static readonly Color Rotten = Color.FromBytes(122, 140, 104);
-    public static readonly Color Rags = Color.FromBytes(78, 70, 58);
-    public static readonly Color DarkRags = Color.FromBytes(50, 46, 42);
-    public static readonly Color Blood = Color.FromBytes(96, 14, 12);
-
     /// <summary>A zombie under <paramref name="parent"/> (a scene root when null), hunting <paramref name="player"/>.</summary>
     public static Zombi Build(Scene scene, Transform? parent, string name, Vector3 feet, float yawDegrees, Transform? player)
     {
@@ -64,20 +59,20 @@ public static class ZombiTemplate
 
     private static void Figure(Scene scene, GameObject root, Animator animator)
     {
-        var rig = ShapeModels.AddPerson(root, Rags, DarkRags);
+        var rig = ShapeModels.AddPerson(root, Palette.Rags, Palette.DarkRags);
         rig.Animator = animator;
         // Rotten skin where the person has skin.
         var shapes = new List<ShapeRenderer>();
         root.GetComponentsInChildren(shapes, includeInactive: true);
         foreach (var shape in shapes)
-            if (shape.Color == ShapeModels.Skin) shape.Color = Rotten;
+            if (shape.Color == ShapeModels.Skin) shape.Color = Palette.Rotten;
 
         var torso = SoldierFigure.Joint(rig, Limb.Spine);
-        TemplateParts.Shape(scene, torso, "Kan", ShapeKind.Box, Blood, new Vector3(0.08f, 0.3f, 0.125f), new Vector3(0.2f, 0.22f, 0.02f));
-        TemplateParts.Shape(scene, torso, "Yirtik", ShapeKind.Box, DarkRags, new Vector3(-0.12f, 0.12f, 0.125f), new Vector3(0.14f, 0.1f, 0.02f));
+        TemplateParts.Shape(scene, torso, "Kan", ShapeKind.Box, Palette.Blood, new Vector3(0.08f, 0.3f, 0.125f), new Vector3(0.2f, 0.22f, 0.02f));
+        TemplateParts.Shape(scene, torso, "Yirtik", ShapeKind.Box, Palette.DarkRags, new Vector3(-0.12f, 0.12f, 0.125f), new Vector3(0.14f, 0.1f, 0.02f));
         var head = SoldierFigure.Joint(rig, Limb.Head);
-        TemplateParts.Shape(scene, head, "GozSol", ShapeKind.Sphere, Color.FromBytes(20, 16, 14), new Vector3(-0.055f, 0.15f, 0.12f), new Vector3(0.05f));
-        TemplateParts.Shape(scene, head, "GozSag", ShapeKind.Sphere, Color.FromBytes(20, 16, 14), new Vector3(0.055f, 0.15f, 0.12f), new Vector3(0.05f));
-        TemplateParts.Shape(scene, head, "Agiz", ShapeKind.Box, Blood, new Vector3(0, 0.05f, 0.12f), new Vector3(0.09f, 0.03f, 0.02f));
+        TemplateParts.Shape(scene, head, "GozSol", ShapeKind.Sphere, Palette.Hollow, new Vector3(-0.055f, 0.15f, 0.12f), new Vector3(0.05f));
+        TemplateParts.Shape(scene, head, "GozSag", ShapeKind.Sphere, Palette.Hollow, new Vector3(0.055f, 0.15f, 0.12f), new Vector3(0.05f));
+        TemplateParts.Shape(scene, head, "Agiz", ShapeKind.Box, Palette.Blood, new Vector3(0, 0.05f, 0.12f), new Vector3(0.09f, 0.03f, 0.02f));
     }
 }
