@@ -25,7 +25,8 @@ public sealed partial class LevelKit
 
     /// <summary>
     /// A wall along x at <paramref name="z"/> from <paramref name="x0"/> to <paramref name="x1"/>, standing on
-    /// <paramref name="floor"/>, with doorways (stretches of x) left open under a lintel.
+    /// <paramref name="floor"/>, with doorways (stretches of x) left open under a lintel. The lintel is only
+    /// drawn: the path-finding, which sees the level from above, must find the floor of the doorway under it.
     /// </summary>
     public void WallAlongX(string name, float z, float x0, float x1, float floor, float height, Color color, Color lintel,
         params (float From, float To)[] doorways)
@@ -33,7 +34,7 @@ public sealed partial class LevelKit
         foreach (var (a, b) in Stretches(x0, x1, doorways))
             Solid(name, new Vector3((a + b) / 2, floor + height / 2, z), new Vector3(b - a + WallThickness, height, WallThickness), color);
         foreach (var (a, b) in doorways)
-            Solid(name + "Lento", new Vector3((a + b) / 2, floor + (DoorwayHeight + height) / 2, z), new Vector3(b - a, height - DoorwayHeight, LintelThickness), lintel);
+            Decor(name + "Lento", new Vector3((a + b) / 2, floor + (DoorwayHeight + height) / 2, z), new Vector3(b - a, height - DoorwayHeight, LintelThickness), lintel);
     }
 
     /// <summary>A wall along z at <paramref name="x"/>, as <see cref="WallAlongX"/>.</summary>
@@ -43,7 +44,7 @@ public sealed partial class LevelKit
         foreach (var (a, b) in Stretches(z0, z1, doorways))
             Solid(name, new Vector3(x, floor + height / 2, (a + b) / 2), new Vector3(WallThickness, height, b - a + WallThickness), color);
         foreach (var (a, b) in doorways)
-            Solid(name + "Lento", new Vector3(x, floor + (DoorwayHeight + height) / 2, (a + b) / 2), new Vector3(LintelThickness, height - DoorwayHeight, b - a), lintel);
+            Decor(name + "Lento", new Vector3(x, floor + (DoorwayHeight + height) / 2, (a + b) / 2), new Vector3(LintelThickness, height - DoorwayHeight, b - a), lintel);
     }
 
     /// <summary>A straight ramp of ground <paramref name="width"/> wide, its top face running from the middle of its

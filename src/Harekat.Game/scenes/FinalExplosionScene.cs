@@ -102,7 +102,7 @@ public static class FinalExplosionScene
     {
         kit.Ground("Zemin", new Vector3(0, -0.5f, -10), new Vector3(120, 1, 100), Palette.NightGrass);
         Block(kit, "Yol", new Vector3(2, 0.01f, -22), new Vector3(4, 0.04f, 28), Palette.TrodPath);
-        Block(kit, "Tepe", new Vector3(0, 0.4f, 2), new Vector3(40, 0.8f, 22), Palette.DarkStone);
+        Block(kit, "Tepe", new Vector3(0, 0.15f, 2), new Vector3(40, 0.3f, 22), Palette.DarkStone);
     }
 
     private static void BuildKeep(LevelKit kit)

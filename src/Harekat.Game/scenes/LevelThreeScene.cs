@@ -94,6 +94,7 @@ public static partial class LevelThreeScene
         // The rock between the hall and the upper floor, and the ramp up through it along the west wall.
         Block(kit, "Kaya", new Vector3(3, Upper / 2, 14), new Vector3(28, Upper, 8), Palette.DungeonRock);
         Ramp(kit, "Rampa", new Vector3(-13, Lower, 10), new Vector3(-13, Upper, 18), 4);
+        WallZ(kit, "RampaBati", -16, 10, 18, Lower, Upper + WallHeight);
         WallZ(kit, "RampaDogu", -11, 10, 18, Lower, Upper + WallHeight);
         Roof(kit, "RampaTavan", -15, -11, 10, 18, Upper + WallHeight);
         foreach (var (at, facing) in new[] { (new Vector3(-15.6f, 2.6f, -4), 90f), (new Vector3(-15.6f, 2.6f, 6), 90f), (new Vector3(15.6f, 2.6f, 6), -90f),
