@@ -19,6 +19,11 @@ public sealed class Zombi : Component
     private const float PathInterval = 0.4f;
     /// <summary>Within this flat distance of a corner the zombie heads for the next one.</summary>
     private const float CornerReached = 0.35f;
+    /// <summary>Zombies closer than this to each other bear away a little, so a pack fans out instead of walking in one body.</summary>
+    private const float Elbow = 1f;
+
+    // The zombies on their feet in the running world, for keeping apart from each other.
+    private static readonly List<Zombi> awake = new();
 
     public Transform? oyuncu;
     public float yürüMesafesi = 20;
@@ -33,6 +38,10 @@ public sealed class Zombi : Component
     private float wayAge = float.PositiveInfinity;
 
     public override void Start() => animator = GetComponent<Animator>();
+
+    public override void OnEnable() => awake.Add(this);
+
+    public override void OnDisable() => awake.Remove(this);
 
     public override void OnCloned()
     {
@@ -52,7 +61,7 @@ public sealed class Zombi : Component
         animator?.SetBool(Run, d <= koşuMesafesi && d > saldırıMesafesi);
         animator?.SetBool(Attack, d <= saldırıMesafesi);
 
-        if (d < yürüMesafesi) Face(HeadingPoint(position, target, d));
+        if (d < yürüMesafesi) Face(HeadingPoint(position, target, d), d > saldırıMesafesi);
 
         if (d <= saldırıMesafesi)
         {
@@ -62,12 +71,13 @@ public sealed class Zombi : Component
         }
     }
 
-    private void Face(Vector3 point)
+    private void Face(Vector3 point, bool moving)
     {
         var v = point - Transform.Position;
         float length = v.Length();
         var n = length > 0.00001f ? v / length : Vector3.Zero;
         var flat = new Vector3(n.X, 0, n.Z);
+        if (moving) flat += Elbowing(Transform.Position);
         // Straight above or below there is no way to face; the zombie keeps its heading.
         if (flat.LengthSquared() < 1e-10f) return;
         Transform.Rotation = MathUtil.LookRotation(flat, Vector3.UnitY);
@@ -88,6 +98,22 @@ public sealed class Zombi : Component
         if (way.Count <= 2) return target;
         while (nextCorner < way.Count - 1 && FlatDistance(position, way[nextCorner]) < CornerReached) nextCorner++;
         return nextCorner >= way.Count - 1 ? target : way[nextCorner];
+    }
+
+    /// <summary>A push away from the zombies crowding this one, stronger the closer they are.</summary>
+    private Vector3 Elbowing(Vector3 position)
+    {
+        var push = Vector3.Zero;
+        for (int i = 0; i < awake.Count; i++)
+        {
+            var other = awake[i];
+            if (other == this) continue;
+            var away = position - other.Transform.Position;
+            away.Y = 0;
+            float gap = away.Length();
+            if (gap < Elbow && gap > 1e-4f) push += away / gap * (1 - gap / Elbow);
+        }
+        return push;
     }
 
     private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();

@@ -60,7 +60,7 @@ public sealed class LevelThreePlaythroughTest : IDisposable
         Assert.True(h.Log.Contains("Zemine temas edildi"));
 
         // The explosion plays out by itself and level four follows.
-        Assert.True(h.StepUntil(() => h.Runtime.Scenes.ActiveScene.Id == SceneIds.LevelFour, 60 * 20), "no level four after the explosion");
+        Assert.True(h.StepUntil(() => h.Runtime.Scenes.ActiveScene.Id == SceneIds.LevelFour, (int)(20 / FrameTime)), "no level four after the explosion");
         Assert.DoesNotContain(h.Log.Lines, l => l.Level == LogLevel.Error);
     }
 

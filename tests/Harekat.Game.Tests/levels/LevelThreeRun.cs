@@ -33,6 +33,7 @@ public static class LevelThreeRun
     {
         var laptop = h.Runtime.FindByName("Laptop")!;
         var seenStanding = new HashSet<Zombi>();
+        var way = new List<Vector3>();
         int waypoint = 0, frames = 0, killed = 0, bombsLeft = BombIcons(h);
         bool woke = false, laptopShown = true;
         for (; frames < MaxFrames && h.Runtime.Scenes.ActiveScene.Id == SceneIds.LevelThree; frames++)
@@ -55,8 +56,9 @@ public static class LevelThreeRun
                 h.Input.SetKey(Key.S, false);
                 var kit = bot.Health < 50 ? HealthNear(h, bot, 15) : null;
                 var goal = kit?.Transform.Position ?? Route[waypoint];
-                float left = bot.WalkTo(goal);
-                if (kit == null && left < 0.6f && waypoint < Route.Length - 1) waypoint++;
+                // Backing away from zombies can leave the bot anywhere: it finds its way back as a player who knows the dungeon would.
+                bot.WalkTo(NextCorner(h, bot, goal, way));
+                if (kit == null && Flat(goal - bot.Position) < 0.6f && waypoint < Route.Length - 1) waypoint++;
             }
             var (bullets, spares) = bot.Ammunition();
             // Reload with a spare magazine when few are left, or ask for the refill when all are gone.
@@ -76,6 +78,18 @@ public static class LevelThreeRun
             $"still in the dungeon after {frames} frames at {bot.Position}, waypoint {waypoint}, {killed} kills, {bombsLeft} bombs to plant");
         return new Outcome(woke, killed, bombsLeft, !laptopShown, frames);
     }
+
+    /// <summary>The next corner of the walkable way from the bot's feet to <paramref name="goal"/> (the goal itself when the way is straight or unknown).</summary>
+    private static Vector3 NextCorner(HeadlessHost h, PlaythroughBot bot, Vector3 goal, List<Vector3> way)
+    {
+        var feet = bot.Position - new Vector3(0, 0.9f, 0);
+        if (!h.Runtime.Physics.Navigation.CalculatePath(feet, goal, way) || way.Count < 2) return goal;
+        foreach (var corner in way)
+            if (Flat(corner - feet) > 0.4f) return corner;
+        return goal;
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     private static Vector3 Chest(Zombi z) => z.Transform.Position + new Vector3(0, ChestHeight, 0);
 
