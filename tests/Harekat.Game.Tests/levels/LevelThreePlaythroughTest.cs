@@ -26,22 +26,7 @@ public sealed class LevelThreePlaythroughTest : IDisposable
 
     private PlaythroughBot Start()
     {
-        JoystickRight.ResetPublished();
-        host = new HeadlessHost(new RuntimeOptions
-        {
-            Scenes = GameScenes.CreateTable(),
-            DataDirectory = dataDirectory,
-            CaptureLog = true,
-            LogToConsole = false,
-        }, FrameTime);
-        host.Runtime.Scenes.BuildOnWorker = false;
-        Assert.True(host.Boot(SceneIds.LevelThree));
-        host.Step();
-        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
-        var bot = new PlaythroughBot(host);
-        bot.Click("StartButton");
-        Assert.Equal(1f, Time.TimeScale);
-        host.Step(); // the mouse is captured now; its first motion after that is not the player's
+        (host, var bot) = PlaythroughBot.StartLevel(SceneIds.LevelThree, dataDirectory, FrameTime);
         return bot;
     }
 

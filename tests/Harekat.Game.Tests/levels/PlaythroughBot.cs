@@ -42,6 +42,33 @@ public sealed class PlaythroughBot
         endScreen = Found(screens.Find("Bitis")?.GameObject, "the end screen");
     }
 
+    /// <summary>
+    /// Boots <paramref name="scene"/> of the game's own table in a headless world, checks that its start
+    /// panel holds the level, and closes the panel with a click as a player does. The sticks' published
+    /// values start at rest.
+    /// </summary>
+    public static (HeadlessHost Host, PlaythroughBot Bot) StartLevel(string scene, string dataDirectory, float frameTime, string ads = "normal")
+    {
+        JoystickRight.ResetPublished();
+        var host = new HeadlessHost(new RuntimeOptions
+        {
+            Scenes = GameScenes.CreateTable(),
+            DataDirectory = dataDirectory,
+            CaptureLog = true,
+            LogToConsole = false,
+            AdBehaviour = ads,
+        }, frameTime);
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(scene));
+        host.Step();
+        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
+        var bot = new PlaythroughBot(host);
+        bot.Click("StartButton");
+        Assert.Equal(1f, Time.TimeScale);
+        host.Step(); // the mouse is captured now; its first motion after that is not the player's
+        return (host, bot);
+    }
+
     /// <summary>The player's body.</summary>
     public GameObject Player { get; }
     public Vector3 Position => Player.Transform.Position;
