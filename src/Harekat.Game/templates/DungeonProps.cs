@@ -30,9 +30,7 @@ public static class DungeonProps
     /// <summary>A golden arrow pointing down at a bomb site, bobbing and turning over it.</summary>
     public static GameObject Arrow(Scene scene, Transform parent, string name, Vector3 site)
     {
-        var arrow = scene.Create(name);
-        arrow.Transform.SetParent(parent, false);
-        arrow.Transform.Position = site + new Vector3(0, 2.2f, 0);
+        var arrow = Placed(scene, parent, name, site + new Vector3(0, 2.2f, 0), 0);
         TemplateParts.Shape(scene, arrow.Transform, "Govde", ShapeKind.Box, Palette.Marker, new Vector3(0, 0.35f, 0), new Vector3(0.14f, 0.5f, 0.14f), emission: 0.8f);
         TemplateParts.Shape(scene, arrow.Transform, "Uc", ShapeKind.Box, Palette.Marker, Vector3.Zero, new Vector3(0.34f, 0.34f, 0.14f), MathUtil.FromEuler(0, 0, 45),
             emission: 0.8f);
@@ -43,10 +41,7 @@ public static class DungeonProps
     /// <summary>A table with an open laptop on it, its screen aglow; returns the laptop, which the player takes by walking up.</summary>
     public static GameObject LaptopOnTable(Scene scene, Transform parent, Vector3 floor, float yaw)
     {
-        var table = scene.Create("Masa");
-        table.Transform.SetParent(parent, false);
-        table.Transform.Position = floor;
-        table.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        var table = Placed(scene, parent, "Masa", floor, yaw);
         var top = TemplateParts.Shape(scene, table.Transform, "Tabla", ShapeKind.Box, Palette.Wood, new Vector3(0, 0.8f, 0), new Vector3(1.6f, 0.08f, 0.9f));
         top.AddComponent<BoxCollider>().IsStatic = true;
         foreach (var (x, z) in new[] { (-0.7f, -0.35f), (0.7f, -0.35f), (-0.7f, 0.35f), (0.7f, 0.35f) })
@@ -87,10 +82,7 @@ public static class DungeonProps
     /// <summary>A torch in its iron bracket on a wall, <paramref name="facing"/> the way out of the wall; its flame flickers and lights the stone.</summary>
     public static GameObject WallTorch(Scene scene, Transform parent, Vector3 at, float facing)
     {
-        var torch = scene.Create("Mesale");
-        torch.Transform.SetParent(parent, false);
-        torch.Transform.Position = at;
-        torch.Transform.Rotation = MathUtil.FromEuler(0, facing, 0);
+        var torch = Placed(scene, parent, "Mesale", at, facing);
         TemplateParts.Shape(scene, torch.Transform, "Kelepce", ShapeKind.Box, Palette.Iron, new Vector3(0, -0.25f, -0.1f), new Vector3(0.1f, 0.1f, 0.25f));
         TemplateParts.Shape(scene, torch.Transform, "Sap", ShapeKind.Cylinder, Palette.Wood, new Vector3(0, -0.1f, 0.02f), new Vector3(0.07f, 0.25f, 0.07f),
             MathUtil.FromEuler(15, 0, 0));
@@ -110,12 +102,20 @@ public static class DungeonProps
 
     private static GameObject Pickup(Scene scene, Transform parent, string name, Vector3 floor, string tag)
     {
-        var pickup = scene.Create(name);
+        var pickup = Placed(scene, parent, name, floor + new Vector3(0, 0.5f, 0), 0);
         pickup.Tag = tag;
-        pickup.Transform.SetParent(parent, false);
-        pickup.Transform.Position = floor + new Vector3(0, 0.5f, 0);
         pickup.AddComponent(new SphereCollider { Radius = 0.8f, IsTrigger = true });
         pickup.AddComponent<PistolDonme>();
         return pickup;
+    }
+
+    /// <summary>An empty object under <paramref name="parent"/> at a world position, turned by <paramref name="yaw"/> degrees.</summary>
+    private static GameObject Placed(Scene scene, Transform parent, string name, Vector3 at, float yaw)
+    {
+        var placed = scene.Create(name);
+        placed.Transform.SetParent(parent, false);
+        placed.Transform.Position = at;
+        placed.Transform.Rotation = MathUtil.FromEuler(0, yaw, 0);
+        return placed;
     }
 }
