@@ -30,7 +30,8 @@ public sealed partial class LevelKit
         solid.Transform.Position = center;
         solid.Transform.LocalScale = size;
         solid.AddComponent<BoxCollider>().IsStatic = isStatic;
-        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color });
+        // What never moves is drawn merged with the rest of the level.
+        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = isStatic });
         return solid;
     }
 
