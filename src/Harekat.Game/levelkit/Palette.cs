@@ -39,6 +39,38 @@ public static class Palette
     public static readonly Color Webbing = Color.FromBytes(44, 48, 30);
     public static readonly Color Boots = Color.FromBytes(40, 34, 28);
     public static readonly Color Gunmetal = Color.FromBytes(45, 45, 50);
+    /// <summary>A weapon's frame and grip: dark plastic, a shade off the steel.</summary>
+    public static readonly Color Polymer = Color.FromBytes(30, 30, 28);
+    /// <summary>Worn steel where the light catches it: sights, a muzzle, a slide's edge.</summary>
+    public static readonly Color Steel = Color.FromBytes(92, 94, 100);
+    public static readonly Color Khaki = Color.FromBytes(150, 130, 90);
+    public static readonly Color DesertTan = Color.FromBytes(168, 146, 104);
+    public static readonly Color Glove = Color.FromBytes(52, 44, 36);
+    public static readonly Color Skin = Color.FromBytes(219, 171, 133);
+    public static readonly Color DarkSkin = Color.FromBytes(150, 104, 74);
+    public static readonly Color Hair = Color.FromBytes(38, 30, 24);
+    // The sentry: a pale shirt and dark trousers under a peaked cap.
+    public static readonly Color SentryShirt = Color.FromBytes(176, 160, 128);
+    public static readonly Color SentryTrousers = Color.FromBytes(72, 56, 42);
+    // The agent: a dark suit, a white shirt, dark glasses.
+    public static readonly Color Suit = Color.FromBytes(24, 26, 31);
+    public static readonly Color Shirt = Color.FromBytes(228, 228, 222);
+    public static readonly Color Tie = Color.FromBytes(120, 22, 28);
+    public static readonly Color Lens = Color.FromBytes(12, 14, 18);
+    // The boss: a long maroon coat, a red beret and gold.
+    public static readonly Color Coat = Color.FromBytes(70, 40, 38);
+    public static readonly Color Beret = Color.FromBytes(150, 24, 28);
+    public static readonly Color Gold = Color.FromBytes(212, 170, 64);
+    // The SWAT: navy black with a visor.
+    public static readonly Color Navy = Color.FromBytes(26, 31, 44);
+    public static readonly Color Armour = Color.FromBytes(40, 44, 54);
+    public static readonly Color Visor = new(0.3f, 0.42f, 0.55f, 0.85f);
+    public static readonly Color Marking = Color.FromBytes(214, 214, 206);
+    // The zombie: grey-green skin, rags and blood.
+    public static readonly Color DeadSkin = Color.FromBytes(126, 148, 108);
+    public static readonly Color Rags = Color.FromBytes(112, 100, 80);
+    public static readonly Color Blood = Color.FromBytes(104, 12, 12);
+    public static readonly Color EyeGlow = new(1f, 0.75f, 0.2f);
 
     // The night over the crypt.
     public static readonly Color Night = new(0.05f, 0.07f, 0.18f);
