@@ -81,7 +81,7 @@ public static class Palette
     public static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
     public static readonly Color Moon = new(0.96f, 0.94f, 0.84f);
 
-    // The dungeon: its stone, the zombies, the charges and the laptop.
+    // The dungeon: its stone, the charges and the laptop.
     public static readonly Color Flagstone = Color.FromBytes(78, 72, 66);
     public static readonly Color DungeonWall = Color.FromBytes(96, 90, 82);
     public static readonly Color DungeonShadow = Color.FromBytes(66, 62, 58);
@@ -91,11 +91,6 @@ public static class Palette
     public static readonly Color Moss = Color.FromBytes(52, 62, 44);
     /// <summary>The way out: daylight at the end of the passage.</summary>
     public static readonly Color Daylight = new(0.95f, 0.92f, 0.8f);
-    public static readonly Color Rotten = Color.FromBytes(122, 140, 104);
-    public static readonly Color Rags = Color.FromBytes(78, 70, 58);
-    public static readonly Color DarkRags = Color.FromBytes(50, 46, 42);
-    public static readonly Color Blood = Color.FromBytes(96, 14, 12);
-    public static readonly Color Hollow = Color.FromBytes(20, 16, 14);
     public static readonly Color Explosive = Color.FromBytes(190, 170, 120);
     public static readonly Color Tape = Color.FromBytes(40, 40, 44);
     /// <summary>An armed charge's lamp.</summary>

@@ -4,7 +4,7 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// Builds the dungeon's zombies from simple shapes: a grey-green person in torn, blood-stained rags.
+/// Builds the dungeon's zombies: the shared figure dressed as a zombie, in torn, blood-stained rags.
 /// The root stands at the feet and carries the <see cref="Zombi"/>, its animator (whose walk and run
 /// carry the body), the agent that keeps that movement on the floor, the growl, and the body
 /// collider tagged "Dusman" that the player's shots hit.
@@ -57,22 +57,7 @@ public static class ZombiTemplate
         return root;
     }
 
-    private static void Figure(Scene scene, GameObject root, Animator animator)
-    {
-        var rig = ShapeModels.AddPerson(root, Palette.Rags, Palette.DarkRags);
-        rig.Animator = animator;
-        // Rotten skin where the person has skin.
-        var shapes = new List<ShapeRenderer>();
-        root.GetComponentsInChildren(shapes, includeInactive: true);
-        foreach (var shape in shapes)
-            if (shape.Color == ShapeModels.Skin) shape.Color = Palette.Rotten;
-
-        var torso = SoldierFigure.Joint(rig, Limb.Spine);
-        TemplateParts.Shape(scene, torso, "Kan", ShapeKind.Box, Palette.Blood, new Vector3(0.08f, 0.3f, 0.125f), new Vector3(0.2f, 0.22f, 0.02f));
-        TemplateParts.Shape(scene, torso, "Yirtik", ShapeKind.Box, Palette.DarkRags, new Vector3(-0.12f, 0.12f, 0.125f), new Vector3(0.14f, 0.1f, 0.02f));
-        var head = SoldierFigure.Joint(rig, Limb.Head);
-        TemplateParts.Shape(scene, head, "GozSol", ShapeKind.Sphere, Palette.Hollow, new Vector3(-0.055f, 0.15f, 0.12f), new Vector3(0.05f));
-        TemplateParts.Shape(scene, head, "GozSag", ShapeKind.Sphere, Palette.Hollow, new Vector3(0.055f, 0.15f, 0.12f), new Vector3(0.05f));
-        TemplateParts.Shape(scene, head, "Agiz", ShapeKind.Box, Palette.Blood, new Vector3(0, 0.05f, 0.12f), new Vector3(0.09f, 0.03f, 0.02f));
-    }
+    /// <summary>The zombie's body: the shared figure dressed as a zombie, bare-handed, showing <paramref name="animator"/>'s pose.</summary>
+    private static void Figure(Scene scene, GameObject root, Animator animator) =>
+        SoldierFigure.Build(scene, root, animator, new SoldierLook { Kind = SoldierKind.Zombie, Arms = SoldierArms.None });
 }
