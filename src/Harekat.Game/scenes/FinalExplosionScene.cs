@@ -21,7 +21,7 @@ public static class FinalExplosionScene
     public static readonly Vector3 FirstView = new(1.5f, 1.7f, -15);
     public static readonly Vector3 SecondView = new(9, 3.2f, -36);
     /// <summary>Where the zombies head for: the foot of the slope, beside the second view.</summary>
-    public static readonly Vector3 ZombieGoal = new(5, 0, -30);
+    public static readonly Vector3 ZombieGoal = new(4, 0, -26);
 
     public static void Build(Scene scene)
     {
