@@ -89,6 +89,10 @@ public static class Palette
     public static readonly Color DungeonRock = Color.FromBytes(58, 54, 50);
     public static readonly Color Iron = Color.FromBytes(42, 40, 38);
     public static readonly Color Moss = Color.FromBytes(52, 62, 44);
+    public static readonly Color Bone = Color.FromBytes(214, 204, 176);
+    /// <summary>Old cloth on the walls: faded red banners.</summary>
+    public static readonly Color Banner = Color.FromBytes(110, 26, 24);
+    public static readonly Color Parchment = Color.FromBytes(196, 178, 134);
     /// <summary>The way out: daylight at the end of the passage.</summary>
     public static readonly Color Daylight = new(0.95f, 0.92f, 0.8f);
     public static readonly Color Explosive = Color.FromBytes(190, 170, 120);

@@ -25,10 +25,13 @@ public static partial class LevelThreeScene
 
     public static readonly Vector3[] BombSites = [new(-13, Lower, -8), new(-5, Upper, 29), new(28, Lower, 24)];
 
-    /// <summary>The sleeping zombies: most in the great hall, one each in the crypt, the study and the exit hall.</summary>
+    /// <summary>
+    /// The sleeping zombies: most in the great hall, out of the line of sight down the corridor (they
+    /// appear when they wake), one each in the crypt, the study and the exit hall.
+    /// </summary>
     public static readonly (Vector3 Feet, float Yaw)[] Zombies =
     [
-        (new(-10, Lower, 0), 160), (new(-6, Lower, 7), 190), (new(0, Lower, 3), 180), (new(5, Lower, 8), 200),
+        (new(-10, Lower, 0), 160), (new(-12, Lower, 7), 190), (new(13, Lower, 0), 250), (new(12, Lower, 8), 200),
         (new(10, Lower, 4), 170), (new(-12, Lower, -4), 120), (new(6, Lower, -6), 220), (new(-10, Upper, 28), 90),
         (new(4, Upper, 26), 270), (new(24, Lower, 16), 180),
     ];
@@ -50,6 +53,7 @@ public static partial class LevelThreeScene
         BuildGreatHall(kit);
         BuildUpperFloor(kit);
         BuildExitHall(kit);
+        BuildDressing(kit);
 
         var player = new PlayerMovementUc();
         var rig = PlayerRig.Build(scene, PlayerStart, player);
