@@ -9,19 +9,7 @@ public sealed class LevelThreeSceneTests : IDisposable
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost host;
 
-    public LevelThreeSceneTests()
-    {
-        host = new HeadlessHost(new RuntimeOptions
-        {
-            Scenes = GameScenes.CreateTable(),
-            DataDirectory = dataDirectory,
-            CaptureLog = true,
-            LogToConsole = false,
-        });
-        host.Runtime.Scenes.BuildOnWorker = false;
-        Assert.True(host.Boot(SceneIds.LevelThree));
-        host.Step();
-    }
+    public LevelThreeSceneTests() => host = PlaythroughBot.Boot(SceneIds.LevelThree, dataDirectory);
 
     public void Dispose()
     {

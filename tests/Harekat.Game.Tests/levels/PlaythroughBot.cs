@@ -50,6 +50,18 @@ public sealed class PlaythroughBot
     public static (HeadlessHost Host, PlaythroughBot Bot) StartLevel(string scene, string dataDirectory, float frameTime, string ads = "normal")
     {
         JoystickRight.ResetPublished();
+        var host = Boot(scene, dataDirectory, frameTime, ads);
+        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
+        var bot = new PlaythroughBot(host);
+        bot.Click("StartButton");
+        Assert.Equal(1f, Time.TimeScale);
+        host.Step(); // the mouse is captured now; its first motion after that is not the player's
+        return (host, bot);
+    }
+
+    /// <summary>Boots <paramref name="scene"/> of the game's own table in a headless world, building on the main loop, and runs its first frame.</summary>
+    public static HeadlessHost Boot(string scene, string dataDirectory, float frameTime = 1f / 60f, string ads = "normal")
+    {
         var host = new HeadlessHost(new RuntimeOptions
         {
             Scenes = GameScenes.CreateTable(),
@@ -61,12 +73,7 @@ public sealed class PlaythroughBot
         host.Runtime.Scenes.BuildOnWorker = false;
         Assert.True(host.Boot(scene));
         host.Step();
-        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
-        var bot = new PlaythroughBot(host);
-        bot.Click("StartButton");
-        Assert.Equal(1f, Time.TimeScale);
-        host.Step(); // the mouse is captured now; its first motion after that is not the player's
-        return (host, bot);
+        return host;
     }
 
     /// <summary>The player's body.</summary>
