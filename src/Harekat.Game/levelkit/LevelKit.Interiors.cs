@@ -3,25 +3,11 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-// Interiors: walls with doorways, ramps between floor levels, and what is only drawn (ceilings, trim).
+// Interiors: walls with doorways and ramps between floor levels.
 public sealed partial class LevelKit
 {
     public const float WallThickness = 0.6f;
     public const float DoorwayHeight = 3f;
-
-    /// <summary>
-    /// A box that is only drawn: nothing collides with it, shots pass it and the path-finding does not
-    /// see it. Ceilings are made so, and the floor under them stays walkable.
-    /// </summary>
-    public GameObject Decor(string name, Vector3 center, Vector3 size, Color color)
-    {
-        var decor = Scene.Create(name);
-        decor.Transform.SetParent(Root, false);
-        decor.Transform.Position = center;
-        decor.Transform.LocalScale = size;
-        decor.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = true });
-        return decor;
-    }
 
     /// <summary>
     /// A wall along x at <paramref name="z"/> from <paramref name="x0"/> to <paramref name="x1"/>, standing on
@@ -34,7 +20,7 @@ public sealed partial class LevelKit
         foreach (var (a, b) in Stretches(x0, x1, doorways))
             Solid(name, new Vector3((a + b) / 2, floor + height / 2, z), new Vector3(b - a + WallThickness, height, WallThickness), color);
         foreach (var (a, b) in doorways)
-            Decor(name + "Lento", new Vector3((a + b) / 2, floor + (DoorwayHeight + height) / 2, z), new Vector3(b - a, height - DoorwayHeight, LintelThickness), lintel);
+            Decor(name + "Lento", ShapeKind.Box, new Vector3((a + b) / 2, floor + (DoorwayHeight + height) / 2, z), new Vector3(b - a, height - DoorwayHeight, LintelThickness), lintel);
     }
 
     /// <summary>A wall along z at <paramref name="x"/>, as <see cref="WallAlongX"/>.</summary>
@@ -44,7 +30,7 @@ public sealed partial class LevelKit
         foreach (var (a, b) in Stretches(z0, z1, doorways))
             Solid(name, new Vector3(x, floor + height / 2, (a + b) / 2), new Vector3(WallThickness, height, b - a + WallThickness), color);
         foreach (var (a, b) in doorways)
-            Decor(name + "Lento", new Vector3(x, floor + (DoorwayHeight + height) / 2, (a + b) / 2), new Vector3(LintelThickness, height - DoorwayHeight, b - a), lintel);
+            Decor(name + "Lento", ShapeKind.Box, new Vector3(x, floor + (DoorwayHeight + height) / 2, (a + b) / 2), new Vector3(LintelThickness, height - DoorwayHeight, b - a), lintel);
     }
 
     /// <summary>A straight ramp of ground <paramref name="width"/> wide, its top face running from the middle of its

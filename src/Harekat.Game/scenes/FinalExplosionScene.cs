@@ -151,5 +151,5 @@ public static class FinalExplosionScene
 
     /// <summary>A box of the scenery: solid unless it is only a surface detail.</summary>
     private static GameObject Block(LevelKit kit, string name, Vector3 center, Vector3 size, Color color, bool solid = true) =>
-        solid ? kit.Solid(name, center, size, color) : kit.Decor(name, center, size, color);
+        solid ? kit.Solid(name, center, size, color) : kit.Decor(name, ShapeKind.Box, center, size, color);
 }

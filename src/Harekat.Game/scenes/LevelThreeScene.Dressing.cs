@@ -43,8 +43,8 @@ public static partial class LevelThreeScene
     {
         foreach (var (name, center, size, color, solid) in Dressing)
         {
-            var piece = solid ? kit.Solid(name, center, size, color) : kit.Decor(name, center, size, color);
-            if (name == "MumAlevi") piece.GetComponent<ShapeRenderer>()!.Emission = 1;
+            if (solid) kit.Solid(name, center, size, color);
+            else kit.Decor(name, ShapeKind.Box, center, size, color, emission: color == Palette.Flame ? 1 : 0);
         }
     }
 }

@@ -172,7 +172,7 @@ public static partial class LevelThreeScene
         WallZ(kit, name + "Dogu", x1, z0, z1, floor, WallHeight, east);
         Roof(kit, name + "Tavan", x0, x1, z0, z1, floor + WallHeight);
         // Moss creeping along the foot of the north wall.
-        kit.Decor(name + "Yosun", new Vector3((x0 + x1) / 2, floor + 0.02f, z1 - 0.5f), new Vector3(x1 - x0 - 1, 0.04f, 0.4f), Palette.Moss);
+        kit.Decor(name + "Yosun", ShapeKind.Box, new Vector3((x0 + x1) / 2, floor + 0.02f, z1 - 0.5f), new Vector3(x1 - x0 - 1, 0.04f, 0.4f), Palette.Moss);
     }
 
     private static void WallX(LevelKit kit, string name, float z, float x0, float x1, float floor, float height, (float, float)[]? doorways = null) =>
@@ -186,11 +186,11 @@ public static partial class LevelThreeScene
 
     /// <summary>A ceiling: drawn only, so nothing walks on it and the path-finding sees the floors under it.</summary>
     private static void Roof(LevelKit kit, string name, float x0, float x1, float z0, float z1, float bottom) =>
-        kit.Decor(name, new Vector3((x0 + x1) / 2, bottom + 0.2f, (z0 + z1) / 2), new Vector3(x1 - x0 + LevelKit.WallThickness, 0.4f, z1 - z0 + LevelKit.WallThickness),
+        kit.Decor(name, ShapeKind.Box, new Vector3((x0 + x1) / 2, bottom + 0.2f, (z0 + z1) / 2), new Vector3(x1 - x0 + LevelKit.WallThickness, 0.4f, z1 - z0 + LevelKit.WallThickness),
             Palette.DungeonCeiling);
 
     private static void Ramp(LevelKit kit, string name, Vector3 from, Vector3 to, float width) => kit.Ramp(name, from, to, width, Palette.Flagstone);
 
     private static GameObject Block(LevelKit kit, string name, Vector3 center, Vector3 size, Color color, bool solid = true) =>
-        solid ? kit.Solid(name, center, size, color) : kit.Decor(name, center, size, color);
+        solid ? kit.Solid(name, center, size, color) : kit.Decor(name, ShapeKind.Box, center, size, color);
 }

@@ -37,5 +37,5 @@ public static class LevelThreeScreen
 
     /// <summary>Keeps the objective line in step with the bombs and the laptop.</summary>
     public static void FollowMission(PlayerHud hud, BombaYonetici bombs, ILevelThreePlayer player) =>
-        hud.Objective.GameObject.AddComponent(new GorevSatiri { metin = hud.Objective, bombalar = bombs, oyuncu = player });
+        hud.Objective.GameObject.AddComponent(new ZindanGorevSatiri { metin = hud.Objective, bombalar = bombs, oyuncu = player });
 }
