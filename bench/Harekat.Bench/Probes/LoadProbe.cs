@@ -55,10 +55,21 @@ internal static class LoadProbe
         Console.WriteLine($"background load level one: activating frame median {activation.Median / 1000:F1} ms, max {activation.Max / 1000:F1} ms");
     }
 
-    /// <summary>Every frame of the first 3,000 of level one from its boot, soldiers attacking; run in a fresh process.</summary>
-    public static void FirstFrames()
+    /// <summary>
+    /// Every frame of the first 3,000 of level one from its boot, soldiers attacking; run in a fresh
+    /// process. With <paramref name="warm"/> the code is compiled ahead first, as the game does while
+    /// its menu and loading screen show.
+    /// </summary>
+    public static void FirstFrames(bool warm)
     {
         using var world = new ProbeWorld(GameScenes.CreateTable());
+        if (warm)
+        {
+            long began = Samples.Now();
+            CodeWarmer.Start();
+            CodeWarmer.Warming!.Wait();
+            Console.WriteLine($"code warm-up: {(Samples.Now() - began) * 1e3 / System.Diagnostics.Stopwatch.Frequency:F0} ms on a background thread");
+        }
         var player = LevelOneFight.Start(world.Host, everySoldierAttacking: true);
         var afterFirstSecond = new Samples(3000);
         var firstSecond = new Samples(60);
@@ -69,6 +80,6 @@ internal static class LoadProbe
             world.Runtime.Frame(1f / 60f);
             (i < 60 ? firstSecond : afterFirstSecond).AddSince(start);
         }
-        Console.WriteLine($"first frames level one: first second worst {firstSecond.Max / 1000:F1} ms; after it {afterFirstSecond}, {afterFirstSecond.CountOver(1000)} frames over 1 ms, {afterFirstSecond.CountOver(8000)} over 8 ms");
+        Console.WriteLine($"first frames level one{(warm ? ", code warmed" : "")}: first second worst {firstSecond.Max / 1000:F1} ms; after it {afterFirstSecond}, {afterFirstSecond.CountOver(1000)} frames over 1 ms, {afterFirstSecond.CountOver(8000)} over 8 ms");
     }
 }

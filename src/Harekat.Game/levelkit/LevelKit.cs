@@ -30,7 +30,7 @@ public sealed partial class LevelKit
         solid.Transform.Position = center;
         solid.Transform.LocalScale = size;
         solid.AddComponent<BoxCollider>().IsStatic = isStatic;
-        // What never moves is drawn merged with the rest of the level.
+        // What never moves is merged into the level's few meshes.
         solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = isStatic });
         return solid;
     }
@@ -62,8 +62,9 @@ public sealed partial class LevelKit
         Solid(name, new Vector3(foot.X, Floor + size.Y / 2f, foot.Z), size, color);
 
     /// <summary>
-    /// Four walls and a roof on the floor, with a doorway in the wall that faces the middle of the
-    /// level (east for a hut west of x = 0, west otherwise). Only <paramref name="center"/>'s x and z count.
+    /// Four walls and a roof on the floor, with a framed doorway in the wall that faces the middle of the
+    /// level (east for a hut west of x = 0, west otherwise) and windows in the others. Only
+    /// <paramref name="center"/>'s x and z count.
     /// </summary>
     public void Hut(string name, Vector3 center, Vector3 size, Color walls, Color roof)
     {
@@ -79,6 +80,7 @@ public sealed partial class LevelKit
         Solid(name + "OnSol", new Vector3(center.X + doorSide, y, center.Z - hz + segment / 2f), new Vector3(thickness, size.Y, segment), walls);
         Solid(name + "OnSag", new Vector3(center.X + doorSide, y, center.Z + hz - segment / 2f), new Vector3(thickness, size.Y, segment), walls);
         Solid(name + "Cati", new Vector3(center.X, Floor + size.Y + 0.15f, center.Z), new Vector3(size.X + 0.6f, 0.3f, size.Z + 0.6f), roof);
+        HutTrim(name, center, size, doorSide, walls);
     }
 
     /// <summary>A red barrel standing at <paramref name="feet"/>, tagged "Barrel": shooting it sets off its blast.</summary>

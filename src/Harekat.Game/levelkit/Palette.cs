@@ -20,6 +20,8 @@ public static class Palette
     // Buildings and props.
     public static readonly Color Concrete = Color.FromBytes(150, 146, 138);
     public static readonly Color Brick = Color.FromBytes(140, 96, 70);
+    /// <summary>Lime-washed render over block walls.</summary>
+    public static readonly Color Plaster = Color.FromBytes(196, 180, 150);
     public static readonly Color Wood = Color.FromBytes(120, 92, 52);
     public static readonly Color Cardboard = Color.FromBytes(150, 110, 60);
     public static readonly Color Metal = Color.FromBytes(90, 96, 104);
@@ -32,6 +34,28 @@ public static class Palette
     /// <summary>A lit window, a lamp, a searchlight: warm light in the dark.</summary>
     public static readonly Color Lamplight = new(1f, 0.68f, 0.3f);
     public static readonly Color Fire = new(1f, 0.55f, 0.15f);
+    public static readonly Color DarkWood = Color.FromBytes(82, 60, 36);
+    /// <summary>The compound's walls: a lighter coping on top, a dark band of dirt at the foot.</summary>
+    public static readonly Color Coping = Color.FromBytes(178, 172, 160);
+    public static readonly Color Grime = Color.FromBytes(104, 96, 84);
+    public static readonly Color Sandbag = Color.FromBytes(176, 156, 112);
+    public static readonly Color DarkSandbag = Color.FromBytes(150, 130, 92);
+    public static readonly Color Corrugated = Color.FromBytes(120, 122, 118);
+    public static readonly Color AmmoBox = Color.FromBytes(74, 84, 48);
+    public static readonly Color Stencil = Color.FromBytes(214, 186, 70);
+    public static readonly Color Canvas = Color.FromBytes(104, 100, 66);
+    /// <summary>Dark window glass, a doorway's shadow, a burnt car's empty frames.</summary>
+    public static readonly Color Shadow = Color.FromBytes(26, 28, 30);
+    public static readonly Color Soot = Color.FromBytes(40, 34, 30);
+    public static readonly Color Tyre = Color.FromBytes(22, 22, 22);
+    /// <summary>Army vehicles' paint.</summary>
+    public static readonly Color VehicleOlive = Color.FromBytes(84, 92, 56);
+    public static readonly Color Headlight = Color.FromBytes(236, 230, 200);
+    /// <summary>Tyre tracks pressed into the sand.</summary>
+    public static readonly Color TyreTrack = Color.FromBytes(168, 144, 100);
+    public static readonly Color DryScrub = Color.FromBytes(120, 118, 66);
+    public static readonly Color Twig = Color.FromBytes(96, 78, 52);
+    public static readonly Color PaleRock = Color.FromBytes(150, 128, 100);
 
     // Uniforms and gear.
     public static readonly Color Olive = Color.FromBytes(85, 96, 52);
