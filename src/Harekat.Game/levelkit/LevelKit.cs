@@ -35,6 +35,20 @@ public sealed partial class LevelKit
         return solid;
     }
 
+    /// <summary>
+    /// Scenery that is only seen: a shape that never moves, with no collider, merged with the rest of
+    /// the level's still geometry when drawn (distant buildings, lit windows, lamp shades).
+    /// </summary>
+    public GameObject Decor(string name, ShapeKind kind, Vector3 center, Vector3 size, Color color, float emission = 0)
+    {
+        var decor = Scene.Create(name);
+        decor.Transform.SetParent(Root, false);
+        decor.Transform.Position = center;
+        decor.Transform.LocalScale = size;
+        decor.AddComponent(new ShapeRenderer { Shape = kind, Color = color, Static = true, Emission = emission });
+        return decor;
+    }
+
     /// <summary>A solid the player stands on (tagged "Ground", so landing on it counts as ground contact).</summary>
     public GameObject Ground(string name, Vector3 center, Vector3 size, Color color)
     {

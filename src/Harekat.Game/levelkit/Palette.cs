@@ -105,6 +105,44 @@ public static class Palette
     public static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
     public static readonly Color Moon = new(0.96f, 0.94f, 0.84f);
 
+    // The warehouse: cold light on painted steel and concrete, and its guards' grey.
+    public static readonly Color WarehouseFloor = new(0.3f, 0.33f, 0.35f);
+    public static readonly Color WarehouseWall = new(0.42f, 0.46f, 0.5f);
+    public static readonly Color ShelfBlue = new(0.16f, 0.3f, 0.52f);
+    public static readonly Color ShelfOrange = new(0.85f, 0.45f, 0.12f);
+    public static readonly Color ContainerRed = new(0.55f, 0.16f, 0.12f);
+    public static readonly Color ContainerTeal = new(0.1f, 0.4f, 0.42f);
+    public static readonly Color Catwalk = new(0.32f, 0.34f, 0.3f);
+    public static readonly Color CoolLight = new(0.82f, 0.92f, 1f);
+    public static readonly Color HazardYellow = new(0.92f, 0.75f, 0.1f);
+    public static readonly Color AlarmRed = new(1f, 0.1f, 0.08f);
+    public static readonly Color Glass = new(0.55f, 0.7f, 0.8f, 0.55f);
+    public static readonly Color GuardGrey = new(0.38f, 0.4f, 0.42f);
+    public static readonly Color GuardNavy = new(0.14f, 0.17f, 0.25f);
+
+    // The city at dusk, under the final rooftop.
+    public static readonly Color DuskSky = new(0.42f, 0.3f, 0.48f);
+    public static readonly Color DuskHorizon = new(0.93f, 0.55f, 0.36f);
+    public static readonly Color Roof = new(0.36f, 0.34f, 0.33f);
+    public static readonly Color Parapet = new(0.46f, 0.42f, 0.4f);
+    public static readonly Color WaterTank = new(0.55f, 0.42f, 0.3f);
+    public static readonly Color Tower = new(0.2f, 0.19f, 0.23f);
+    public static readonly Color FarTower = new(0.28f, 0.24f, 0.32f);
+    public static readonly Color Asphalt = new(0.12f, 0.12f, 0.14f);
+    public static readonly Color LauncherTube = new(0.28f, 0.31f, 0.22f);
+
+    // The helicopter and the launcher's missiles.
+    public static readonly Color HelicopterBody = new(0.2f, 0.23f, 0.22f);
+    public static readonly Color Canopy = new(0.3f, 0.42f, 0.5f);
+    public static readonly Color Rotor = new(0.1f, 0.1f, 0.11f);
+    public static readonly Color MissileNose = new(0.7f, 0.12f, 0.08f);
+    public static readonly Color MissileFin = new(0.2f, 0.22f, 0.18f);
+    public static readonly Color Exhaust = new(1f, 0.62f, 0.2f);
+    /// <summary>The player seen from behind in the result pictures: lighter than the city beyond.</summary>
+    public static readonly Color Figure = new(0.19f, 0.14f, 0.14f);
+    /// <summary>Words of a failure.</summary>
+    public static readonly Color FailRed = new(0.95f, 0.3f, 0.22f);
+
     // Menus and screens.
     public static readonly Color Accent = new(0.95f, 0.75f, 0.25f);
     public static readonly Color Backdrop = new(0.03f, 0.04f, 0.04f, 0.92f);

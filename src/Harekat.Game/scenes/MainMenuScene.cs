@@ -31,13 +31,13 @@ public static class MainMenuScene
         UiBuilder.Text(settings, "SettingsTitle", "Ayarlar", 36, UiAnchor.Center, new Vector2(0, 225), new Vector2(660, 50));
         FlowUi.Rule(settings, "SettingsRule", new Vector2(0, 192), 640);
         // Volumes stay above 0: the mixers take them as 20·log10(v) decibels.
-        menu.volumeSliderarkaplan = FlowUi.LabelledSlider(settings, "BackgroundVolumeSlider", "Müzik sesi", new Vector2(0, 145), 0.001f, 1, 1,
+        menu.volumeSliderarkaplan = FlowUi.LabelledSlider(settings, "BackgroundVolumeSlider", "Müzik sesi", new Vector2(0, 145), SettingRanges.MinVolume, SettingRanges.MaxVolume, 1,
             SliderReadout.Format.Percent);
-        menu.volumeSlideroyunici = FlowUi.LabelledSlider(settings, "GameVolumeSlider", "Oyun sesi", new Vector2(0, 90), 0.001f, 1, 1,
+        menu.volumeSlideroyunici = FlowUi.LabelledSlider(settings, "GameVolumeSlider", "Oyun sesi", new Vector2(0, 90), SettingRanges.MinVolume, SettingRanges.MaxVolume, 1,
             SliderReadout.Format.Percent);
-        menu.hassasiyetSlider = FlowUi.LabelledSlider(settings, "SensitivitySlider", "Bakış hassasiyeti", new Vector2(0, 35), 0.5f, 5,
+        menu.hassasiyetSlider = FlowUi.LabelledSlider(settings, "SensitivitySlider", "Bakış hassasiyeti", new Vector2(0, 35), SettingRanges.MinSensitivity, SettingRanges.MaxSensitivity,
             MenuSistem.DefaultSensitivity, SliderReadout.Format.OneDecimal);
-        menu.hizSlider = FlowUi.LabelledSlider(settings, "SpeedSlider", "Hareket hızı", new Vector2(0, -20), 2, 10, MenuSistem.DefaultSpeed,
+        menu.hizSlider = FlowUi.LabelledSlider(settings, "SpeedSlider", "Hareket hızı", new Vector2(0, -20), SettingRanges.MinSpeed, SettingRanges.MaxSpeed, MenuSistem.DefaultSpeed,
             SliderReadout.Format.OneDecimal);
 
         UiBuilder.Text(settings, "QualityCaption", "Grafik kalitesi", 24, UiAnchor.Center, new Vector2(0, -85), new Vector2(660, 40),
