@@ -6,7 +6,8 @@ using Harekat.Game;
 // Screenshots of moments that take play to reach: the game is played headless up to the moment by a
 // short script, then the window draws a few frames of it and saves the last. Run under Xvfb:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Harekat.Shots -- <moment> <file.png>
-// Moments: warehouse, warehouse-alarm, roof-aim, roof-missile, roof-explosion, roof-success, roof-failure, credits.
+// Moments: dungeon, dungeon-zombies, dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm,
+// roof-aim, roof-missile, roof-explosion, roof-success, roof-failure, credits.
 if (args.Length != 2 || !Moments.All.TryGetValue(args[0], out var moment))
 {
     Console.Error.WriteLine($"usage: <moment> <file.png>; moments: {string.Join(", ", Moments.All.Keys)}");
@@ -57,6 +58,9 @@ internal sealed class Script(Runtime runtime)
         JoystickRight.rotY = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
     }
 
+    /// <summary>Puts the player's body at <paramref name="at"/> (its middle, a little under a metre above the feet).</summary>
+    public void PlacePlayer(Vector3 at) => runtime.FindWithTag("Player")!.Transform.Position = at;
+
     public HelicopterSes Helicopter => runtime.FindComponent<HelicopterSes>()!;
     public Vector3 HelicopterCentre => Helicopter.Transform.TransformPoint(Helicopter.GetComponent<BoxCollider>()!.Center);
 
@@ -84,6 +88,39 @@ internal static class Moments
 {
     public static readonly Dictionary<string, Moment> All = new()
     {
+        ["dungeon"] = new(SceneIds.LevelThree, s =>
+        {
+            s.Start();
+            s.LookAt(new Vector3(0, 1.4f, -12));
+            s.Seconds(0.5f);
+        }),
+        ["dungeon-zombies"] = new(SceneIds.LevelThree, s =>
+        {
+            s.Start();
+            s.PlacePlayer(new Vector3(0, 0.95f, -13));
+            s.Runtime.FindComponent<PlayerMovementUc>()!.Zombiler!.SetActive(true);
+            s.LookAt(new Vector3(-1.5f, 1.4f, 0));
+            s.Seconds(2.3f);
+        }),
+        ["dungeon-bomb"] = new(SceneIds.LevelThree, s =>
+        {
+            s.Start();
+            s.PlacePlayer(LevelThreeScene.BombSites[0] + new Vector3(0, 0.95f, 0));
+            s.Frames(5);
+            s.PlacePlayer(LevelThreeScene.BombSites[0] + new Vector3(0.5f, 0.95f, 3.4f));
+            s.LookAt(LevelThreeScene.BombSites[0]);
+            s.Frames(10);
+        }),
+        ["dungeon-laptop"] = new(SceneIds.LevelThree, s =>
+        {
+            s.Start();
+            s.PlacePlayer(new Vector3(6.5f, LevelThreeScene.Upper + 0.95f, 24.5f));
+            s.LookAt(LevelThreeScene.LaptopAt + new Vector3(0, 0.8f, 0));
+            s.Seconds(0.5f);
+        }),
+        ["blast-before"] = new(SceneIds.FinalExplosion, s => s.Seconds(0.5f)),
+        ["blast"] = new(SceneIds.FinalExplosion, s => s.Seconds(1.9f)),
+        ["blast-fires"] = new(SceneIds.FinalExplosion, s => s.Seconds(8.8f)),
         ["warehouse"] = new(SceneIds.LevelFour, s =>
         {
             s.Start();

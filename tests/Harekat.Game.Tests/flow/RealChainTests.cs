@@ -118,4 +118,36 @@ public class RealChainTests
         Assert.Equal(speed, Store.GetFloat(StoreKeys.Speed));
         Assert.Equal(speed, world.Runtime.FindComponents<PlayerMovement>().Single().speed);
     }
+
+    [Fact]
+    public void From_the_level_two_epilogue_through_loading_into_the_dungeon_out_through_the_explosion_into_level_four()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelTwoEpilogue, table: GameScenes.CreateTable());
+        world.StepUntilScene(SceneIds.Loading, 30);
+        Assert.Equal(SceneIds.LevelThree, Store.GetString(StoreKeys.SceneToLoad));
+        world.StepUntilScene(SceneIds.LevelThree);
+        world.Step();
+        Assert.Equal("Demo_Scene", Store.GetString(StoreKeys.SavedScene));
+        Assert.True(world.IsVisible("StartPanel"));
+        Assert.Equal(0, Time.TimeScale);
+
+        JoystickRight.ResetPublished();
+        try
+        {
+            var bot = new PlaythroughBot(world.Host);
+            bot.Click("StartButton");
+            world.Step();
+            LevelThreeRun.ToTheExit(world.Host, bot);
+        }
+        finally { JoystickRight.ResetPublished(); }
+
+        // The exit loads the explosion directly, leaving the continue point at the dungeon.
+        Assert.Equal(SceneIds.FinalExplosion, world.ActiveSceneId);
+        Assert.Equal(SceneIds.LevelThree, Store.GetString(StoreKeys.SceneToLoad));
+        Assert.Equal("Demo_Scene", Store.GetString(StoreKeys.SavedScene));
+        world.StepUntilScene(SceneIds.LevelFour, 20);
+        Assert.Equal(0.5f, Time.TimeScale); // the explosion's slow motion carries over into level four's first frame
+        AssertNoErrors(world);
+    }
 }
