@@ -60,8 +60,8 @@ public sealed class DesktopInput : Component
         if (input.GetKeyDown(Key.Space) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
         if (input.GetKeyDown(Key.R) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
         foreach (var b in buttons)
-            if (input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
-                || capturedBefore && b.Mouse is { } m && input.GetMouseButtonDown(m)) b.Press();
+            if ((input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
+                || capturedBefore && b.Mouse is { } m && input.GetMouseButtonDown(m)) && b.Pressable) b.Press();
     }
 
     public override void OnDisable()

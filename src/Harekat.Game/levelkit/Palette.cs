@@ -96,6 +96,17 @@ public static class Palette
     public static readonly Color Blood = Color.FromBytes(104, 12, 12);
     public static readonly Color EyeGlow = new(1f, 0.75f, 0.2f);
 
+    // Inside the crypt: old stone lit by candles; the jacket of the soldiers who hunt the agent.
+    public static readonly Color CryptStone = Color.FromBytes(92, 86, 80);
+    public static readonly Color CryptFloor = Color.FromBytes(66, 60, 56);
+    public static readonly Color Marble = Color.FromBytes(150, 144, 134);
+    public static readonly Color Bronze = Color.FromBytes(120, 86, 44);
+    public static readonly Color Wax = Color.FromBytes(226, 214, 180);
+    public static readonly Color CandleFlame = new(1f, 0.72f, 0.28f);
+    /// <summary>A sentry lamp's light where it falls on the floor.</summary>
+    public static readonly Color LampPool = new(0.62f, 0.5f, 0.22f);
+    public static readonly Color HunterCoat = Color.FromBytes(96, 54, 44);
+
     // The night over the crypt.
     public static readonly Color Night = new(0.05f, 0.07f, 0.18f);
     public static readonly Color Dusk = new(0.33f, 0.17f, 0.34f);
