@@ -226,7 +226,8 @@ public static class LevelOneScene
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
         var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint);
         var flow = LevelFlowUi.AddTo(scene, Briefing);
-        PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
+        var hud = PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
+        LevelOneScreen.FollowBox(hud, box);
     }
 
     /// <summary>The desert floor far below and a ring of hills around it, drawn only: nothing out there is reached.</summary>

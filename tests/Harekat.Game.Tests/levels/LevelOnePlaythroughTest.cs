@@ -37,6 +37,8 @@ public sealed class LevelOnePlaythroughTest : IDisposable
         return bot;
     }
 
+    private static string ObjectiveLine(HeadlessHost h) => h.Runtime.FindByName("Gorev")!.GetComponent<Text>()!.Content;
+
     private static int Standing(HeadlessHost h) => h.Runtime.FindComponents<Dusman>().Count(PlaythroughBot.IsStanding);
 
     [Theory]
@@ -46,6 +48,7 @@ public sealed class LevelOnePlaythroughTest : IDisposable
     {
         var bot = Start();
         var h = host!;
+        Assert.Equal(LevelOneScreen.Texts.Objective, ObjectiveLine(h));
         int soldiers = Standing(h);
         int waypoint = 0;
         int frames = 0;
@@ -80,6 +83,8 @@ public sealed class LevelOnePlaythroughTest : IDisposable
         Assert.Null(h.Runtime.FindWithTag("Kutu"));
         Assert.Null(h.Runtime.FindWithTag("Engeller"));
         Assert.NotNull(h.Runtime.FindWithTag("Arac"));
+        // With the box taken the objective points at the gate, not at the box any more.
+        Assert.Equal(LevelOneScreen.ObjectiveAfterBox, ObjectiveLine(h));
         // The end screen freezes the game.
         h.Step();
         Assert.Equal(0f, Time.TimeScale);
