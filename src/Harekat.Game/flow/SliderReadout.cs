@@ -31,11 +31,18 @@ public sealed class SliderReadout : Component
         if (text != null) text.Content = Describe(value, format);
     }
 
-    public static string Describe(float value, Format format) => format switch
+    public static string Describe(float value, Format format) => Describe(value, format, Texts.Current);
+
+    /// <summary>Turkish writes the percent sign first and a decimal comma; English the other way.</summary>
+    public static string Describe(float value, Format format, GameLanguage language)
     {
-        Format.Percent => "%" + MathF.Round(value * 100).ToString("0"),
-        // A decimal comma, as Turkish writes it.
-        Format.OneDecimal => value.ToString("0.0").Replace('.', ','),
-        _ => MathF.Round(value).ToString("0"),
-    };
+        bool turkish = language == GameLanguage.Türkçe;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        return format switch
+        {
+            Format.Percent => turkish ? "%" + MathF.Round(value * 100).ToString("0", invariant) : MathF.Round(value * 100).ToString("0", invariant) + "%",
+            Format.OneDecimal => turkish ? value.ToString("0.0", invariant).Replace('.', ',') : value.ToString("0.0", invariant),
+            _ => MathF.Round(value).ToString("0", invariant),
+        };
+    }
 }

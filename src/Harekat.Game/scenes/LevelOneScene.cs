@@ -39,10 +39,7 @@ public static class LevelOneScene
         new(-10, Floor, 40),
     ];
 
-    public const string Briefing =
-        "Kuzey avludaki kutuyu al: kapıdaki engeller kalkar ve kaçış aracı gelir. Sonra kapıdan çıkıp araca bin.\n" +
-        "Askerler yaklaşınca ateş eder; onları uzaktan vur, kafaya isabet tek atışta indirir.\n" +
-        "Kırmızı variller patlar: yakınındaysan seni de öldürür.";
+    public const string Briefing = "levelOne.briefing";
 
     private const float WallHeight = 5f;
     private const float WallY = Floor + WallHeight / 2f;

@@ -6,10 +6,10 @@ namespace Harekat.Game;
 public static class LevelOneScreen
 {
     public static readonly HudTexts Texts = new(
-        Objective: "Görev: kuzey avludaki kutuyu al, sonra kapıdan çıkıp kaçış aracına bin.",
-        Notice: "Kutu alındı! Kapıdaki engeller kalktı, kaçış aracı geldi.",
-        EndTitle: "GÖREV TAMAMLANDI",
-        EndText: "Kaçış aracına ulaştın. Sıradaki görev: mahzen.");
+        Objective: "levelOne.objective",
+        Notice: "levelOne.notice",
+        EndTitle: "levelOne.endTitle",
+        EndText: "levelOne.endText");
 
     public static Action Continue(GameObject endScreen) => endScreen.AddComponent<Levelİlk>().SahneGecis;
 }

@@ -44,8 +44,8 @@ public static class LevelTwoEpilogueScene
         Walker(sky, "Player", new Vector2(-120, -148), 1f);
         Walker(sky, "Agent", new Vector2(-88, -162), 0.9f);
 
-        UiBuilder.Text(sky, "Caption", "Ajan kurtarıldı. Sıradaki hedef: zindan.", 30, UiAnchor.Center, new Vector2(0, -290),
-            new Vector2(1000, 46), color: Palette.PaleText);
+        UiBuilder.Text(sky, "Caption", "epilogue.caption", 30, UiAnchor.Center, new Vector2(0, -290),
+            new Vector2(1000, 46), color: Palette.PaleText).Localized();
 
         var veil = UiBuilder.Panel(sky, "Veil", Color.Black);
         var link = veil.GameObject.AddComponent<GraphicAlphaLink>();

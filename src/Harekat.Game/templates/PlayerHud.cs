@@ -158,7 +158,7 @@ public sealed class PlayerHud
 
         // The fire button sits on the look area: a thumb on it can aim while it fires.
         var fire = UiBuilder.Image(area, "AtesButonu", FireRed, UiAnchor.BottomRight, new Vector2(-70, 330), new Vector2(150, 150), ImageShape.Circle);
-        UiBuilder.Text(fire, "Label", "ATEŞ", 28, UiAnchor.Center, Vector2.Zero, new Vector2(150, 40));
+        UiBuilder.Text(fire, "Label", "hud.fire", 28, UiAnchor.Center, Vector2.Zero, new Vector2(150, 40)).Localized();
         var shot = fire.GameObject.AddComponent<EventTrigger>();
         shot.Add(PointerEventKind.PointerDown, RightStick, static (j, d) => j.ShotPress(d));
         shot.Add(PointerEventKind.PointerUp, RightStick, static (j, _) => j.ShotRelease());
@@ -175,42 +175,42 @@ public sealed class PlayerHud
 
     private void BuildButtons(Component player, IReadOnlyList<HudButton>? buttons)
     {
-        JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "ZIPLA", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
-            fontSize: 24, color: Control);
+        JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "hud.jump", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
+            fontSize: 24, color: Control).Localized();
         JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, player, static (p, _) => ((IPlayerControls)p).Jump());
-        ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "ŞARJÖR", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
-            ((IPlayerControls)player).Reload, fontSize: 24, color: Control);
+        ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "hud.reload", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
+            ((IPlayerControls)player).Reload, fontSize: 24, color: Control).Localized();
         if (buttons == null) return;
         // The level's own buttons stack above reload, in reach of the same thumb.
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
             levelButtons.Add(UiBuilder.Button(Canva, b.Name, b.Label, UiAnchor.BottomRight, new Vector2(-240, 480 + 90 * i), new Vector2(130, 70),
-                b.Press, fontSize: 22, color: Control));
+                b.Press, fontSize: 22, color: Control).Localized());
         }
     }
 
     private void BuildReadouts(PlayerRig rig, HudTexts texts)
     {
-        Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent);
+        Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent).Localized();
 
         HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
             handle: false, fillColor: SceneFields.Get(rig.Controller, "normalColor", HealthColor));
         HealthBar.Interactable = false;
-        UiBuilder.Text(Canva, "HealthLabel", "SAĞLIK", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft);
+        UiBuilder.Text(Canva, "HealthLabel", "hud.health", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft).Localized();
 
         mermiText = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),
             TextAlignment.MiddleRight);
         sarjorText = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, new Vector2(40, 38), new Vector2(70, 40),
             TextAlignment.MiddleLeft, Accent);
-        UiBuilder.Text(Canva, "MermiLabel", "MERMİ / ŞARJÖR", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(240, 24));
+        UiBuilder.Text(Canva, "MermiLabel", "hud.ammunition", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(300, 24)).Localized();
 
-        var prompt = UiBuilder.Text(Canva, "Sarjordegis", "Şarjör değiştir! (R)", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
-            color: new Color(1, 0.35f, 0.25f));
+        var prompt = UiBuilder.Text(Canva, "Sarjordegis", "hud.changeMagazine", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
+            color: new Color(1, 0.35f, 0.25f)).Localized();
         prompt.GameObject.SetActive(false);
         magazinePrompt = prompt.GameObject;
 
-        var notice = UiBuilder.Text(Canva, "Bildiri", texts.Notice, 28, UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent);
+        var notice = UiBuilder.Text(Canva, "Bildiri", texts.Notice, 28, UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent).Localized();
         notice.GameObject.SetActive(false);
         Notice = notice.GameObject;
 
@@ -231,21 +231,21 @@ public sealed class PlayerHud
         BloodOverlay.Shape = ImageShape.Vignette;
 
         var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));
-        UiBuilder.Text(death, "OldunText", "ÖLDÜN", 96, UiAnchor.Center, new Vector2(0, 120), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f));
+        UiBuilder.Text(death, "OldunText", "hud.dead", 96, UiAnchor.Center, new Vector2(0, 120), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f)).Localized();
         var retry = death.GameObject.AddComponent<RestratButton>();
         var menu = death.GameObject.AddComponent<DevamEt>();
-        RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "Tekrar Dene", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart);
-        MenuButton = UiBuilder.Button(death, "AnaMenuButonu", "Ana Menü", UiAnchor.Center, new Vector2(0, -120), new Vector2(340, 64), menu.MenuyeDon);
+        RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "hud.retry", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart).Localized();
+        MenuButton = UiBuilder.Button(death, "AnaMenuButonu", "hud.mainMenu", UiAnchor.Center, new Vector2(0, -120), new Vector2(340, 64), menu.MenuyeDon).Localized();
         death.GameObject.SetActive(false);
         DeathScreen = death.GameObject;
 
         // The end image is the end screen's own image: the freeze watches that object's active flag.
         var end = UiBuilder.Panel(Screens, "Bitis", new Color(0.03f, 0.06f, 0.04f, 0.88f));
-        UiBuilder.Text(end, "BitisBaslik", texts.EndTitle, 72, UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 100), color: Accent);
-        UiBuilder.Text(end, "BitisAciklama", texts.EndText, 30, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 50));
+        UiBuilder.Text(end, "BitisBaslik", texts.EndTitle, 72, UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 100), color: Accent).Localized();
+        UiBuilder.Text(end, "BitisAciklama", texts.EndText, 30, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 50)).Localized();
         UiBuilder.Image(end, "Amblem", Accent, UiAnchor.Center, new Vector2(0, -20), new Vector2(90, 90), ImageShape.Ring).RaycastTarget = false;
         NextButton = UiBuilder.Button(end, "DevamButonu", texts.ContinueLabel, UiAnchor.Center, new Vector2(0, -130), new Vector2(340, 64),
-            endContinue(end.GameObject));
+            endContinue(end.GameObject)).Localized();
         end.GameObject.SetActive(false);
         EndScreen = end.GameObject;
     }
