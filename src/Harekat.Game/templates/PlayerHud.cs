@@ -72,6 +72,7 @@ public sealed class PlayerHud
         hud.BuildReadouts(rig, texts);
         hud.BuildScreens(texts, endContinue);
         hud.Wire(rig.Controller);
+        hud.FadeTouchControls();
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickLeft = hud.LeftStick;
@@ -90,6 +91,17 @@ public sealed class PlayerHud
             SettingsPanel.AttachTo(flow.JoystickOptions);
         }
         return hud;
+    }
+
+    public TouchControlsFade TouchControls { get; private set; } = null!;
+
+    private void FadeTouchControls()
+    {
+        TouchControls = Canva.GameObject.AddComponent<TouchControlsFade>();
+        // The right stick's look area carries the fire button.
+        var roots = new List<GameObject> { LeftStick.GameObject, RightStick.GameObject, JumpButton.GameObject, ReloadButton.GameObject };
+        foreach (var b in levelButtons) roots.Add(b.GameObject);
+        foreach (var root in roots) root.GetComponentsInChildren(TouchControls.graphics, includeInactive: true);
     }
 
     /// <summary>Hands the controller the screen's parts under the field names the levels' controllers use.</summary>
