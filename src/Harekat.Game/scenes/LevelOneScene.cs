@@ -14,6 +14,8 @@ public static class LevelOneScene
 {
     public const float Floor = -10f;
     public static readonly Vector3 PlayerStart = new(0, Floor + 1f, -52f);
+    /// <summary>The player starts at the south wall looking north, up the yard.</summary>
+    public const float StartYaw = 0;
     public static readonly Vector3 BoxPosition = new(0, Floor + 0.5f, 46f);
     public static readonly Vector3 VehicleSpawn = new(0, Floor, 60f);
 
@@ -117,7 +119,7 @@ public static class LevelOneScene
         var spawnPoint = level.Marker("AracSpawnNoktasi", VehicleSpawn);
 
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
-        var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint);
+        var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint, StartYaw);
         var flow = LevelFlowUi.AddTo(scene, Briefing);
         PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
     }

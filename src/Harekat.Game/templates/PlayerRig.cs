@@ -27,14 +27,18 @@ public sealed class PlayerRig
     public GameObject Namlu { get; private set; } = null!;
     public Component Controller { get; private set; } = null!;
 
-    /// <summary>Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body.</summary>
-    public static PlayerRig Build(Scene scene, Vector3 position, Component controller)
+    /// <summary>
+    /// Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body,
+    /// the view turned to <paramref name="startYaw"/> degrees when the level starts.
+    /// </summary>
+    public static PlayerRig Build(Scene scene, Vector3 position, Component controller, float startYaw = 0)
     {
         var templates = PlayerEffectTemplates.Build(scene);
         var rig = new PlayerRig { Body = scene.Create("Player"), Controller = controller };
         var body = rig.Body;
         body.Tag = "Player";
         body.Transform.Position = position;
+        body.AddComponent(new StartFacing { yaw = startYaw });
         var rb = new Rigidbody { Mass = 1f, Constraints = RigidbodyConstraints.FreezeRotation, Interpolate = true };
         body.AddComponent(rb);
         body.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
