@@ -121,6 +121,7 @@ public static class LevelOneScene
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
         var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint, StartYaw);
         var flow = LevelFlowUi.AddTo(scene, Briefing);
-        PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
+        var hud = PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
+        hud.Objectives.steps.AddRange(LevelOneScreen.Steps(box, spawnPoint));
     }
 }

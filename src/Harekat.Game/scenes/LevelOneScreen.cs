@@ -11,5 +11,12 @@ public static class LevelOneScreen
         EndTitle: "levelOne.endTitle",
         EndText: "levelOne.endText");
 
+    /// <summary>First the box in the north yard, then the escape vehicle that taking it brings.</summary>
+    public static ObjectiveStep[] Steps(GameObject box, GameObject vehicleSpawn) =>
+    [
+        new("levelOne.objectiveBox", () => !box.IsAlive(), () => box.IsAlive() ? box.Transform.Position : null),
+        new("levelOne.objectiveVehicle", static () => false, () => vehicleSpawn.Transform.Position),
+    ];
+
     public static Action Continue(GameObject endScreen) => endScreen.AddComponent<Levelİlk>().SahneGecis;
 }

@@ -39,6 +39,8 @@ public sealed class PlayerHud
     /// <summary>The level's own buttons, in the order given.</summary>
     public IReadOnlyList<Button> LevelButtons => levelButtons;
     public Text Objective { get; private set; } = null!;
+    /// <summary>The level's objective steps: add them to its list to move the line on and point the marker.</summary>
+    public ObjectiveTracker Objectives { get; private set; } = null!;
     public Slider HealthBar { get; private set; } = null!;
     public Image Crosshair { get; private set; } = null!;
     /// <summary>The level's notice line, hidden until the level shows it.</summary>
@@ -205,6 +207,7 @@ public sealed class PlayerHud
     private void BuildReadouts(PlayerRig rig, HudTexts texts)
     {
         Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent).Localized();
+        BuildObjectiveMarker(rig);
 
         HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
             handle: false, fillColor: SceneFields.Get(rig.Controller, "normalColor", HealthColor));
@@ -233,6 +236,25 @@ public sealed class PlayerHud
         var aim = Crosshair.GameObject.AddComponent<Nisangah>();
         aim.namlu = rig.Namlu;
         aim.kamera = rig.Camera;
+    }
+
+    /// <summary>The objective's marker: a ring over the target with its distance, and an arrow when it sits on the edge.</summary>
+    private void BuildObjectiveMarker(PlayerRig rig)
+    {
+        var marker = UiBuilder.Element(Canva, "HedefIsareti", UiAnchor.Center, Vector2.Zero, new Vector2(34, 34));
+        marker.Pivot = new Vector2(0.5f, 0.5f);
+        UiBuilder.Image(marker, "Halka", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(34, 34), ImageShape.Ring).RaycastTarget = false;
+        UiBuilder.Image(marker, "Nokta", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(8, 8), ImageShape.Circle).RaycastTarget = false;
+        var pointer = UiBuilder.Image(marker, "Yon", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(14, 14), ImageShape.Circle);
+        pointer.RaycastTarget = false;
+        var distance = UiBuilder.Text(marker, "Uzaklik", "", 20, UiAnchor.Center, new Vector2(0, -32), new Vector2(120, 26), color: Accent);
+        marker.GameObject.SetActive(false);
+        Objectives = Canva.GameObject.AddComponent<ObjectiveTracker>();
+        Objectives.line = Objective.GameObject.GetComponent<LocalizedText>();
+        Objectives.kamera = rig.Camera;
+        Objectives.marker = marker;
+        Objectives.pointer = pointer.Rect;
+        Objectives.distance = distance;
     }
 
     private void BuildScreens(HudTexts texts, Func<GameObject, Action> endContinue)

@@ -57,6 +57,8 @@ internal static class EnglishTexts
             "Soldiers open fire when you come close; shoot them from afar, a head shot drops one at once.\n" +
             "Red barrels explode: one close by kills you too.",
         ["levelOne.objective"] = "Objective: take the box in the north yard, then leave by the gate and board the escape vehicle.",
+        ["levelOne.objectiveBox"] = "Objective: take the box in the north yard.",
+        ["levelOne.objectiveVehicle"] = "Objective: leave by the gate and board the escape vehicle.",
         ["levelOne.notice"] = "Box taken! The barricade is down and the escape vehicle has arrived.",
         ["levelOne.endTitle"] = "MISSION COMPLETE",
         ["levelOne.endText"] = "You reached the escape vehicle. Next mission: the crypt.",

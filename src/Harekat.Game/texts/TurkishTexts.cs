@@ -57,6 +57,8 @@ internal static class TurkishTexts
             "Askerler yaklaşınca ateş eder; onları uzaktan vur, kafaya isabet tek atışta indirir.\n" +
             "Kırmızı variller patlar: yakınındaysan seni de öldürür.",
         ["levelOne.objective"] = "Görev: kuzey avludaki kutuyu al, sonra kapıdan çıkıp kaçış aracına bin.",
+        ["levelOne.objectiveBox"] = "Görev: kuzey avludaki kutuyu al.",
+        ["levelOne.objectiveVehicle"] = "Görev: kapıdan çık ve kaçış aracına bin.",
         ["levelOne.notice"] = "Kutu alındı! Kapıdaki engeller kalktı, kaçış aracı geldi.",
         ["levelOne.endTitle"] = "GÖREV TAMAMLANDI",
         ["levelOne.endText"] = "Kaçış aracına ulaştın. Sıradaki görev: mahzen.",
