@@ -58,6 +58,7 @@ public sealed class SoldierGun
         var origin = Muzzle(namlu);
         if (!Physics.Raycast(origin, Aim(origin, target), out hit)) return false;
         Debug.Log(HitLine(hit.Collider.GameObject));
+        if (hit.Collider.CompareTag("Player")) HudSignals.Wounded(origin);
         return true;
     }
 

@@ -236,6 +236,7 @@ public sealed class PlayerHud
         var aim = Crosshair.GameObject.AddComponent<Nisangah>();
         aim.namlu = rig.Namlu;
         aim.kamera = rig.Camera;
+        FeedbackHud.Build(Canva, Crosshair, rig.Camera);
     }
 
     /// <summary>The objective's marker: a ring over the target with its distance, and an arrow when it sits on the edge.</summary>

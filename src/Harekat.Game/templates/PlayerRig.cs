@@ -50,6 +50,7 @@ public sealed class PlayerRig
         camera.AddComponent(rig.Camera);
 
         rig.BuildWeapon(scene, camera.Transform, out var arms, out var gun, out var kovanNoktasi, out var muzzle, out var kick);
+        rig.Namlu.AddComponent(new ShotMarks { mark = templates.ShotMark });
 
         var parts = new (string Field, object Value)[]
         {
