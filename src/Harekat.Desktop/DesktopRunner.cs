@@ -33,6 +33,7 @@ public static class DesktopRunner
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             using var runtime = new Runtime(runtimeOptions with { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() });
+            runtime.Display.VSync = options.VSync;
             return RunWorld(options, runtime, boot);
         }
         finally
@@ -63,12 +64,13 @@ public static class DesktopRunner
     private static int Loop(DesktopOptions options, Runtime runtime, SceneRenderer scene, UiRenderer ui, InputBridge input, RaylibSoundDevice? sound)
     {
         var stats = new FrameStats();
+        var display = new DisplayState(options.VSync);
         int appliedFps = int.MinValue;
         long frame = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            int fps = runtime.Clock.TargetFrameRate;
+            display.Apply(runtime.Display);
+            int fps = runtime.Display.Limit(runtime.Clock.TargetFrameRate);
             if (fps != appliedFps)
             {
                 Raylib.SetTargetFPS(fps > 0 ? fps : 0);

@@ -46,8 +46,9 @@ public sealed class PlayerRig
         var camera = scene.Create("Main Camera");
         camera.Transform.SetParent(body.Transform, false);
         camera.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
-        rig.Camera = new Camera { FieldOfView = 65, NearClip = 0.03f };
+        rig.Camera = new Camera { FieldOfView = PlayerSettings.DefaultFieldOfView, NearClip = 0.03f };
         camera.AddComponent(rig.Camera);
+        camera.AddComponent<ViewSettings>().kamera = rig.Camera;
 
         rig.BuildWeapon(scene, camera.Transform, out var arms, out var gun, out var kovanNoktasi, out var muzzle, out var kick);
         rig.Namlu.AddComponent(new ShotMarks { mark = templates.ShotMark });

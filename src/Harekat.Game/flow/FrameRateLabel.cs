@@ -1,0 +1,35 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>The frame rate in a corner while the player asks for it, averaged over half a second.</summary>
+public sealed class FrameRateLabel : Component
+{
+    public const float Window = 0.5f;
+    private static readonly string[] Labels = new string[1000];
+
+    public Text? text;
+    private float elapsed;
+    private int frames;
+
+    public override void Update()
+    {
+        if (text == null) return;
+        bool show = PlayerSettings.ShowFps;
+        if (text.GameObject.ActiveSelf != show) text.GameObject.SetActive(show);
+        if (!show) return;
+        elapsed += Time.UnscaledDeltaTime;
+        frames++;
+        if (elapsed < Window) return;
+        text.Content = Label(frames / elapsed);
+        elapsed = 0;
+        frames = 0;
+    }
+
+    /// <summary>"60 FPS", made once per whole number and reused.</summary>
+    public static string Label(float fps)
+    {
+        int whole = float.IsFinite(fps) ? (int)MathF.Round(Math.Clamp(fps, 0, Labels.Length - 1)) : 0;
+        return Labels[whole] ??= whole.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
+    }
+}
