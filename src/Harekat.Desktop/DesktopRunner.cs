@@ -90,6 +90,8 @@ public static class DesktopRunner
             frame++;
             bool last = (options.Frames != null && frame >= options.Frames) || runtime.QuitRequested;
             if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot, runtime.Log);
+            // F12 keeps the frame as it is drawn, for the player and for the window tests that drive the game.
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Log);
             Raylib.EndDrawing();
             if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);
         }
@@ -108,6 +110,10 @@ public static class DesktopRunner
         if (saved) log.Info($"Screenshot saved to {full}");
         else log.Error($"The screenshot could not be written to {full}");
     }
+
+    /// <summary>"screenshots/harekat-0001234.png" in the data folder, numbered by frame so a run's shots sort in order.</summary>
+    internal static string ScreenshotPath(string dataDirectory, long frame) =>
+        Path.Combine(dataDirectory, "screenshots", $"harekat-{DateTime.Now:yyyyMMdd-HHmmss}-{frame:D7}.png");
 
     private static int NoDisplay()
     {

@@ -20,6 +20,9 @@ public sealed class LevelFlowUi
     /// <summary>Add the level's end-of-play screens to its list to keep the game from pausing under them.</summary>
     public PauseGate PauseGate { get; private set; } = null!;
     public GameObject JoystickOptions { get; private set; } = null!;
+    public SettingsScreen Settings { get; private set; } = null!;
+    /// <summary>Works the pause menu, its panels, the start panel and the level's end-of-play screens by keys and gamepad.</summary>
+    public MenuNavigator Navigator { get; private set; } = null!;
     public GameObject StartPanel { get; private set; } = null!;
 
     /// <summary>Adds the flow controls to a level scene, with <paramref name="briefing"/> (a key of the language tables) on its start panel.</summary>
@@ -29,6 +32,8 @@ public sealed class LevelFlowUi
         var ui = new LevelFlowUi(UiBuilder.Canvas("LevelFlowCanvas", scene, SortOrder));
         ui.BuildPause();
         ui.BuildStartPanel(briefing);
+        // The briefing comes before everything else the level shows.
+        ui.Navigator.screens.Insert(0, new MenuScreen(ui.StartPanel));
         return ui;
     }
 
@@ -44,21 +49,30 @@ public sealed class LevelFlowUi
         PauseMenu.SetActive(false);
         durdur.menuelemanlar = PauseMenu;
         devam.menuelemanları = PauseMenu;
-        var card = FlowUi.Card(menu, "PauseCard", Vector2.Zero, new Vector2(420, 440));
-        FlowUi.Title(card, "PauseTitle", "pause.title", new Vector2(0, 170), 44);
-        FlowUi.Rule(card, "PauseRule", new Vector2(0, 132), 320);
-        UiBuilder.Button(card, "ResumeButton", "pause.resume", UiAnchor.Center, new Vector2(0, 75), FlowUi.ButtonSize, devam.DevamEtButton).Localized();
-        UiBuilder.Button(card, "RestartButton", "pause.restart", UiAnchor.Center, new Vector2(0, 5), FlowUi.ButtonSize, devam.Restart).Localized();
-        var options = UiBuilder.Button(card, "JoystickOptionsButton", "pause.controls", UiAnchor.Center, new Vector2(0, -65), FlowUi.ButtonSize).Localized();
-        UiBuilder.Button(card, "MainMenuButton", "pause.mainMenu", UiAnchor.Center, new Vector2(0, -135), FlowUi.ButtonSize, devam.MenuyeDon).Localized();
-        UiBuilder.Text(card, "PauseHint", "pause.hint", 20, UiAnchor.Center, new Vector2(0, -195), new Vector2(380, 30), color: Palette.DimText).Localized();
+        var card = FlowUi.Card(menu, "PauseCard", Vector2.Zero, new Vector2(420, 510));
+        FlowUi.Title(card, "PauseTitle", "pause.title", new Vector2(0, 205), 44);
+        FlowUi.Rule(card, "PauseRule", new Vector2(0, 167), 320);
+        UiBuilder.Button(card, "ResumeButton", "pause.resume", UiAnchor.Center, new Vector2(0, 110), FlowUi.ButtonSize, devam.DevamEtButton).Localized();
+        UiBuilder.Button(card, "RestartButton", "pause.restart", UiAnchor.Center, new Vector2(0, 40), FlowUi.ButtonSize, devam.Restart).Localized();
+        var settingsButton = UiBuilder.Button(card, "PauseSettingsButton", "pause.settings", UiAnchor.Center, new Vector2(0, -30), FlowUi.ButtonSize).Localized();
+        var options = UiBuilder.Button(card, "JoystickOptionsButton", "pause.controls", UiAnchor.Center, new Vector2(0, -100), FlowUi.ButtonSize).Localized();
+        UiBuilder.Button(card, "MainMenuButton", "pause.mainMenu", UiAnchor.Center, new Vector2(0, -170), FlowUi.ButtonSize, devam.MenuyeDon).Localized();
+        UiBuilder.Text(card, "PauseHint", "pause.hint", 20, UiAnchor.Center, new Vector2(0, -228), new Vector2(380, 30), color: Palette.DimText).Localized();
 
         JoystickOptions = BuildJoystickOptions(menu);
         options.OnClick.AddListener(() => JoystickOptions.SetActive(true));
+        Settings = SettingsScreen.Build(menu);
+        settingsButton.OnClick.AddListener(Settings.Open);
 
         PauseGate = Canvas.GameObject.AddComponent<PauseGate>();
         PauseGate.pauseButton = PauseButton.GameObject;
-        Canvas.GameObject.AddComponent<PauseKey>().Bind(durdur, devam, JoystickOptions, PauseGate);
+        Navigator = Canvas.GameObject.AddComponent<MenuNavigator>();
+        Navigator.handlesBack = false;
+        Navigator.bindings = Settings.Keys;
+        Navigator.screens.Add(new MenuScreen(PauseMenu, devam.DevamEtButton));
+        Navigator.screens.Add(new MenuScreen(JoystickOptions, () => JoystickOptions.SetActive(false)));
+        Navigator.screens.Add(new MenuScreen(Settings.Root, Settings.Close));
+        Canvas.GameObject.AddComponent<PauseKey>().Bind(durdur, Navigator, PauseGate);
     }
 
     /// <summary>The left joystick's options, inside the pause menu so closing the menu closes them too.</summary>

@@ -90,6 +90,8 @@ public sealed class PlayerHud
             hud.Desktop.screens.Add(flow.StartPanel);
             flow.PauseGate.screens.Add(hud.DeathScreen);
             flow.PauseGate.screens.Add(hud.EndScreen);
+            flow.Navigator.screens.Add(new MenuScreen(hud.DeathScreen));
+            flow.Navigator.screens.Add(new MenuScreen(hud.EndScreen));
             SettingsPanel.AttachTo(flow.JoystickOptions);
         }
         return hud;

@@ -46,7 +46,8 @@ public static class Localize
         link.key = text.Content;
         link.wrap = wrap;
         link.text = text;
-        text.Content = wrap > 0 ? TextWrap.Wrap(Texts.Get(link.key), wrap) : Texts.Get(link.key);
+        var content = Texts.Get(link.key);
+        text.Content = wrap > 0 ? TextWrap.Wrap(content, wrap) : content;
         return text;
     }
 

@@ -1,0 +1,160 @@
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests.Flow;
+
+/// <summary>The menus worked by the keyboard and a gamepad alone.</summary>
+public sealed class MenuKeysTests : IDisposable
+{
+    private readonly TempDataDirectory dir = new();
+    private FlowWorld world = null!;
+
+    public void Dispose()
+    {
+        world.Dispose();
+        dir.Dispose();
+    }
+
+    private MenuNavigator Navigator => world.Runtime.FindComponents<MenuNavigator>().Single();
+    private string? Focused => Navigator.Focused?.GameObject.Name;
+
+    private void Tap(Key key)
+    {
+        world.Host.Input.TapKey(key);
+        world.Step();
+    }
+
+    private void Pad(GamepadButton button)
+    {
+        var pad = world.Host.Input.Gamepads[0];
+        pad.Connected = true;
+        pad.SetButton(button, true);
+        world.Step();
+        pad.SetButton(button, false);
+        world.Step();
+    }
+
+    /// <summary>Presses Down round the whole screen; returns the controls in the order the focus met them.</summary>
+    private List<string> WalkDown()
+    {
+        var met = new List<string>();
+        var first = Focused!;
+        do
+        {
+            met.Add(Focused!);
+            Tap(Key.Down);
+        } while (Focused != first && met.Count < 60);
+        return met;
+    }
+
+    /// <summary>Every usable control that is on screen under <paramref name="root"/>.</summary>
+    private static HashSet<string> Visible(GameObject root)
+    {
+        var all = new List<Selectable>();
+        root.GetComponentsInChildren(all);
+        return all.Where(s => s.IsInteractable && s.GameObject.ActiveInHierarchy).Select(s => s.GameObject.Name).ToHashSet();
+    }
+
+    [Fact]
+    public void Down_walks_the_main_menu_top_to_bottom_past_an_unusable_continue_and_round_again()
+    {
+        world = new FlowWorld(dir.Path);
+        world.Step();
+        Assert.Equal(["NewGameButton", "SettingsButton", "QuitButton"], WalkDown());
+        Tap(Key.Up);
+        Assert.Equal("QuitButton", Focused);
+        Assert.True(Navigator.Focused!.IsFocused);
+    }
+
+    [Fact]
+    public void Every_control_of_every_settings_page_is_reached_by_the_keys_alone_and_Esc_closes_the_screen()
+    {
+        world = new FlowWorld(dir.Path);
+        world.Step();
+        Tap(Key.Down);
+        Tap(Key.Enter); // Settings
+        var settings = world.Runtime.Objects.First(o => o.Name == "SettingsPanel");
+        Assert.True(settings.ActiveInHierarchy);
+
+        for (int page = 0; page < 4; page++)
+        {
+            // From the first tab, Right steps along the tabs to this page's; Enter opens it.
+            while (Focused != "Tab0") Tap(Key.Down);
+            for (int i = 0; i < page; i++) Tap(Key.Right);
+            Assert.Equal("Tab" + page, Focused);
+            Tap(Key.Enter);
+            var met = WalkDown();
+            var visible = Visible(settings);
+            Assert.True(visible.SetEquals(met), $"page {page}: not reached {string.Join(",", visible.Except(met))}; reached off screen {string.Join(",", met.Except(visible))}");
+            Assert.Equal(met.Count, met.Distinct().Count());
+        }
+
+        Tap(Key.Escape);
+        Assert.False(settings.ActiveInHierarchy);
+        Assert.Equal("SettingsButton", Focused); // back where the player left the menu
+    }
+
+    [Fact]
+    public void Left_and_right_move_a_focused_slider_and_Enter_flips_a_toggle_and_each_change_is_stored()
+    {
+        world = new FlowWorld(dir.Path);
+        world.Step();
+        Tap(Key.Down);
+        Tap(Key.Enter);
+        while (Focused != "FieldOfViewSlider") Tap(Key.Down);
+        Tap(Key.Right);
+        Tap(Key.Right);
+        Assert.Equal(PlayerSettings.DefaultFieldOfView + 2, PlayerSettings.FieldOfView);
+        Tap(Key.Left);
+        Assert.Equal(PlayerSettings.DefaultFieldOfView + 1, PlayerSettings.FieldOfView);
+
+        while (Focused != "InvertYToggle") Tap(Key.Down);
+        Tap(Key.Enter);
+        Assert.True(PlayerSettings.InvertY);
+    }
+
+    [Fact]
+    public void A_gamepad_alone_opens_the_settings_moves_through_them_and_backs_out()
+    {
+        world = new FlowWorld(dir.Path);
+        world.Step();
+        Pad(GamepadButton.DPadDown);
+        Assert.Equal("SettingsButton", Focused);
+        Pad(GamepadButton.South);
+        Assert.True(world.IsVisible("SettingsPanel"));
+        Pad(GamepadButton.DPadDown);
+        Assert.NotEqual("Tab0", Focused);
+        Pad(GamepadButton.East);
+        Assert.False(world.IsVisible("SettingsPanel"));
+    }
+
+    [Fact]
+    public void In_a_level_Esc_pauses_Enter_opens_the_settings_Esc_closes_them_and_Esc_again_resumes()
+    {
+        world = new FlowWorld(dir.Path, boot: SceneIds.LevelOne);
+        world.Step();
+        Assert.Equal("StartButton", Focused); // the briefing's button waits for Enter
+        Tap(Key.Enter);
+        world.Step();
+        Assert.Equal(1, Time.TimeScale);
+        Assert.Null(Navigator.Focused); // playing: the arrows walk, nothing is focused
+
+        Tap(Key.Escape);
+        Assert.Equal(0, Time.TimeScale);
+        Assert.Equal("ResumeButton", Focused);
+        while (Focused != "PauseSettingsButton") Tap(Key.Down);
+        Tap(Key.Enter);
+        Assert.True(world.IsVisible("SettingsPanel"));
+        Tap(Key.Escape);
+        Assert.False(world.IsVisible("SettingsPanel"));
+        Assert.True(world.IsVisible("PauseMenu"));
+        Assert.Equal(0, Time.TimeScale);
+        Tap(Key.Escape);
+        Assert.False(world.IsVisible("PauseMenu"));
+        Assert.Equal(1, Time.TimeScale);
+
+        Pad(GamepadButton.Start);
+        Assert.True(world.IsVisible("PauseMenu"));
+        Pad(GamepadButton.East);
+        Assert.Equal(1, Time.TimeScale);
+    }
+}
