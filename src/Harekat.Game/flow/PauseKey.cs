@@ -5,7 +5,7 @@ namespace Harekat.Game;
 /// <summary>
 /// On the desktop, Esc (or the pad's start button) opens the pause menu; with it open, Esc (or the
 /// pad's east button) goes back from the panel on top: the settings or joystick options first, then
-/// the pause menu itself, which resumes the game.
+/// the pause menu itself, which resumes the game. A running game also pauses when the window loses focus.
 /// </summary>
 public sealed class PauseKey : Component
 {
@@ -21,11 +21,24 @@ public sealed class PauseKey : Component
         this.gate = gate;
     }
 
+    private bool hadFocus = true;
+
     public override void Update()
     {
-        if (pause == null || navigator == null || navigator.Busy) return;
+        if (pause == null || navigator == null) return;
         var menu = pause.menuelemanlar;
         if (menu == null) return;
+        // The window losing focus pauses a running game, so nothing plays on behind the player's back.
+        bool focus = Runtime.Current.Input.HasFocus;
+        bool lostFocus = hadFocus && !focus;
+        hadFocus = focus;
+        if (lostFocus && !menu.ActiveSelf && CanPause)
+        {
+            pause.Durdur();
+            navigator.Refocus();
+            return;
+        }
+        if (navigator.Busy) return;
         if (menu.ActiveSelf)
         {
             if (Pressed(Key.Escape, GamepadButton.East) || Pressed(Key.None, GamepadButton.Start))
@@ -35,12 +48,14 @@ public sealed class PauseKey : Component
             }
         }
         // Only a running game pauses: not under the start panel, an end screen, the death screen or an advertisement.
-        else if (Pressed(Key.Escape, GamepadButton.Start) && Time.TimeScale > 0 && (gate == null || gate.PauseAllowed))
+        else if (Pressed(Key.Escape, GamepadButton.Start) && CanPause)
         {
             pause.Durdur();
             navigator.Refocus();
         }
     }
+
+    private bool CanPause => Time.TimeScale > 0 && (gate == null || gate.PauseAllowed) && !Runtime.Current.Ui.GameInputBlocked;
 
     // The facade reads nothing while an advertisement covers the game.
     private static bool Pressed(Key key, GamepadButton button)

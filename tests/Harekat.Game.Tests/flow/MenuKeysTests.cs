@@ -157,4 +157,29 @@ public sealed class MenuKeysTests : IDisposable
         Pad(GamepadButton.East);
         Assert.Equal(1, Time.TimeScale);
     }
+
+    [Fact]
+    public void A_running_level_pauses_when_the_window_loses_focus_and_stays_paused_when_it_comes_back()
+    {
+        world = new FlowWorld(dir.Path, boot: SceneIds.LevelOne);
+        world.Step();
+        world.Host.Input.HasFocus = false;
+        world.Step();
+        Assert.False(world.IsVisible("PauseMenu")); // under the briefing nothing runs to pause
+        world.Host.Input.HasFocus = true;
+        Tap(Key.Enter);
+        Assert.Equal(1, Time.TimeScale);
+
+        world.Host.Input.HasFocus = false;
+        world.Step();
+        Assert.True(world.IsVisible("PauseMenu"));
+        Assert.Equal(0, Time.TimeScale);
+        float frozen = Time.TimeSinceStart;
+        world.StepSeconds(1);
+        Assert.Equal(frozen, Time.TimeSinceStart);
+        world.Host.Input.HasFocus = true;
+        world.StepSeconds(0.5f);
+        Assert.True(world.IsVisible("PauseMenu")); // the player resumes when ready
+        Assert.Equal("ResumeButton", Focused);
+    }
 }
