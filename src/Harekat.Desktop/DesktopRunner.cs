@@ -107,7 +107,12 @@ public static class DesktopRunner
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        if (saved) log.Info($"Screenshot saved to {full}");
+        if (saved)
+        {
+            log.Info($"Screenshot saved to {full}");
+            // Asked for by the player: said on the console even when it shows only warnings.
+            if (log.ToConsole && log.ConsoleLevel > LogLevel.Info) Console.WriteLine($"Screenshot saved to {full}");
+        }
         else log.Error($"The screenshot could not be written to {full}");
     }
 

@@ -15,6 +15,8 @@ public static class GameBoot
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,
+        // The console keeps to what needs the player's eye; harekat.log has every line.
+        ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning,
     };
 
     public static Desktop.DesktopOptions CreateDesktopOptions(GameOptions options) => new()
@@ -28,10 +30,12 @@ public static class GameBoot
         ShowStats = options.Stats,
     };
 
-    /// <summary>Opens the log file and boots the first scene; false when the scene is unknown.</summary>
+    /// <summary>Opens the log file and boots the first scene; false, with the scenes there are, when the scene is unknown.</summary>
     public static bool Start(Runtime runtime, string scene)
     {
         runtime.Log.OpenFile(Path.Combine(runtime.Options.DataDirectory, LogFileName));
-        return runtime.Boot(scene);
+        if (runtime.Boot(scene)) return true;
+        Console.Error.WriteLine("Scenes: " + SceneNames.Listing);
+        return false;
     }
 }

@@ -19,4 +19,6 @@ public sealed record GameOptions
     public bool VSync { get; init; }
     /// <summary>Print the frame rate and draw calls once a second.</summary>
     public bool Stats { get; init; }
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
 }

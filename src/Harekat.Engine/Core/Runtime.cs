@@ -15,6 +15,8 @@ public sealed record RuntimeOptions
     /// <summary>Advertising stand-in behaviour: normal, nofill, offline or showfail.</summary>
     public string AdBehaviour { get; init; } = "normal";
     public bool LogToConsole { get; init; } = true;
+    /// <summary>The least level of the lines the console shows.</summary>
+    public LogLevel ConsoleLevel { get; init; } = LogLevel.Info;
     public bool CaptureLog { get; init; }
 }
 
@@ -44,7 +46,7 @@ public sealed partial class Runtime : IDisposable
     {
         Options = options;
         current = this;
-        Log = new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
+        Log = new Log { ToConsole = options.LogToConsole, ConsoleLevel = options.ConsoleLevel, Capture = options.CaptureLog };
         Clock = new GameClock();
         Scheduler = new Scheduler(this, Clock);
         Random = new GameRandom(options.Seed);

@@ -19,6 +19,8 @@ public sealed class Log
 
     /// <summary>Write lines to standard output/error.</summary>
     public bool ToConsole { get; set; } = true;
+    /// <summary>The least level the console shows; the file always has every line.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
     /// <summary>Keep every line in memory for <see cref="Lines"/> (tests).</summary>
     public bool Capture { get; set; }
 
@@ -67,7 +69,7 @@ public sealed class Log
         {
             if (Capture) captured.Add(new LogLine(level, text));
             string prefix = level switch { LogLevel.Error => "error: ", LogLevel.Warning => "warning: ", _ => "" };
-            if (ToConsole)
+            if (ToConsole && level >= ConsoleLevel)
             {
                 var writer = level == LogLevel.Info ? Console.Out : Console.Error;
                 writer.WriteLine(prefix + text);
