@@ -23,7 +23,9 @@ public static class LevelTwoEpilogueScene
         // The fading image is the night sky; the picture on it is drawn opaque and a black veil over it
         // clears as the sky appears, so the whole picture fades as one, without its layers showing through.
         var sky = UiBuilder.Panel(canvas, "Picture", Palette.Night);
-        canvas.GameObject.AddComponent<ImageFadeIn>().resim = sky;
+        var fade = canvas.GameObject.AddComponent<ImageFadeIn>();
+        fade.resim = sky;
+        SkipKey.AddTo(canvas, fade.Skip);
         Piece(sky, "NightSky", Palette.Night, new(1280, 720), Vector2.Zero);
         SkyGlow(sky);
         Stars(sky);

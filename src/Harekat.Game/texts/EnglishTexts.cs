@@ -101,6 +101,8 @@ internal static class EnglishTexts
 
         ["epilogue.caption"] = "The agent is safe. Next target: the dungeon.",
 
+        ["skip.hint"] = "Press any key to skip",
+
         ["credits.madeBy"] = "Made by the Harekat developers",
         ["credits.libraries"] = "Libraries used",
         ["credits.tools"] = "Tools used in development",

@@ -101,6 +101,8 @@ internal static class TurkishTexts
 
         ["epilogue.caption"] = "Ajan kurtarıldı. Sıradaki hedef: zindan.",
 
+        ["skip.hint"] = "Geçmek için bir tuşa bas",
+
         ["credits.madeBy"] = "Yapanlar: Harekat geliştiricileri",
         ["credits.libraries"] = "Kullanılan kütüphaneler",
         ["credits.tools"] = "Geliştirmede kullanılan araçlar",
