@@ -6,7 +6,7 @@ namespace Harekat.Game;
 public sealed class FrameRateLabel : Component
 {
     public const float Window = 0.5f;
-    private static readonly string[] Labels = new string[1000];
+    private static readonly NumberLabels Labels = new(" FPS");
 
     public Text? text;
     private float elapsed;
@@ -26,10 +26,6 @@ public sealed class FrameRateLabel : Component
         frames = 0;
     }
 
-    /// <summary>"60 FPS", made once per whole number and reused.</summary>
-    public static string Label(float fps)
-    {
-        int whole = float.IsFinite(fps) ? (int)MathF.Round(Math.Clamp(fps, 0, Labels.Length - 1)) : 0;
-        return Labels[whole] ??= whole.ToString(System.Globalization.CultureInfo.InvariantCulture) + " FPS";
-    }
+    /// <summary>"60 FPS".</summary>
+    public static string Label(float fps) => Labels.For(fps);
 }

@@ -1,15 +1,10 @@
 namespace Harekat.Game;
 
-/// <summary>Distance labels ("12 m"), made once per whole metre and then reused, so showing one each frame costs nothing.</summary>
+/// <summary>Distance labels in whole metres ("12 m").</summary>
 public static class DistanceLabels
 {
     public const int Longest = 999;
-    private static readonly string?[] Labels = new string?[Longest + 1];
+    private static readonly NumberLabels Labels = new(" m", Longest);
 
-    /// <summary>The label for <paramref name="metres"/>, rounded, held to 0..999.</summary>
-    public static string For(float metres)
-    {
-        int whole = float.IsFinite(metres) ? (int)MathF.Round(Math.Clamp(metres, 0, Longest)) : Longest;
-        return Labels[whole] ??= whole.ToString(System.Globalization.CultureInfo.InvariantCulture) + " m";
-    }
+    public static string For(float metres) => Labels.For(metres);
 }

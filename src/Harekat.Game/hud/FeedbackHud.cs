@@ -8,6 +8,7 @@ public static class FeedbackHud
 {
     private static readonly Color DamageRed = new(0.95f, 0.15f, 0.1f, 0);
     private static readonly Color Message = new(1f, 0.92f, 0.7f, 1);
+    private static readonly Color Caption = new(0.95f, 0.95f, 0.95f, 1);
 
     public static void Build(Canvas canva, Image crosshair, Camera camera)
     {
@@ -30,6 +31,12 @@ public static class FeedbackHud
         ring.RaycastTarget = false;
         ring.Rect!.Pivot = new Vector2(0.5f, 0.5f);
         damage.mark = ring;
+
+        var captions = canva.GameObject.AddComponent<CaptionLines>();
+        captions.kamera = camera;
+        for (int i = 0; i < 3; i++)
+            captions.lines.Add(UiBuilder.Text(canva, "Altyazi" + i, "", 22, UiAnchor.Bottom, new Vector2(0, 170 - 30 * i), new Vector2(900, 30),
+                color: Caption));
 
         var line = canva.GameObject.AddComponent<MessageLine>();
         line.text = UiBuilder.Text(canva, "Mesaj", "", 26, UiAnchor.Center, new Vector2(0, -205), new Vector2(900, 40), color: Message);

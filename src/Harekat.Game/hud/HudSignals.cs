@@ -22,6 +22,25 @@ public static class HudSignals
     public static string LastMessage { get; private set; } = "";
     public static int LastMessageValue { get; private set; }
 
+    /// <summary>One sound worth a caption: its key, where it came from (null: no direction), and whether it needs one only when its source is out of view.</summary>
+    public readonly record struct Sound(string Key, Vector3? From, bool OutOfViewOnly);
+
+    private const int SoundsKept = 16;
+    private static readonly Sound[] sounds = new Sound[SoundsKept];
+
+    /// <summary>How many captioned sounds there have been; the last <see cref="SoundsKept"/> can be read back.</summary>
+    public static int Sounds { get; private set; }
+
+    /// <summary>A sound to caption: an alarm, a door, an explosion, a shot (captioned only when its shooter is out of view).</summary>
+    public static void Heard(string key, Vector3? from = null, bool outOfViewOnly = false)
+    {
+        sounds[Sounds % SoundsKept] = new Sound(key, from, outOfViewOnly);
+        Sounds++;
+    }
+
+    /// <summary>The sound number <paramref name="index"/>, or null when it is too old to be kept.</summary>
+    public static Sound? SoundAt(int index) => index >= 0 && index < Sounds && Sounds - index <= SoundsKept ? sounds[index % SoundsKept] : null;
+
     /// <summary>How far the fire cadence has run since the last shot, 0 (just fired) to 1 (ready).</summary>
     public static float Readiness { get; private set; } = 1;
 

@@ -214,6 +214,9 @@ public sealed class PlayerHud
         HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
             handle: false, fillColor: SceneFields.Get(rig.Controller, "normalColor", HealthColor));
         HealthBar.Interactable = false;
+        var health = HealthBar.GameObject.AddComponent<HealthNumber>();
+        health.bar = HealthBar;
+        health.text = UiBuilder.Text(Canva, "HealthNumber", "100", 22, UiAnchor.TopLeft, new Vector2(362, -68), new Vector2(70, 28), TextAlignment.MiddleLeft);
         UiBuilder.Text(Canva, "HealthLabel", "hud.health", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft).Localized();
 
         mermiText = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),

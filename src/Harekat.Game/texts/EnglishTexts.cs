@@ -101,6 +101,16 @@ internal static class EnglishTexts
 
         ["epilogue.caption"] = "The agent is safe. Next target: the dungeon.",
 
+        ["caption.gunfire"] = "Gunfire",
+        ["caption.explosion"] = "Explosion",
+        ["caption.alarm"] = "Alarm ringing",
+        ["caption.helicopter"] = "Helicopter",
+        ["caption.door"] = "Door opens",
+        ["caption.ahead"] = "ahead",
+        ["caption.behind"] = "behind",
+        ["caption.left"] = "on the left",
+        ["caption.right"] = "on the right",
+
         ["skip.hint"] = "Press any key to skip",
 
         ["credits.madeBy"] = "Made by the Harekat developers",

@@ -101,6 +101,16 @@ internal static class TurkishTexts
 
         ["epilogue.caption"] = "Ajan kurtarıldı. Sıradaki hedef: zindan.",
 
+        ["caption.gunfire"] = "Silah sesi",
+        ["caption.explosion"] = "Patlama",
+        ["caption.alarm"] = "Alarm çalıyor",
+        ["caption.helicopter"] = "Helikopter",
+        ["caption.door"] = "Kapı açıldı",
+        ["caption.ahead"] = "önde",
+        ["caption.behind"] = "arkada",
+        ["caption.left"] = "solda",
+        ["caption.right"] = "sağda",
+
         ["skip.hint"] = "Geçmek için bir tuşa bas",
 
         ["credits.madeBy"] = "Yapanlar: Harekat geliştiricileri",
