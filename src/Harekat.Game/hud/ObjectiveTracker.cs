@@ -12,6 +12,8 @@ public sealed class ObjectiveTracker : Component
 {
     /// <summary>Pixels the marker keeps from the screen's edges.</summary>
     public const float EdgeMargin = 48;
+    /// <summary>The marker floats this far above its target, so it does not hide what it points at.</summary>
+    public const float Lift = 1.4f;
 
     /// <summary>The level's steps in order.</summary>
     public List<ObjectiveStep> steps = new();
@@ -48,11 +50,11 @@ public sealed class ObjectiveTracker : Component
         if (!show) return;
 
         var t = kamera!.Transform;
-        var local = Vector3.Transform(target!.Value - t.Position, Quaternion.Inverse(t.Rotation));
+        var local = Vector3.Transform(target!.Value + Vector3.UnitY * Lift - t.Position, Quaternion.Inverse(t.Rotation));
         float focal = Screen.Height * 0.5f / MathF.Tan(kamera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
         Placement = MarkerPlacement.Place(local, focal, new Vector2(Screen.Width, Screen.Height), EdgeMargin, kamera.NearClip);
         marker!.Transform.Position = new Vector3(Placement.Position, 0);
-        if (distance != null) distance.Content = DistanceLabels.For(local.Length());
+        if (distance != null) distance.Content = DistanceLabels.For(Vector3.Distance(target.Value, t.Position));
         if (pointer != null)
         {
             if (pointer.GameObject.ActiveSelf == Placement.OnScreen) pointer.GameObject.SetActive(!Placement.OnScreen);

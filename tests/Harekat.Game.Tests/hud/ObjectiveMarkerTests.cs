@@ -17,6 +17,8 @@ public sealed class MarkerPlacementTests
         { "ahead but far up", new Vector3(0, 10, 5), false, 640, 720 - Margin },
         { "behind on the left", new Vector3(-3, 0, -10), false, Margin, 360 },
         { "straight behind", new Vector3(0, 0, -10), false, 640, Margin },
+        { "straight behind and above", new Vector3(0.5f, 8, -10), false, 640, Margin },
+        { "behind on the right and below", new Vector3(6, -4, -10), false, 1280 - Margin, 360 },
         { "right beside the camera", new Vector3(5, 0, 0), false, 1280 - Margin, 360 },
     };
 
@@ -32,7 +34,7 @@ public sealed class MarkerPlacementTests
     [Fact]
     public void A_target_off_a_corner_is_held_inside_both_edges_in_its_direction()
     {
-        var p = MarkerPlacement.Place(new Vector3(-20, -20, -1), Focal, Screen, Margin);
+        var p = MarkerPlacement.Place(new Vector3(-20, -20, 1), Focal, Screen, Margin);
         Assert.False(p.OnScreen);
         Assert.Equal(Margin, p.Position.Y, 3); // the nearer edge along the diagonal is the bottom
         Assert.InRange(p.Position.X, Margin, 640);
