@@ -4,10 +4,11 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// Works the menus without a mouse: the arrows, the pad's cross or left stick move the focus through
-/// the controls of the screen on top (top to bottom, left to right), left and right also move a
-/// slider, Enter, Space or the pad's south button press the focused control, and Esc or the pad's
-/// east button go back from the screen on top. The mouse's hover lights a control the same way.
+/// Works the menus without a mouse: up and down (arrows, the pad's cross or left stick) move the focus
+/// a row of controls up or down on the screen on top, left and right along the row (or move a
+/// focused slider), Tab and Shift+Tab through every control in reading order; Enter, Space or the
+/// pad's south button press the focused control, and Esc or the pad's east button go back from the
+/// screen on top. The mouse's hover lights a control the same way.
 /// </summary>
 public sealed class MenuNavigator : Component
 {
@@ -61,7 +62,8 @@ public sealed class MenuNavigator : Component
         if (!Refocus() || Busy || Runtime.Current.Ui.GameInputBlocked) return;
 
         var step = Direction(input);
-        if (step.Y != 0) Move(step.Y < 0 ? 1 : -1);
+        if (input.GetKeyDown(Key.Tab)) Move(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);
+        else if (step.Y != 0) MoveRow(step.Y < 0 ? 1 : -1);
         else if (step.X != 0)
         {
             if (focused is Slider slider) Nudge(slider, step.X);
@@ -81,6 +83,10 @@ public sealed class MenuNavigator : Component
     /// <summary>Finds the top screen's controls and keeps the focus on one of them; false when no screen is up.</summary>
     public bool Refocus()
     {
+        // A screen that was closed opens again at its first control; only one still open under
+        // another keeps its place.
+        foreach (var screen in screens)
+            if (!screen.Root.IsAlive() || !screen.Root.ActiveInHierarchy) lastFocus.Remove(screen.Root);
         var top = Top;
         if (top == null)
         {
@@ -115,6 +121,38 @@ public sealed class MenuNavigator : Component
         int next = ((at + by) % controls.Count + controls.Count) % controls.Count;
         Focus(controls[next]);
     }
+
+    /// <summary>
+    /// Moves the focus to the next row down (<paramref name="by"/> 1) or up (-1), round from the last
+    /// row to the first, onto the control of that row nearest across from the focused one.
+    /// </summary>
+    public void MoveRow(int by)
+    {
+        if (controls.Count == 0) return;
+        if (focused == null) { Focus(controls[0]); return; }
+        var at = focused.Transform.Position;
+        // Rows along the move are ahead of the focus by a positive amount; the nearest such row is
+        // next, and with none, the farthest row the other way is where the move comes round to.
+        float nearest = float.MaxValue, farthest = 0;
+        foreach (var c in controls)
+        {
+            float ahead = Ahead(c, at.Y, by);
+            if (ahead > RowTolerance) nearest = MathF.Min(nearest, ahead);
+            else if (ahead < -RowTolerance) farthest = MathF.Min(farthest, ahead);
+        }
+        float row = nearest < float.MaxValue ? nearest : farthest;
+        if (row == 0) return;
+        Selectable? pick = null;
+        foreach (var c in controls)
+            if (MathF.Abs(Ahead(c, at.Y, by) - row) <= RowTolerance && (pick == null || Nearer(c, pick, at.X))) pick = c;
+        Focus(pick);
+    }
+
+    /// <summary>How far <paramref name="c"/> lies below (<paramref name="by"/> 1) or above (-1) the height <paramref name="y"/>.</summary>
+    private static float Ahead(Selectable c, float y, int by) => (y - c.Transform.Position.Y) * by;
+
+    private static bool Nearer(Selectable candidate, Selectable than, float x) =>
+        MathF.Abs(candidate.Transform.Position.X - x) < MathF.Abs(than.Transform.Position.X - x);
 
     public static void Activate(Selectable? control)
     {

@@ -57,7 +57,7 @@ internal static class EnglishTexts
         ["pause.title"] = "Paused",
         ["pause.resume"] = "Resume",
         ["pause.restart"] = "Restart",
-        ["pause.controls"] = "Control Settings",
+        ["pause.controls"] = "Touch Controls",
         ["pause.mainMenu"] = "Main Menu",
         ["pause.hint"] = "Esc: back to the game",
 

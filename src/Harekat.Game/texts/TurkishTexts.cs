@@ -57,11 +57,11 @@ internal static class TurkishTexts
         ["pause.title"] = "Duraklatıldı",
         ["pause.resume"] = "Devam Et",
         ["pause.restart"] = "Yeniden Başlat",
-        ["pause.controls"] = "Kontrol Ayarları",
+        ["pause.controls"] = "Dokunmatik Kontroller",
         ["pause.mainMenu"] = "Ana Menü",
         ["pause.hint"] = "Esc: oyuna dön",
 
-        ["touch.title"] = "Kontrol Ayarları",
+        ["touch.title"] = "Dokunmatik Kontroller",
         ["touch.radius"] = "Sol çubuk yarıçapı",
         ["touch.sticky"] = "Sol çubuk dokunulan yerde belirsin",
         ["touch.moveBase"] = "Sol çubuk parmağı izlesin",

@@ -33,15 +33,15 @@ public sealed class MenuKeysTests : IDisposable
         world.Step();
     }
 
-    /// <summary>Presses Down round the whole screen; returns the controls in the order the focus met them.</summary>
-    private List<string> WalkDown()
+    /// <summary>Presses <paramref name="key"/> round the whole screen; returns the controls in the order the focus met them.</summary>
+    private List<string> Walk(Key key)
     {
         var met = new List<string>();
         var first = Focused!;
         do
         {
             met.Add(Focused!);
-            Tap(Key.Down);
+            Tap(key);
         } while (Focused != first && met.Count < 60);
         return met;
     }
@@ -59,7 +59,7 @@ public sealed class MenuKeysTests : IDisposable
     {
         world = new FlowWorld(dir.Path);
         world.Step();
-        Assert.Equal(["NewGameButton", "SettingsButton", "QuitButton"], WalkDown());
+        Assert.Equal(["NewGameButton", "SettingsButton", "QuitButton"], Walk(Key.Down));
         Tap(Key.Up);
         Assert.Equal("QuitButton", Focused);
         Assert.True(Navigator.Focused!.IsFocused);
@@ -78,11 +78,11 @@ public sealed class MenuKeysTests : IDisposable
         for (int page = 0; page < 4; page++)
         {
             // From the first tab, Right steps along the tabs to this page's; Enter opens it.
-            while (Focused != "Tab0") Tap(Key.Down);
+            while (Focused != "Tab0") Tap(Key.Tab);
             for (int i = 0; i < page; i++) Tap(Key.Right);
             Assert.Equal("Tab" + page, Focused);
             Tap(Key.Enter);
-            var met = WalkDown();
+            var met = Walk(Key.Tab);
             var visible = Visible(settings);
             Assert.True(visible.SetEquals(met), $"page {page}: not reached {string.Join(",", visible.Except(met))}; reached off screen {string.Join(",", met.Except(visible))}");
             Assert.Equal(met.Count, met.Distinct().Count());
@@ -91,6 +91,25 @@ public sealed class MenuKeysTests : IDisposable
         Tap(Key.Escape);
         Assert.False(settings.ActiveInHierarchy);
         Assert.Equal("SettingsButton", Focused); // back where the player left the menu
+    }
+
+    [Fact]
+    public void Down_moves_a_row_within_its_column_and_right_moves_along_the_row()
+    {
+        world = new FlowWorld(dir.Path);
+        world.OpenSettings();
+        world.Click("Tab3");
+        while (Focused != "BindMoveForward") Tap(Key.Tab);
+        Tap(Key.Down);
+        Assert.Equal("BindMoveBack", Focused);
+        Tap(Key.Up);
+        Tap(Key.Right);
+        Assert.Equal("BindFire", Focused);
+        Tap(Key.Down);
+        Assert.Equal("BindJump", Focused);
+        Tap(Key.Up);
+        Tap(Key.Up);
+        Assert.StartsWith("Tab", Focused); // up from the first row is the row of tabs
     }
 
     [Fact]
@@ -144,6 +163,9 @@ public sealed class MenuKeysTests : IDisposable
         while (Focused != "PauseSettingsButton") Tap(Key.Down);
         Tap(Key.Enter);
         Assert.True(world.IsVisible("SettingsPanel"));
+        while (Focused != "FieldOfViewSlider") Tap(Key.Down);
+        Tap(Key.Right); // a setting changed while the game stands still
+        Assert.Equal(PlayerSettings.DefaultFieldOfView + 1, PlayerSettings.FieldOfView);
         Tap(Key.Escape);
         Assert.False(world.IsVisible("SettingsPanel"));
         Assert.True(world.IsVisible("PauseMenu"));
@@ -154,6 +176,7 @@ public sealed class MenuKeysTests : IDisposable
 
         Pad(GamepadButton.Start);
         Assert.True(world.IsVisible("PauseMenu"));
+        Assert.Equal("ResumeButton", Focused); // a menu opened again starts at its top
         Pad(GamepadButton.East);
         Assert.Equal(1, Time.TimeScale);
     }
