@@ -7,16 +7,35 @@ public static class GameBoot
 {
     public const string LogFileName = "harekat.log";
 
-    public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory) => new()
+    /// <summary>
+    /// The game's log, its file opened in the data directory before anything else can fail. The
+    /// console keeps to warnings and errors unless <paramref name="verbose"/>; the file has every line.
+    /// </summary>
+    public static Log OpenLog(string dataDirectory, bool verbose = false)
+    {
+        var log = new Log { ConsoleLevel = verbose ? LogLevel.Info : LogLevel.Warning };
+        log.OpenFile(Path.Combine(dataDirectory, LogFileName));
+        return log;
+    }
+
+    /// <summary>
+    /// Whether the console shows information lines too: asked for with --verbose, and in the runs
+    /// whose report is those lines (a monkey run's summary, a recording's or replay's state hashes).
+    /// </summary>
+    public static bool ConsoleShowsEverything(GameOptions options) =>
+        options.Verbose || options.Monkey != null || options.Record != null || options.Replay != null;
+
+    public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory, Log log) => new()
     {
         Scenes = Game.GameScenes.CreateTable(),
         DataDirectory = dataDirectory,
-        Seed = options.Seed,
+        Seed = options.Seed ?? 1,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,
-        // The console keeps to what needs the player's eye; harekat.log has every line.
-        ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Warning,
+        Log = log,
+        StoreRules = Game.SettingRanges.StoreRules,
+        WarmUpCode = true,
     };
 
     public static Desktop.DesktopOptions CreateDesktopOptions(GameOptions options) => new()
@@ -30,10 +49,9 @@ public static class GameBoot
         ShowStats = options.Stats,
     };
 
-    /// <summary>Opens the log file and boots the first scene; false, with the scenes there are, when the scene is unknown.</summary>
+    /// <summary>Boots the first scene; false, with the scenes there are, when the scene is unknown.</summary>
     public static bool Start(Runtime runtime, string scene)
     {
-        runtime.Log.OpenFile(Path.Combine(runtime.Options.DataDirectory, LogFileName));
         if (runtime.Boot(scene)) return true;
         Console.Error.WriteLine("Scenes: " + SceneNames.Listing);
         return false;

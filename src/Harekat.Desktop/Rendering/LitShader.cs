@@ -6,7 +6,9 @@ namespace Harekat.Desktop.Rendering;
 /// <summary>
 /// The world's surface shader: a sun (directional light), sky-and-ground ambient light, a few point
 /// lights, a soft highlight and distance fog. Vertices arrive in world space, so the model matrix is
-/// the identity and the fragment's position is its world position.
+/// the identity and the fragment's position is its world position. Its instanced twin lights the
+/// same way meshes kept in their own space and drawn many at once, each instance placed by its
+/// transform, whose bottom row carries its colour and emission.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -27,6 +29,30 @@ internal sealed class LitShader : IDisposable
             worldNormal = vertexNormal;
             surface = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 surface;
+        void main()
+        {
+            mat4 place = instanceTransform;
+            surface = vec4(place[0][3], place[1][3], place[2][3], place[3][3]);
+            place[0][3] = 0.0; place[1][3] = 0.0; place[2][3] = 0.0; place[3][3] = 1.0;
+            vec4 world = place * vec4(vertexPosition, 1.0);
+            worldPos = world.xyz;
+            // The inverse transpose of rotation times scale is the same rotation over the scale: dividing
+            // by each column's squared length undoes the scale twice over.
+            mat3 turn = mat3(place);
+            worldNormal = turn * (vertexNormal / vec3(dot(turn[0], turn[0]), dot(turn[1], turn[1]), dot(turn[2], turn[2])));
+            gl_Position = mvp * world;
         }
         """;
 
@@ -73,56 +99,77 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly int sunDirection, sunColor, skyAmbient, groundAmbient, viewPos, fogColor, fogRange;
-    private readonly int pointCount, pointPositions, pointColors;
+    private readonly Uniforms plain, instanced;
     private readonly Vector4[] positions = new Vector4[MaxPointLights];
     private readonly Vector3[] colors = new Vector3[MaxPointLights];
 
     public LitShader()
     {
         Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
-        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
-        skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
-        groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
-        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
-        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
-        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
-        pointPositions = Raylib.GetShaderLocation(Shader, "pointPositions");
-        pointColors = Raylib.GetShaderLocation(Shader, "pointColors");
+        plain = new Uniforms(Shader);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = Shader;
+
+        InstancedShader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
+        unsafe { InstancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(InstancedShader, "instanceTransform"); }
+        instanced = new Uniforms(InstancedShader);
+        InstancedMaterial = Raylib.LoadMaterialDefault();
+        InstancedMaterial.Shader = InstancedShader;
     }
 
     public Shader Shader { get; }
     public Material Material;
-    public bool IsValid => Raylib.IsShaderValid(Shader);
+    public Shader InstancedShader { get; }
+    public Material InstancedMaterial;
+    public bool IsValid => Raylib.IsShaderValid(Shader) && Raylib.IsShaderValid(InstancedShader);
 
     /// <summary>Everything in GL space.</summary>
     public void SetFrame(in LightingFrame frame)
     {
-        Set(sunDirection, frame.SunDirection);
-        Set(sunColor, frame.SunColor);
-        Set(skyAmbient, frame.SkyAmbient);
-        Set(groundAmbient, frame.GroundAmbient);
-        Set(viewPos, frame.ViewPosition);
-        Set(fogColor, frame.FogColor);
-        Raylib.SetShaderValue(Shader, fogRange, new Vector2(frame.FogStart, frame.FogEnd), ShaderUniformDataType.Vec2);
         int count = Math.Min(frame.PointCount, MaxPointLights);
-        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
-        if (count > 0)
-        {
-            frame.PointPositions.AsSpan(0, count).CopyTo(positions);
-            frame.PointColors.AsSpan(0, count).CopyTo(colors);
-            Raylib.SetShaderValueV(Shader, pointPositions, positions.AsSpan(0, count), ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, pointColors, colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
-        }
+        frame.PointPositions.AsSpan(0, count).CopyTo(positions);
+        frame.PointColors.AsSpan(0, count).CopyTo(colors);
+        plain.Set(frame, positions, colors, count);
+        instanced.Set(frame, positions, colors, count);
     }
 
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+    /// <summary>One program's lighting uniforms.</summary>
+    private readonly struct Uniforms(Shader shader)
+    {
+        private readonly int sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
+        private readonly int sunColor = Raylib.GetShaderLocation(shader, "sunColor");
+        private readonly int skyAmbient = Raylib.GetShaderLocation(shader, "skyAmbient");
+        private readonly int groundAmbient = Raylib.GetShaderLocation(shader, "groundAmbient");
+        private readonly int viewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
+        private readonly int pointCount = Raylib.GetShaderLocation(shader, "pointCount");
+        private readonly int pointPositions = Raylib.GetShaderLocation(shader, "pointPositions");
+        private readonly int pointColors = Raylib.GetShaderLocation(shader, "pointColors");
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+        public void Set(in LightingFrame frame, Vector4[] positions, Vector3[] colors, int count)
+        {
+            Set(sunDirection, frame.SunDirection);
+            Set(sunColor, frame.SunColor);
+            Set(skyAmbient, frame.SkyAmbient);
+            Set(groundAmbient, frame.GroundAmbient);
+            Set(viewPos, frame.ViewPosition);
+            Set(fogColor, frame.FogColor);
+            Raylib.SetShaderValue(shader, fogRange, new Vector2(frame.FogStart, frame.FogEnd), ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(shader, pointCount, count, ShaderUniformDataType.Int);
+            if (count == 0) return;
+            Raylib.SetShaderValueV(shader, pointPositions, positions.AsSpan(0, count), ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(shader, pointColors, colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
+        }
+
+        private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+    }
+
+    public void Dispose()
+    {
+        Raylib.UnloadShader(Shader);
+        Raylib.UnloadShader(InstancedShader);
+    }
 }
 
 /// <summary>One frame's lights and fog for the lit shader, in GL space.</summary>

@@ -7,8 +7,8 @@ namespace Harekat.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view through its active camera: the merged level geometry, the moving shapes
-/// in one streamed mesh, billboards and particles in one sprite batch, then the first-person layer
-/// over everything. The quality level picks the render scale, anti-aliasing, fog distance, particle
+/// from unit meshes on the GPU (one instanced draw per shape kind and level of detail), billboards
+/// and particles in one sprite batch, then the first-person layer over everything. The quality level picks the render scale, anti-aliasing, fog distance, particle
 /// share and point-light count.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -17,15 +17,15 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LitShader shader = new();
     private readonly StaticGeometry level = new();
-    private readonly VertexBuffer moving = new();
-    private readonly VertexBuffer firstPerson = new();
+    private readonly ShapeInstances moving = new();
+    private readonly ShapeInstances firstPerson = new();
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch sprites = new();
     private readonly PostProcess post = new();
     private readonly LightingFrame lighting = new();
     private readonly ParticleDrawer particles = new();
-    private GpuMesh movingMesh = GpuMesh.Streaming(1 << 16);
-    private GpuMesh firstPersonMesh = GpuMesh.Streaming(1 << 14);
+    // A still copy of the moving shapes, made only for the frame-rate probe's bare loop.
+    private GpuMesh? probeCopy;
     private RenderRegistry? builtFor;
     private int builtVersion = -1;
     private ViewVolume view;
@@ -38,12 +38,24 @@ internal sealed class SceneRenderer : IDisposable
     public Camera3D LastCamera { get; private set; }
     public Material Material => shader.Material;
 
-    /// <summary>Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe.</summary>
-    public void CollectMeshes(List<Mesh> into)
+    /// <summary>
+    /// Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe: the
+    /// level's, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
+    /// view, at the detail drawn), merged into one.
+    /// </summary>
+    public void CollectMeshes(Runtime runtime, List<Mesh> into)
     {
         level.CollectMeshes(into);
-        if (movingMesh.VertexCount > 0) into.Add(movingMesh.Raw);
-        if (firstPersonMesh.VertexCount > 0) into.Add(firstPersonMesh.Raw);
+        var buffer = new VertexBuffer();
+        foreach (var shape in RenderRegistry.Of(runtime).DynamicShapes)
+        {
+            if (!Place(shape, out var position, out _, out int detail)) continue;
+            var t = shape.Transform;
+            buffer.AddShape(ShapeMeshes.For(shape.Shape, detail), position, t.Rotation, t.LossyScale, shape.Color, shape.Emission);
+        }
+        probeCopy?.Dispose();
+        probeCopy = buffer.Count > 0 ? GpuMesh.Upload(buffer) : null;
+        if (probeCopy != null) into.Add(probeCopy.Raw);
     }
 
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
@@ -76,6 +88,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private Vector3 firstPersonOffset;
+    private Vector3 eye;
 
     private void DrawWorld(Runtime runtime, RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
     {
@@ -83,7 +96,7 @@ internal sealed class SceneRenderer : IDisposable
         // The camera rides on a body simulated at the fixed step; drawing it (and the first-person
         // layer it carries) between steps keeps the view smooth whatever the frame rate.
         firstPersonOffset = camera.GetComponentInParent<Rigidbody>()?.VisualOffset ?? Vector3.Zero;
-        var eye = t.Position + firstPersonOffset;
+        eye = t.Position + firstPersonOffset;
         var rotation = t.Rotation;
         float fogStart = scene.FogStart * quality.FogScale, fogEnd = MathF.Max(scene.FogEnd * quality.FogScale, fogStart + 1);
         float far = MathF.Min(camera.FarClip, fogEnd * 1.02f);
@@ -103,7 +116,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(camera3D);
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
-        DrawShapes(registry.DynamicShapes, RenderLayer.World, moving, ref movingMesh);
+        DrawShapes(registry.DynamicShapes, RenderLayer.World, moving);
 
         var right = Vector3.Normalize(Vector3.Cross(forward, up));
         sprites.Begin(atlas.Texture, glEye, right, up, lighting.FogColor, fogStart, fogEnd);
@@ -119,36 +132,38 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(camera3D);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SqueezeDepth(Rlgl.GetMatrixProjection()));
-        DrawShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson, ref firstPersonMesh);
+        DrawShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
     }
 
-    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, VertexBuffer buffer, ref GpuMesh mesh)
+    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, ShapeInstances instances)
     {
-        buffer.Clear();
+        instances.Clear();
         for (int i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
-            if (shape.Layer != layer) continue;
+            if (shape.Layer != layer || !Place(shape, out var position, out _, out int detail)) continue;
             var t = shape.Transform;
-            var position = layer == RenderLayer.FirstPerson ? t.Position + firstPersonOffset : t.Position;
-            var scale = t.LossyScale;
-            float radius = ShapeMeshes.BoundingRadius(shape.Shape) * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            if (layer == RenderLayer.World && !view.Sees(position, radius)) continue;
-            buffer.AddShape(ShapeMeshes.For(shape.Shape), position, t.Rotation, scale, shape.Color, shape.Emission);
+            instances.Add(shape.Shape, detail, position, t.Rotation, t.LossyScale, shape.Color, shape.Emission);
             Stats.MovingShapes++;
         }
-        if (buffer.Count > mesh.Capacity)
-        {
-            mesh.Dispose();
-            mesh = GpuMesh.Streaming(Math.Max(buffer.Count, mesh.Capacity * 2));
-        }
-        mesh.Fill(buffer, 0, buffer.Count);
-        if (buffer.Count == 0) return;
-        mesh.Draw(shader.Material);
-        Stats.SceneDrawCalls++;
-        Stats.Vertices += buffer.Count;
+        if (instances.VertexCount == 0) return;
+        Stats.SceneDrawCalls += instances.Draw(shader.InstancedMaterial);
+        Stats.Vertices += instances.VertexCount;
+    }
+
+    /// <summary>Where a moving shape is drawn and at what detail; false when it is out of view.</summary>
+    private bool Place(ShapeRenderer shape, out Vector3 position, out float radius, out int detail)
+    {
+        var t = shape.Transform;
+        bool firstPersonLayer = shape.Layer == RenderLayer.FirstPerson;
+        position = firstPersonLayer ? t.Position + firstPersonOffset : t.Position;
+        var scale = t.LossyScale;
+        radius = ShapeMeshes.BoundingRadius(shape.Shape) * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        // The weapon and arms stay close to the eye: always drawn, at the finest detail.
+        detail = firstPersonLayer ? 0 : ShapeMeshes.DetailFor(radius, Vector3.Distance(position, eye));
+        return firstPersonLayer || view.Sees(position, radius);
     }
 
     private void DrawBillboards(RenderRegistry registry, float time)
@@ -226,8 +241,9 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         level.Dispose();
-        movingMesh.Dispose();
-        firstPersonMesh.Dispose();
+        moving.Dispose();
+        firstPerson.Dispose();
+        probeCopy?.Dispose();
         atlas.Dispose();
         post.Dispose();
         shader.Dispose();

@@ -28,7 +28,8 @@ public sealed class NavMeshAgent : Component
     /// <summary>Slow down in time to stop at the end of the path instead of overshooting it.</summary>
     public bool AutoBraking = true;
 
-    private List<Vector3> corners = new();
+    // Room for a long path from the start, so paths do not grow the list as the agent walks.
+    private List<Vector3> corners = new(32);
     private int nextCorner;
     private Vector3 pathTarget;
     private float speed;
@@ -97,7 +98,7 @@ public sealed class NavMeshAgent : Component
 
     public override void OnCloned()
     {
-        corners = new List<Vector3>();
+        corners = new List<Vector3>(32);
         ResetPath();
         Velocity = Vector3.Zero;
     }

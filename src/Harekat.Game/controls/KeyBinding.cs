@@ -2,5 +2,8 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>A level's own on-screen button as the desktop reaches it: a key, optionally a pad button, and what a press does.</summary>
-public sealed record KeyBinding(Key Key, GamepadButton? PadButton, Action Press);
+/// <summary>
+/// A level's own on-screen button as the desktop reaches it: a key, optionally a pad button and a
+/// mouse button (which counts only while the mouse is captured for play), and what a press does.
+/// </summary>
+public sealed record KeyBinding(Key Key, GamepadButton? PadButton, Action Press, MouseButton? Mouse = null);

@@ -6,7 +6,7 @@ namespace Harekat.Game;
 public sealed class FrameRateLabel : Component
 {
     public const float Window = 0.5f;
-    private static readonly NumberLabels Labels = new(" FPS");
+    private static readonly UnitLabels Labels = new(" FPS");
 
     public Text? text;
     private float elapsed;

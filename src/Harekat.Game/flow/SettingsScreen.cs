@@ -91,9 +91,11 @@ public sealed class SettingsScreen
         var mouse = FlowUi.LabelledSlider(page, "MouseSensitivitySlider", "settings.mouseSensitivity", Row(2), PlayerSettings.MinMouseSensitivity,
             PlayerSettings.MaxMouseSensitivity, PlayerSettings.DefaultMouseSensitivity, SliderReadout.Format.OneDecimal);
         mouse.OnValueChanged.AddListener(static v => PlayerSettings.MouseSensitivity = v);
-        Menu.hassasiyetSlider = FlowUi.LabelledSlider(page, "SensitivitySlider", "settings.sensitivity", Row(3), 0.5f, 5,
+        Menu.hassasiyetSlider = FlowUi.LabelledSlider(page, "SensitivitySlider", "settings.sensitivity", Row(3), SettingRanges.MinSensitivity,
+            SettingRanges.MaxSensitivity,
             MenuSistem.DefaultSensitivity, SliderReadout.Format.OneDecimal);
-        Menu.hizSlider = FlowUi.LabelledSlider(page, "SpeedSlider", "settings.speed", Row(4), 2, 10, MenuSistem.DefaultSpeed,
+        Menu.hizSlider = FlowUi.LabelledSlider(page, "SpeedSlider", "settings.speed", Row(4), SettingRanges.MinSpeed, SettingRanges.MaxSpeed,
+            MenuSistem.DefaultSpeed,
             SliderReadout.Format.OneDecimal);
         var invert = Flag(page, "InvertYToggle", "settings.invertY", Row(5), static v => PlayerSettings.InvertY = v);
         var captions = Flag(page, "CaptionsToggle", "settings.captions", Row(6), static v => PlayerSettings.Captions = v);
@@ -147,9 +149,9 @@ public sealed class SettingsScreen
         var master = FlowUi.LabelledSlider(page, "MasterVolumeSlider", "settings.masterVolume", Row(0), 0, 1, 1, SliderReadout.Format.Percent);
         master.OnValueChanged.AddListener(static v => PlayerSettings.MasterVolume = v);
         // Volumes stay above 0: the mixers take them as 20·log10(v) decibels.
-        Menu.volumeSliderarkaplan = FlowUi.LabelledSlider(page, "BackgroundVolumeSlider", "settings.musicVolume", Row(1), 0.001f, 1, 1,
+        Menu.volumeSliderarkaplan = FlowUi.LabelledSlider(page, "BackgroundVolumeSlider", "settings.musicVolume", Row(1), SettingRanges.MinVolume, SettingRanges.MaxVolume, 1,
             SliderReadout.Format.Percent);
-        Menu.volumeSlideroyunici = FlowUi.LabelledSlider(page, "GameVolumeSlider", "settings.gameVolume", Row(2), 0.001f, 1, 1,
+        Menu.volumeSlideroyunici = FlowUi.LabelledSlider(page, "GameVolumeSlider", "settings.gameVolume", Row(2), SettingRanges.MinVolume, SettingRanges.MaxVolume, 1,
             SliderReadout.Format.Percent);
         Root.AddComponent<SettingsFill>().Fill = () => master.SetValueWithoutNotify(PlayerSettings.MasterVolume);
     }

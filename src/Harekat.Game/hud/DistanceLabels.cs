@@ -4,7 +4,7 @@ namespace Harekat.Game;
 public static class DistanceLabels
 {
     public const int Longest = 999;
-    private static readonly NumberLabels Labels = new(" m", Longest);
+    private static readonly UnitLabels Labels = new(" m", Longest);
 
     public static string For(float metres) => Labels.For(metres);
 }

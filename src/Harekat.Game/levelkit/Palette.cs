@@ -20,6 +20,8 @@ public static class Palette
     // Buildings and props.
     public static readonly Color Concrete = Color.FromBytes(150, 146, 138);
     public static readonly Color Brick = Color.FromBytes(140, 96, 70);
+    /// <summary>Lime-washed render over block walls.</summary>
+    public static readonly Color Plaster = Color.FromBytes(196, 180, 150);
     public static readonly Color Wood = Color.FromBytes(120, 92, 52);
     public static readonly Color Cardboard = Color.FromBytes(150, 110, 60);
     public static readonly Color Metal = Color.FromBytes(90, 96, 104);
@@ -32,6 +34,28 @@ public static class Palette
     /// <summary>A lit window, a lamp, a searchlight: warm light in the dark.</summary>
     public static readonly Color Lamplight = new(1f, 0.68f, 0.3f);
     public static readonly Color Fire = new(1f, 0.55f, 0.15f);
+    public static readonly Color DarkWood = Color.FromBytes(82, 60, 36);
+    /// <summary>The compound's walls: a lighter coping on top, a dark band of dirt at the foot.</summary>
+    public static readonly Color Coping = Color.FromBytes(178, 172, 160);
+    public static readonly Color Grime = Color.FromBytes(104, 96, 84);
+    public static readonly Color Sandbag = Color.FromBytes(176, 156, 112);
+    public static readonly Color DarkSandbag = Color.FromBytes(150, 130, 92);
+    public static readonly Color Corrugated = Color.FromBytes(120, 122, 118);
+    public static readonly Color AmmoBox = Color.FromBytes(74, 84, 48);
+    public static readonly Color Stencil = Color.FromBytes(214, 186, 70);
+    public static readonly Color Canvas = Color.FromBytes(104, 100, 66);
+    /// <summary>Dark window glass, a doorway's shadow, a burnt car's empty frames.</summary>
+    public static readonly Color Shadow = Color.FromBytes(26, 28, 30);
+    public static readonly Color Soot = Color.FromBytes(40, 34, 30);
+    public static readonly Color Tyre = Color.FromBytes(22, 22, 22);
+    /// <summary>Army vehicles' paint.</summary>
+    public static readonly Color VehicleOlive = Color.FromBytes(84, 92, 56);
+    public static readonly Color Headlight = Color.FromBytes(236, 230, 200);
+    /// <summary>Tyre tracks pressed into the sand.</summary>
+    public static readonly Color TyreTrack = Color.FromBytes(168, 144, 100);
+    public static readonly Color DryScrub = Color.FromBytes(120, 118, 66);
+    public static readonly Color Twig = Color.FromBytes(96, 78, 52);
+    public static readonly Color PaleRock = Color.FromBytes(150, 128, 100);
 
     // Uniforms and gear.
     public static readonly Color Olive = Color.FromBytes(85, 96, 52);
@@ -39,6 +63,38 @@ public static class Palette
     public static readonly Color Webbing = Color.FromBytes(44, 48, 30);
     public static readonly Color Boots = Color.FromBytes(40, 34, 28);
     public static readonly Color Gunmetal = Color.FromBytes(45, 45, 50);
+    /// <summary>A weapon's frame and grip: dark plastic, a shade off the steel.</summary>
+    public static readonly Color Polymer = Color.FromBytes(30, 30, 28);
+    /// <summary>Worn steel where the light catches it: sights, a muzzle, a slide's edge.</summary>
+    public static readonly Color Steel = Color.FromBytes(92, 94, 100);
+    public static readonly Color Khaki = Color.FromBytes(150, 130, 90);
+    public static readonly Color DesertTan = Color.FromBytes(168, 146, 104);
+    public static readonly Color Glove = Color.FromBytes(52, 44, 36);
+    public static readonly Color Skin = Color.FromBytes(219, 171, 133);
+    public static readonly Color DarkSkin = Color.FromBytes(150, 104, 74);
+    public static readonly Color Hair = Color.FromBytes(38, 30, 24);
+    // The sentry: a pale shirt and dark trousers under a peaked cap.
+    public static readonly Color SentryShirt = Color.FromBytes(176, 160, 128);
+    public static readonly Color SentryTrousers = Color.FromBytes(72, 56, 42);
+    // The agent: a dark suit, a white shirt, dark glasses.
+    public static readonly Color Suit = Color.FromBytes(24, 26, 31);
+    public static readonly Color Shirt = Color.FromBytes(228, 228, 222);
+    public static readonly Color Tie = Color.FromBytes(120, 22, 28);
+    public static readonly Color Lens = Color.FromBytes(12, 14, 18);
+    // The boss: a long maroon coat, a red beret and gold.
+    public static readonly Color Coat = Color.FromBytes(70, 40, 38);
+    public static readonly Color Beret = Color.FromBytes(150, 24, 28);
+    public static readonly Color Gold = Color.FromBytes(212, 170, 64);
+    // The SWAT: navy black with a visor.
+    public static readonly Color Navy = Color.FromBytes(26, 31, 44);
+    public static readonly Color Armour = Color.FromBytes(40, 44, 54);
+    public static readonly Color Visor = new(0.3f, 0.42f, 0.55f, 0.85f);
+    public static readonly Color Marking = Color.FromBytes(214, 214, 206);
+    // The zombie: grey-green skin, rags and blood.
+    public static readonly Color DeadSkin = Color.FromBytes(126, 148, 108);
+    public static readonly Color Rags = Color.FromBytes(112, 100, 80);
+    public static readonly Color Blood = Color.FromBytes(104, 12, 12);
+    public static readonly Color EyeGlow = new(1f, 0.75f, 0.2f);
 
     // The night over the crypt.
     public static readonly Color Night = new(0.05f, 0.07f, 0.18f);
@@ -48,6 +104,44 @@ public static class Palette
     public static readonly Color NearHill = new(0.06f, 0.05f, 0.09f);
     public static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
     public static readonly Color Moon = new(0.96f, 0.94f, 0.84f);
+
+    // The warehouse: cold light on painted steel and concrete, and its guards' grey.
+    public static readonly Color WarehouseFloor = new(0.3f, 0.33f, 0.35f);
+    public static readonly Color WarehouseWall = new(0.42f, 0.46f, 0.5f);
+    public static readonly Color ShelfBlue = new(0.16f, 0.3f, 0.52f);
+    public static readonly Color ShelfOrange = new(0.85f, 0.45f, 0.12f);
+    public static readonly Color ContainerRed = new(0.55f, 0.16f, 0.12f);
+    public static readonly Color ContainerTeal = new(0.1f, 0.4f, 0.42f);
+    public static readonly Color Catwalk = new(0.32f, 0.34f, 0.3f);
+    public static readonly Color CoolLight = new(0.82f, 0.92f, 1f);
+    public static readonly Color HazardYellow = new(0.92f, 0.75f, 0.1f);
+    public static readonly Color AlarmRed = new(1f, 0.1f, 0.08f);
+    public static readonly Color Glass = new(0.55f, 0.7f, 0.8f, 0.55f);
+    public static readonly Color GuardGrey = new(0.38f, 0.4f, 0.42f);
+    public static readonly Color GuardNavy = new(0.14f, 0.17f, 0.25f);
+
+    // The city at dusk, under the final rooftop.
+    public static readonly Color DuskSky = new(0.42f, 0.3f, 0.48f);
+    public static readonly Color DuskHorizon = new(0.93f, 0.55f, 0.36f);
+    public static readonly Color Roof = new(0.36f, 0.34f, 0.33f);
+    public static readonly Color Parapet = new(0.46f, 0.42f, 0.4f);
+    public static readonly Color WaterTank = new(0.55f, 0.42f, 0.3f);
+    public static readonly Color Tower = new(0.2f, 0.19f, 0.23f);
+    public static readonly Color FarTower = new(0.28f, 0.24f, 0.32f);
+    public static readonly Color Asphalt = new(0.12f, 0.12f, 0.14f);
+    public static readonly Color LauncherTube = new(0.28f, 0.31f, 0.22f);
+
+    // The helicopter and the launcher's missiles.
+    public static readonly Color HelicopterBody = new(0.2f, 0.23f, 0.22f);
+    public static readonly Color Canopy = new(0.3f, 0.42f, 0.5f);
+    public static readonly Color Rotor = new(0.1f, 0.1f, 0.11f);
+    public static readonly Color MissileNose = new(0.7f, 0.12f, 0.08f);
+    public static readonly Color MissileFin = new(0.2f, 0.22f, 0.18f);
+    public static readonly Color Exhaust = new(1f, 0.62f, 0.2f);
+    /// <summary>The player seen from behind in the result pictures: lighter than the city beyond.</summary>
+    public static readonly Color Figure = new(0.19f, 0.14f, 0.14f);
+    /// <summary>Words of a failure.</summary>
+    public static readonly Color FailRed = new(0.95f, 0.3f, 0.22f);
 
     // Menus and screens.
     public static readonly Color Accent = new(0.95f, 0.75f, 0.25f);

@@ -26,6 +26,6 @@ public static class LevelOnePlayer
                     Lifetime = 1.2f, Speed = 2, Spread = 20, Gravity = -2, Count = 40, Burst = false }, 1.2f, 1.2f, ShapeKind.Cylinder, loop: true, emission: 1),
             arac = AracTemplate.Build(scene, t),
         };
-        return PlayerRig.Build(scene, position, player, startYaw);
+        return PlayerRig.Build(scene, position, player, startYaw: startYaw);
     }
 }

@@ -14,7 +14,6 @@ public sealed class PlayerEffectTemplates
     public required GameObject ShotMark { get; init; }
 
     private static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
-    private static readonly Color Gunmetal = new(0.18f, 0.18f, 0.2f);
 
     /// <summary>Builds every template under an inactive root "PlayerTemplates".</summary>
     public static PlayerEffectTemplates Build(Scene scene)
@@ -59,8 +58,8 @@ public sealed class PlayerEffectTemplates
     }
 
     /// <summary>
-    /// A dropped pistol the player walks through to collect ammunition. It is copied lying on its
-    /// side (90 degrees about x), so the model is built with the slide along its own y axis.
+    /// A dropped pistol and a spare magazine: the player walks through them to collect ammunition. It
+    /// is copied lying on its side (90 degrees about x), so the model is built along its own y axis.
     /// </summary>
     private static GameObject PistolPickup(Scene scene, Transform templates)
     {
@@ -68,9 +67,8 @@ public sealed class PlayerEffectTemplates
         pistol.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
         pistol.AddComponent<PistolDonme>();
         var model = pistol.Transform;
-        TemplateParts.Shape(scene, model, "Slide", ShapeKind.Box, Gunmetal, new Vector3(0, 0.05f, 0.05f), new Vector3(0.06f, 0.26f, 0.07f));
-        TemplateParts.Shape(scene, model, "Grip", ShapeKind.Box, new Color(0.12f, 0.1f, 0.08f), new Vector3(0, -0.05f, -0.05f), new Vector3(0.05f, 0.08f, 0.16f));
-        TemplateParts.Shape(scene, model, "Glow", ShapeKind.Sphere, new Color(1f, 0.85f, 0.2f, 0.35f), Vector3.Zero, new Vector3(0.45f));
+        PickupModels.Pistol(scene, model);
+        PickupModels.Magazine(scene, model, new Vector3(0.11f, 0, -0.01f));
         return pistol;
     }
 }

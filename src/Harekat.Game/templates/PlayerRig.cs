@@ -12,9 +12,6 @@ namespace Harekat.Game;
 public sealed class PlayerRig
 {
     public const float EyeHeight = 0.65f;
-    private static readonly Color Skin = new(0.78f, 0.58f, 0.44f);
-    private static readonly Color Sleeve = new(0.25f, 0.3f, 0.2f);
-    private static readonly Color Metal = new(0.15f, 0.15f, 0.17f);
     private static readonly Color Flash = new(1f, 0.85f, 0.35f, 0.9f);
 
     private PlayerRig() { }
@@ -28,10 +25,10 @@ public sealed class PlayerRig
     public Component Controller { get; private set; } = null!;
 
     /// <summary>
-    /// Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body,
-    /// the view turned to <paramref name="startYaw"/> degrees when the level starts.
+    /// Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body, holding
+    /// <paramref name="held"/>, the view turned to <paramref name="startYaw"/> degrees when the level starts.
     /// </summary>
-    public static PlayerRig Build(Scene scene, Vector3 position, Component controller, float startYaw = 0)
+    public static PlayerRig Build(Scene scene, Vector3 position, Component controller, HeldWeapon held = HeldWeapon.Pistol, float startYaw = 0)
     {
         var templates = PlayerEffectTemplates.Build(scene);
         var rig = new PlayerRig { Body = scene.Create("Player"), Controller = controller };
@@ -50,7 +47,7 @@ public sealed class PlayerRig
         camera.AddComponent(rig.Camera);
         camera.AddComponent<ViewSettings>().kamera = rig.Camera;
 
-        rig.BuildWeapon(scene, camera.Transform, out var arms, out var gun, out var kovanNoktasi, out var muzzle, out var kick);
+        rig.BuildWeapon(scene, camera.Transform, held, out var arms, out var gun, out var kovanNoktasi, out var muzzle, out var kick);
         rig.Namlu.AddComponent(new ShotMarks { mark = templates.ShotMark });
 
         var parts = new (string Field, object Value)[]
@@ -81,32 +78,21 @@ public sealed class PlayerRig
         return rig;
     }
 
-    /// <summary>A pistol held out to the lower right in both hands, parented to the camera so it follows the view.</summary>
-    private void BuildWeapon(Scene scene, Transform camera, out GameObject arms, out GameObject gun, out GameObject kovanNoktasi,
+    /// <summary>The weapon held out to the lower right in both hands, parented to the camera so it follows the view.</summary>
+    private void BuildWeapon(Scene scene, Transform camera, HeldWeapon held, out GameObject arms, out GameObject gun, out GameObject kovanNoktasi,
         out ParticleSystem muzzle, out SilahTepme kick)
     {
         Weapon = scene.Create("Silah");
         Weapon.Transform.SetParent(camera, false);
-        Weapon.Transform.LocalPosition = new Vector3(0.16f, -0.15f, 0.4f);
         Weapon.Transform.LocalScale = new Vector3(0.75f);
         var w = Weapon.Transform;
-
-        gun = Group(scene, w, "Tabanca");
-        FirstPerson(scene, gun.Transform, "Govde", ShapeKind.Box, Metal, new Vector3(0, 0.02f, 0.02f), new Vector3(0.05f, 0.07f, 0.26f));
-        FirstPerson(scene, gun.Transform, "Kabza", ShapeKind.Box, Metal, new Vector3(0, -0.07f, -0.07f), new Vector3(0.045f, 0.13f, 0.06f),
-            MathUtil.FromEuler(-15, 0, 0));
-        arms = Group(scene, w, "Eller");
-        var a = arms.Transform;
-        FirstPerson(scene, a, "Sag El", ShapeKind.Box, Skin, new Vector3(0.005f, -0.08f, -0.075f), new Vector3(0.07f, 0.08f, 0.09f));
-        FirstPerson(scene, a, "Sol El", ShapeKind.Box, Skin, new Vector3(-0.035f, -0.09f, -0.06f), new Vector3(0.06f, 0.07f, 0.09f));
-        FirstPerson(scene, a, "Sag Kol", ShapeKind.Box, Sleeve, new Vector3(0.09f, -0.16f, -0.3f), new Vector3(0.09f, 0.09f, 0.4f),
-            MathUtil.FromEuler(-12, -18, 0));
-        FirstPerson(scene, a, "Sol Kol", ShapeKind.Box, Sleeve, new Vector3(-0.16f, -0.17f, -0.28f), new Vector3(0.09f, 0.09f, 0.4f),
-            MathUtil.FromEuler(-12, 30, 0));
+        var model = HeldWeapons.Build(scene, w, held);
+        Weapon.Transform.LocalPosition = model.Hold;
+        (gun, arms) = (model.Gun, model.Arms);
 
         Namlu = scene.Create("namlu");
         Namlu.Transform.SetParent(w, false);
-        Namlu.Transform.LocalPosition = new Vector3(0, 0.03f, 0.16f);
+        Namlu.Transform.LocalPosition = model.Muzzle;
         muzzle = new ParticleSystem { PlayOnAwake = false, Duration = 0.05f };
         Namlu.AddComponent(muzzle);
         Namlu.AddComponent(new ParticleLook { StartColor = Flash, EndColor = new Color(1f, 0.5f, 0.1f, 0), StartSize = 0.06f, EndSize = 0.12f,
@@ -116,20 +102,9 @@ public sealed class PlayerRig
 
         kovanNoktasi = scene.Create("KovanNoktasi");
         kovanNoktasi.Transform.SetParent(w, false);
-        kovanNoktasi.Transform.LocalPosition = new Vector3(0.05f, 0.06f, 0.03f);
+        kovanNoktasi.Transform.LocalPosition = model.CasingPort;
 
         kick = new SilahTepme { alev = flash };
         Weapon.AddComponent(kick);
     }
-
-    private static GameObject Group(Scene scene, Transform parent, string name)
-    {
-        var group = scene.Create(name);
-        group.Transform.SetParent(parent, false);
-        return group;
-    }
-
-    private static GameObject FirstPerson(Scene scene, Transform parent, string name, ShapeKind kind, Color color, Vector3 position, Vector3 size,
-        Quaternion? rotation = null) =>
-        TemplateParts.Shape(scene, parent, name, kind, color, position, size, rotation, RenderLayer.FirstPerson);
 }

@@ -20,12 +20,19 @@ public sealed record SoldierLook
     /// <summary>The body collider's tag, which the player's hit table reads.</summary>
     public string Tag { get; init; } = "Dusman";
     public SoldierArms Arms { get; init; } = SoldierArms.Pistol;
-    public Color Uniform { get; init; } = Palette.Olive;
-    public Color Trousers { get; init; } = Palette.DarkOlive;
+    /// <summary>Who it is dressed as: its headgear, face, vest or coat, boots and colours.</summary>
+    public SoldierKind Kind { get; init; } = SoldierKind.Soldier;
+    /// <summary>The shirt and sleeves; unless given, the kind's.</summary>
+    public Color Uniform { get => uniform ?? SoldierOutfit.Of(Kind).Uniform; init => uniform = value; }
+    /// <summary>The trousers; unless given, the kind's.</summary>
+    public Color Trousers { get => trousers ?? SoldierOutfit.Of(Kind).Trousers; init => trousers = value; }
     /// <summary>Whether it walks by a path-finding agent (a zombie's walk carries it instead).</summary>
     public bool Agent { get; init; } = true;
 
     public static readonly SoldierLook Default = new();
+
+    private readonly Color? uniform;
+    private readonly Color? trousers;
 }
 
 /// <summary>The parts of a built soldier that its component is given.</summary>

@@ -149,8 +149,16 @@ public sealed class LevelOneSceneTests : IDisposable
         Assert.True(solids.Count > 20);
         foreach (var c in solids)
         {
-            Assert.NotNull(c.GameObject.GetComponent<ShapeRenderer>());
-            if (!c.CompareTag("Engeller") && !c.CompareTag("Barrel")) Assert.True(c.IsStatic, c.Name);
+            // A collider is drawn itself, or it is the one box round a prop drawn from many pieces: no invisible walls.
+            var drawn = new List<ShapeRenderer>();
+            (c.GameObject.GetComponent<ShapeRenderer>() != null ? c.GameObject : c.Transform.Parent!.GameObject).GetComponentsInChildren(drawn);
+            Assert.True(drawn.Count > 0, c.Name);
+            if (!c.CompareTag("Engeller") && !c.CompareTag("Barrel"))
+            {
+                Assert.True(c.IsStatic, c.Name);
+                // What never moves is merged into the level's meshes.
+                Assert.All(drawn, s => Assert.True(s.Static, s.Name));
+            }
         }
     }
 

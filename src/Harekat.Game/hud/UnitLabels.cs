@@ -3,7 +3,7 @@ using System.Globalization;
 namespace Harekat.Game;
 
 /// <summary>Labels for whole numbers with a unit ("12 m", "60 FPS"), each made once and then reused, so showing one every frame costs nothing.</summary>
-public sealed class NumberLabels(string suffix, int largest = 999)
+public sealed class UnitLabels(string suffix, int largest = 999)
 {
     private readonly string?[] labels = new string?[largest + 1];
 
