@@ -99,6 +99,45 @@ internal static class EnglishTexts
         ["levelOne.endTitle"] = "MISSION COMPLETE",
         ["levelOne.endText"] = "You reached the escape vehicle. Next mission: the crypt.",
 
+        ["levelFour.briefing"] =
+            "Get out of the warehouse: the exit is the shutter in the north-east, and it opens only while the alarm rings.\n" +
+            "Come within 30 metres of a soldier or shoot one in the body and the alarm goes off; a head shot is silent. " +
+            "Once it rings every soldier attacks and you have 20 seconds.\n" +
+            "Clear them quietly from afar, or run: the containers in the east hide you from the middle.",
+        ["levelFour.objective"] =
+            "Objective: leave by the north-east shutter. It opens only while the alarm rings.",
+        ["levelFour.alarmObjective"] =
+            "ALARM! Run for the north-east EXIT shutter before time runs out!",
+        ["levelFour.endTitle"] =
+            "OUT OF THE WAREHOUSE",
+        ["levelFour.endText"] =
+            "The helicopter is getting away: to the roof!",
+        ["levelFour.alarm"] =
+            "ALARM!",
+        ["levelFour.helicopter"] =
+            "The helicopter is here! Run for the shutter!",
+        ["final.briefing"] =
+            "Last mission: bring down the escaping helicopter.\n" +
+            "You have 10 seconds, counted from the moment you press Start.\n" +
+            "Aim with the mouse (or the right stick); fire the missile with a left click, Space or FIRE. " +
+            "The missile flies straight and the helicopter moves on, so aim a little ahead of it. A miss reloads in a few seconds.",
+        ["final.objective"] =
+            "Objective: bring the helicopter down with a missile within 10 seconds. Aim ahead: it moves on while the missile flies.",
+        ["final.seconds"] =
+            "SECONDS",
+        ["final.fireHint"] =
+            "Left click / Space",
+        ["final.successTitle"] =
+            "MISSION ACCOMPLISHED",
+        ["final.successText"] =
+            "The helicopter is down. The operation is complete.",
+        ["final.failureTitle"] =
+            "MISSION FAILED",
+        ["final.failureText"] =
+            "The helicopter got away. Try again.",
+        ["final.credits"] =
+            "Credits",
+
         ["epilogue.caption"] = "The agent is safe. Next target: the dungeon.",
 
         ["caption.gunfire"] = "Gunfire",

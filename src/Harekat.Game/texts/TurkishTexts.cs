@@ -99,6 +99,45 @@ internal static class TurkishTexts
         ["levelOne.endTitle"] = "GÖREV TAMAMLANDI",
         ["levelOne.endText"] = "Kaçış aracına ulaştın. Sıradaki görev: mahzen.",
 
+        ["levelFour.briefing"] =
+            "Depodan kaç: çıkış kuzeydoğudaki kepenk, yalnız alarm çalarken açılır.\n" +
+            "Bir askere 30 metreden yakına gelir ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir. " +
+            "Alarm çalınca bütün askerler saldırır ve 20 saniyen kalır.\n" +
+            "Ya uzaktan sessizce temizle, ya da koş: doğudaki konteynerlerin arkası ortadan görünmez.",
+        ["levelFour.objective"] =
+            "Görev: kuzeydoğudaki kepenkten çık. Kepenk yalnız alarm çalarken açılır.",
+        ["levelFour.alarmObjective"] =
+            "ALARM! Süre dolmadan kuzeydoğudaki ÇIKIŞ kepengine koş!",
+        ["levelFour.endTitle"] =
+            "DEPODAN ÇIKTIN",
+        ["levelFour.endText"] =
+            "Helikopter kaçıyor: çatıya!",
+        ["levelFour.alarm"] =
+            "ALARM!",
+        ["levelFour.helicopter"] =
+            "Helikopter geldi! Kepenge koş!",
+        ["final.briefing"] =
+            "Son görev: kaçan helikopteri düşür.\n" +
+            "Süre 10 saniye: Başla'ya bastığın anda işlemeye başlar.\n" +
+            "Fareyle (ya da sağ çubukla) nişan al, sol tık, Space ya da ATEŞ ile füzeyi fırlat. " +
+            "Füze dümdüz gider; helikopter ilerlediği için biraz önüne nişan al. Iskalarsan yeni füze birkaç saniyede takılır.",
+        ["final.objective"] =
+            "Görev: helikopteri 10 saniye içinde füzeyle düşür. Önüne nişan al: füze yol alırken helikopter ilerler.",
+        ["final.seconds"] =
+            "SANİYE",
+        ["final.fireHint"] =
+            "Sol tık / Space",
+        ["final.successTitle"] =
+            "GÖREV BAŞARILI",
+        ["final.successText"] =
+            "Helikopter düşürüldü. Harekât tamamlandı.",
+        ["final.failureTitle"] =
+            "GÖREV BAŞARISIZ",
+        ["final.failureText"] =
+            "Helikopter kaçtı. Bir daha dene.",
+        ["final.credits"] =
+            "Jenerik",
+
         ["epilogue.caption"] = "Ajan kurtarıldı. Sıradaki hedef: zindan.",
 
         ["caption.gunfire"] = "Silah sesi",
