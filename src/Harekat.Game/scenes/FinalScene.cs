@@ -155,6 +155,8 @@ public static class FinalScene
         var body = scene.Create("Player");
         body.Tag = "Player";
         body.Transform.Position = PlayerAt;
+        // Looking north over the roofs, where the helicopter comes in, whatever the warehouse's last view was.
+        body.AddComponent(new StartFacing { yaw = 0 });
         body.AddComponent<NisanciBakis>();
         var camera = scene.Create("Main Camera");
         camera.Transform.SetParent(body.Transform, false);

@@ -50,6 +50,17 @@ public sealed class StartFacingTests : IDisposable
     }
 
     [Theory]
+    [InlineData(SceneIds.LevelFour)]
+    [InlineData(SceneIds.Final)]
+    public void The_later_levels_open_looking_north_too(string scene)
+    {
+        LookAway();
+        Assert.True(host.Boot(scene));
+        host.Step();
+        Assert.Equal((0f, 0f), (JoystickRight.rotX, JoystickRight.rotY));
+    }
+
+    [Theory]
     [InlineData("pause menu")]
     [InlineData("death screen")]
     public void A_restart_faces_the_start_direction_again(string route)
