@@ -26,9 +26,18 @@ public sealed class SliderReadout : Component
         if (slider != null) Show(slider.Value);
     }
 
+    private GameLanguage shownIn = (GameLanguage)(-1);
+
+    // The number's form follows the language (a decimal comma in Turkish), rewritten when it changes.
+    public override void Update()
+    {
+        if (slider != null && Texts.Current != shownIn) Show(slider.Value);
+    }
+
     private void Show(float value)
     {
-        if (text != null) text.Content = Describe(value, format);
+        shownIn = Texts.Current;
+        if (text != null) text.Content = Describe(value, format, shownIn);
     }
 
     public static string Describe(float value, Format format) => Describe(value, format, Texts.Current);

@@ -74,9 +74,15 @@ public sealed class LanguageTablesTests : IDisposable
         h.Runtime.Store.SetInt(Game.Texts.LanguageKey, (int)GameLanguage.English);
         h.Step();
         Assert.Equal("New Game", newGame.Content);
+        h.Runtime.Objects.First(o => o.Name == "SettingsPanel").SetActive(true);
+        h.Step();
+        var value = h.Find("SensitivitySlider Value")!.GetComponent<Text>()!;
+        Assert.Equal("2.0", value.Content); // English writes a decimal point
+
         // A number that names no language (an edited save) reads as Turkish.
         h.Runtime.Store.SetInt(Game.Texts.LanguageKey, 7);
         h.Step();
         Assert.Equal("Yeni Oyun", newGame.Content);
+        Assert.Equal("2,0", value.Content);
     }
 }
