@@ -9,9 +9,17 @@ namespace Harekat.Game;
 /// </summary>
 public sealed class SettingsApplier : Component
 {
+    private GameLanguage adsIn = (GameLanguage)(-1);
+
     public override void Update()
     {
         var runtime = Runtime.Current;
+        if (Texts.Current != adsIn)
+        {
+            // The advertisements' frames speak the player's language too.
+            adsIn = Texts.Current;
+            runtime.Ads.CardLabels = new AdCardLabels(Texts.Get("ad.badge"), Texts.Get("ad.rewardIn"), Texts.Get("ad.closeIn"), Texts.Get("ad.rewarded"));
+        }
         if (Input.GetKeyDown(Key.F11)) PlayerSettings.FullScreen = !runtime.Display.FullScreen;
         if (Store.HasKey(PlayerSettings.FullScreenKey)) runtime.Display.FullScreen = PlayerSettings.FullScreen;
         if (Store.HasKey(PlayerSettings.VSyncKey)) runtime.Display.VSync = PlayerSettings.VSync;

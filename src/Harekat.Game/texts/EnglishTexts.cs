@@ -152,6 +152,11 @@ internal static class EnglishTexts
 
         ["skip.hint"] = "Press any key to skip",
 
+        ["ad.badge"] = "Ad",
+        ["ad.rewardIn"] = "Reward in {0} s",
+        ["ad.closeIn"] = "Closes in {0} s",
+        ["ad.rewarded"] = "Reward earned",
+
         ["credits.madeBy"] = "Made by the Harekat developers",
         ["credits.libraries"] = "Libraries used",
         ["credits.tools"] = "Tools used in development",

@@ -152,6 +152,11 @@ internal static class TurkishTexts
 
         ["skip.hint"] = "Geçmek için bir tuşa bas",
 
+        ["ad.badge"] = "Reklam",
+        ["ad.rewardIn"] = "Ödüle {0} sn",
+        ["ad.closeIn"] = "Kapanmaya {0} sn",
+        ["ad.rewarded"] = "Ödül kazanıldı",
+
         ["credits.madeBy"] = "Yapanlar: Harekat geliştiricileri",
         ["credits.libraries"] = "Kullanılan kütüphaneler",
         ["credits.tools"] = "Geliştirmede kullanılan araçlar",

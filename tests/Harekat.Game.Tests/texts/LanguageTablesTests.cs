@@ -85,4 +85,17 @@ public sealed class LanguageTablesTests : IDisposable
         Assert.Equal("Yeni Oyun", newGame.Content);
         Assert.Equal("2,0", value.Content);
     }
+
+    [Fact]
+    public void An_advertisement_s_frame_speaks_the_chosen_language()
+    {
+        var h = Boot(SceneIds.LevelOne, GameLanguage.English);
+        h.StepSeconds(2); // the ads load
+        AdManager.Instance!.ShowRewarded(null, null);
+        h.StepSeconds(0.1f);
+        var card = h.Runtime.Ads.ShowingCard!;
+        var texts = card.Canvas.GameObject.Transform.Find("Ad body")!;
+        Assert.Equal("Ad", texts.Find("Ad badge")!.GameObject.GetComponent<Text>()!.Content);
+        Assert.StartsWith("Reward in ", card.CountdownText.Content);
+    }
 }
