@@ -205,4 +205,27 @@ public sealed class MenuKeysTests : IDisposable
         Assert.True(world.IsVisible("PauseMenu")); // the player resumes when ready
         Assert.Equal("ResumeButton", Focused);
     }
+
+    [Fact]
+    public void The_mouse_over_a_button_lights_it_as_the_focus_does_and_leaving_it_puts_it_back()
+    {
+        world = new FlowWorld(dir.Path);
+        world.Step();
+        var quit = world.Control<Button>("QuitButton");
+        var face = quit.TargetGraphic!;
+        var rest = face.DrawColor;
+        world.Host.Input.MoveMouse(quit.GetComponent<RectTransform>()!.ScreenRect.Center);
+        world.Step();
+        Assert.True(quit.IsHovered);
+        Assert.True(face.DrawColor.R > rest.R, $"{face.DrawColor} is not lighter than {rest}");
+        world.Host.Input.MoveMouse(new System.Numerics.Vector2(5, 5));
+        world.Step();
+        Assert.False(quit.IsHovered);
+        Assert.Equal(rest, face.DrawColor);
+
+        // The focused control is lit and framed; the others are not.
+        var newGame = world.Control<Button>("NewGameButton");
+        Assert.True(newGame.TargetGraphic!.ShowsFocus);
+        Assert.False(face.ShowsFocus);
+    }
 }
