@@ -6,17 +6,20 @@ namespace Harekat.Bench.Probes;
 /// <summary>Scene loads of level one (first in the process, then warm), the bake alone, and the first frames of play.</summary>
 internal static class LoadProbe
 {
-    public static void Direct()
+    public static void Direct() => Direct(SceneIds.LevelOne, "level one");
+
+    /// <summary>A level's direct load, first in the process and then warm, and its navigation bake alone.</summary>
+    public static void Direct(string scene, string label)
     {
         using var world = new ProbeWorld(GameScenes.CreateTable());
         long start = Samples.Now();
-        world.Host.Boot(SceneIds.LevelOne);
+        world.Host.Boot(scene);
         double cold = (Samples.Now() - start) * 1e3 / System.Diagnostics.Stopwatch.Frequency;
         world.Host.Step(2);
         var warm = new Samples(5);
         for (int i = 0; i < 5; i++)
         {
-            world.Runtime.Scenes.LoadScene(SceneIds.LevelOne);
+            world.Runtime.Scenes.LoadScene(scene);
             start = Samples.Now();
             world.Runtime.Frame(1f / 60f);
             warm.AddSince(start);
@@ -29,7 +32,7 @@ internal static class LoadProbe
             NavSurface.Bake(LevelGeometry.FromWorld(world.Runtime.Physics), world.Runtime.Physics.Navigation.Settings);
             bake.AddSince(start);
         }
-        Console.WriteLine($"load level one: first in process {cold:F1} ms, warm direct load median {warm.Median / 1000:F1} ms, bake alone median {bake.Median / 1000:F1} ms");
+        Console.WriteLine($"load {label}: first in process {cold:F1} ms, warm direct load median {warm.Median / 1000:F1} ms, bake alone median {bake.Median / 1000:F1} ms");
     }
 
     /// <summary>The frame that activates a level built in the background.</summary>

@@ -2,7 +2,7 @@ namespace Harekat.Bench.Probes;
 
 /// <summary>
 /// Quick measurements of one run each, printed as medians:
-///   paths | agents | soldiers | physics | load | background | firstframes [warm] | all
+///   paths | agents | soldiers | physics | load | background | firstframes [warm] | crypt | all
 /// "load" and "firstframes" should run first in a fresh process (they include the first-time costs);
 /// "firstframes warm" is the game's own start: run it with DOTNET_TieredCompilation=0, as the game's
 /// executable runs.
@@ -21,6 +21,10 @@ internal static class ProbeCommand
             case "load": LoadProbe.Direct(); break;
             case "background": LoadProbe.Background(); break;
             case "firstframes": LoadProbe.FirstFrames(warm: args.Length > 1 && args[1] == "warm"); break;
+            case "crypt":
+                CryptProbe.Load();
+                CryptProbe.Frames();
+                break;
             case "all":
                 LoadProbe.Direct();
                 PathProbe.Run();
@@ -30,7 +34,7 @@ internal static class ProbeCommand
                 LoadProbe.Background();
                 break;
             default:
-                Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes or all");
+                Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes, crypt or all");
                 return 2;
         }
         return 0;

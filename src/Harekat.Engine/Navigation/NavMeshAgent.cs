@@ -12,7 +12,7 @@ namespace Harekat.Engine;
 /// <see cref="Acceleration"/>, comes to rest <see cref="StoppingDistance"/> short of the end, keeps
 /// its feet on the surface and turns toward its motion. Agents do not avoid each other.
 /// </summary>
-public sealed class NavMeshAgent : Component
+public sealed partial class NavMeshAgent : Component
 {
     public float Speed = 3.5f;
     public float Acceleration = 8f;

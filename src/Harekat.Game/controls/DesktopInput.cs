@@ -63,8 +63,8 @@ public sealed class DesktopInput : Component
         if (Bindings.Pressed(input, PlayerAction.Jump) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
         if (Bindings.Pressed(input, PlayerAction.Reload) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
         foreach (var b in buttons)
-            if (input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
-                || capturedBefore && b.Mouse is { } m && input.GetMouseButtonDown(m)) b.Press();
+            if ((input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
+                || capturedBefore && b.Mouse is { } m && input.GetMouseButtonDown(m)) && b.Pressable) b.Press();
     }
 
     public override void OnDisable()

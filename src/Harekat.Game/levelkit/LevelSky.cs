@@ -11,6 +11,21 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
         Sky: new Color(0.55f, 0.7f, 0.86f), Ambient: new Color(0.42f, 0.4f, 0.38f), Fog: new Color(0.8f, 0.74f, 0.62f),
         FogStart: 40, FogEnd: 160, SunPitch: 55, SunYaw: -30, SunIntensity: 0.9f);
 
+    /// <summary>Under the ground: no sun, a dim cold ambient light, and darkness closing in a few halls away.</summary>
+    public static readonly LevelSky Crypt = new(
+        Sky: new Color(0.03f, 0.03f, 0.04f), Ambient: new Color(0.4f, 0.38f, 0.38f), Fog: new Color(0.02f, 0.02f, 0.025f),
+        FogStart: 16, FogEnd: 70, SunPitch: 80, SunYaw: 0, SunIntensity: 0.12f);
+
+    /// <summary>Under the ground: no sky, a dim ambient, close fog, and only a faint cold light from above.</summary>
+    public static readonly LevelSky Dungeon = new(
+        Sky: new Color(0.03f, 0.03f, 0.04f), Ambient: new Color(0.34f, 0.32f, 0.33f), Fog: new Color(0.07f, 0.065f, 0.07f),
+        FogStart: 10, FogEnd: 55, SunPitch: 70, SunYaw: 20, SunIntensity: 0.25f, SunColor: new Color(0.5f, 0.55f, 0.7f));
+
+    /// <summary>A moonlit night in the open: a deep blue sky, dark fog far off, a pale moon.</summary>
+    public static readonly LevelSky Moonlit = new(
+        Sky: new Color(0.04f, 0.05f, 0.11f), Ambient: new Color(0.14f, 0.14f, 0.2f), Fog: new Color(0.05f, 0.05f, 0.09f),
+        FogStart: 30, FogEnd: 120, SunPitch: 50, SunYaw: -30, SunIntensity: 0.45f, SunColor: new Color(0.55f, 0.6f, 0.85f));
+
     /// <summary>
     /// Inside the warehouse: grey-blue haze under the roof and a cold light from high skylights; the
     /// far end of a long aisle fades into the haze.

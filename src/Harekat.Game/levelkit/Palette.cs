@@ -96,6 +96,17 @@ public static class Palette
     public static readonly Color Blood = Color.FromBytes(104, 12, 12);
     public static readonly Color EyeGlow = new(1f, 0.75f, 0.2f);
 
+    // Inside the crypt: old stone lit by candles; the jacket of the soldiers who hunt the agent.
+    public static readonly Color CryptStone = Color.FromBytes(92, 86, 80);
+    public static readonly Color CryptFloor = Color.FromBytes(66, 60, 56);
+    public static readonly Color Marble = Color.FromBytes(150, 144, 134);
+    public static readonly Color Bronze = Color.FromBytes(120, 86, 44);
+    public static readonly Color Wax = Color.FromBytes(226, 214, 180);
+    public static readonly Color CandleFlame = new(1f, 0.72f, 0.28f);
+    /// <summary>A sentry lamp's light where it falls on the floor.</summary>
+    public static readonly Color LampPool = new(0.62f, 0.5f, 0.22f);
+    public static readonly Color HunterCoat = Color.FromBytes(96, 54, 44);
+
     // The night over the crypt.
     public static readonly Color Night = new(0.05f, 0.07f, 0.18f);
     public static readonly Color Dusk = new(0.33f, 0.17f, 0.34f);
@@ -104,6 +115,42 @@ public static class Palette
     public static readonly Color NearHill = new(0.06f, 0.05f, 0.09f);
     public static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
     public static readonly Color Moon = new(0.96f, 0.94f, 0.84f);
+
+    // The dungeon: its stone, the charges and the laptop.
+    public static readonly Color Flagstone = Color.FromBytes(78, 72, 66);
+    public static readonly Color DungeonWall = Color.FromBytes(96, 90, 82);
+    public static readonly Color DungeonShadow = Color.FromBytes(66, 62, 58);
+    public static readonly Color DungeonCeiling = Color.FromBytes(40, 38, 36);
+    public static readonly Color DungeonRock = Color.FromBytes(58, 54, 50);
+    public static readonly Color Iron = Color.FromBytes(42, 40, 38);
+    public static readonly Color Moss = Color.FromBytes(52, 62, 44);
+    public static readonly Color Bone = Color.FromBytes(214, 204, 176);
+    /// <summary>Old cloth on the walls: faded red banners.</summary>
+    public static readonly Color Banner = Color.FromBytes(110, 26, 24);
+    public static readonly Color Parchment = Color.FromBytes(196, 178, 134);
+    /// <summary>The way out: daylight at the end of the passage.</summary>
+    public static readonly Color Daylight = new(0.95f, 0.92f, 0.8f);
+    public static readonly Color Explosive = Color.FromBytes(190, 170, 120);
+    public static readonly Color Tape = Color.FromBytes(40, 40, 44);
+    /// <summary>An armed charge's lamp.</summary>
+    public static readonly Color ArmedRed = new(1f, 0.1f, 0.05f);
+    /// <summary>What marks an objective from afar.</summary>
+    public static readonly Color Marker = new(1f, 0.78f, 0.1f);
+    public static readonly Color Plastic = Color.FromBytes(36, 38, 44);
+    public static readonly Color Screen = new(0.35f, 0.75f, 1f);
+    public static readonly Color AmmoGreen = Color.FromBytes(72, 84, 50);
+    public static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
+    public static readonly Color Medic = Color.FromBytes(235, 235, 228);
+    public static readonly Color MedicCross = new(0.85f, 0.08f, 0.08f);
+
+    // The ruin outside the dungeon, at night, and its blasts.
+    public static readonly Color NightGrass = Color.FromBytes(44, 52, 38);
+    public static readonly Color TrodPath = Color.FromBytes(74, 68, 58);
+    public static readonly Color Stone = Color.FromBytes(104, 98, 90);
+    public static readonly Color DarkStone = Color.FromBytes(70, 66, 62);
+    /// <summary>An opening into the dark.</summary>
+    public static readonly Color Void = Color.FromBytes(8, 7, 8);
+    public static readonly Color Flame = new(1f, 0.62f, 0.16f);
 
     // The warehouse: cold light on painted steel and concrete, and its guards' grey.
     public static readonly Color WarehouseFloor = new(0.3f, 0.33f, 0.35f);

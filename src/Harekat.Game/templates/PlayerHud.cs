@@ -81,7 +81,11 @@ public sealed class PlayerHud
         hud.Desktop.joystickRight = hud.RightStick;
         hud.Desktop.player = player;
         if (buttons != null)
-            foreach (var b in buttons) hud.Desktop.buttons.Add(new KeyBinding(b.Key, b.PadButton, b.Press));
+            for (int i = 0; i < buttons.Count; i++)
+            {
+                var b = buttons[i];
+                hud.Desktop.buttons.Add(new KeyBinding(b.Key, b.PadButton, b.Press, Button: hud.levelButtons[i].GameObject));
+            }
         hud.Desktop.screens.Add(hud.DeathScreen);
         hud.Desktop.screens.Add(hud.EndScreen);
         if (flow != null)

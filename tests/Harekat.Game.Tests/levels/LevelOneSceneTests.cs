@@ -9,19 +9,7 @@ public sealed class LevelOneSceneTests : IDisposable
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost host;
 
-    public LevelOneSceneTests()
-    {
-        host = new HeadlessHost(new RuntimeOptions
-        {
-            Scenes = GameScenes.CreateTable(),
-            DataDirectory = dataDirectory,
-            CaptureLog = true,
-            LogToConsole = false,
-        });
-        host.Runtime.Scenes.BuildOnWorker = false;
-        Assert.True(host.Boot(SceneIds.LevelOne));
-        host.Step();
-    }
+    public LevelOneSceneTests() => host = PlaythroughBot.Boot(SceneIds.LevelOne, dataDirectory);
 
     public void Dispose()
     {
