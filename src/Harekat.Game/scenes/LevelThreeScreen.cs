@@ -10,10 +10,10 @@ namespace Harekat.Game;
 public static class LevelThreeScreen
 {
     public static readonly HudTexts Texts = new(
-        Objective: "Görev: bombaları yerleştir · laptopu al · çıkışa ulaş",
-        Notice: "Laptop alındı! İstihbarat elimizde.",
-        EndTitle: "ZİNDAN TEMİZLENDİ",
-        EndText: "Bombalar kuruldu, laptop alındı.");
+        Objective: "levelThree.objective",
+        Notice: "levelThree.notice",
+        EndTitle: "levelThree.endTitle",
+        EndText: "levelThree.endText");
 
     /// <summary>Where the end screen leads, were it shown: on to the explosion, as the exit does.</summary>
     public static Action Continue(GameObject endScreen) => () => SceneRoute.Direct(SceneIds.FinalExplosion);
@@ -22,7 +22,7 @@ public static class LevelThreeScreen
     public static List<GameObject> BombCounter(PlayerHud hud, int count)
     {
         var icons = new List<GameObject>();
-        UiBuilder.Text(hud.Canva, "BombaLabel", "BOMBA", 18, UiAnchor.TopLeft, new Vector2(30, -102), new Vector2(120, 26), TextAlignment.MiddleLeft);
+        UiBuilder.Text(hud.Canva, "BombaLabel", "levelThree.bomb", 18, UiAnchor.TopLeft, new Vector2(30, -102), new Vector2(120, 26), TextAlignment.MiddleLeft).Localized();
         for (int i = 0; i < count; i++)
         {
             var icon = UiBuilder.Image(hud.Canva, "BombaIkonu" + (i + 1), Palette.Explosive, UiAnchor.TopLeft, new Vector2(110 + 46 * i, -100), new Vector2(36, 26),

@@ -99,6 +99,65 @@ internal static class EnglishTexts
         ["levelOne.endTitle"] = "MISSION COMPLETE",
         ["levelOne.endText"] = "You reached the escape vehicle. Next mission: the crypt.",
 
+        ["levelTwo.briefing"] =
+            "An agent waits for you in the crypt. Go to them, press the door button (E) and lead them through the halls: soldiers fire from cover, " +
+            "and the ones in brown shoot the agent, so drop them first.\n" +
+            "Once the halls are clear the agent walks to the last door. The guards in the corridor wake when it opens and fire where their lamps shine.\n" +
+            "Do not kill the boss behind the door: shoot him once and he stops. Then drop the SWAT soldier and go to the wounded boss.",
+        ["levelTwo.phase0"] =
+            "Objective: go to the agent and open the door (E).",
+        ["levelTwo.phase1"] =
+            "Objective: clear the soldiers in the halls and keep the agent alive: the hunters fire at them.",
+        ["levelTwo.phase2"] =
+            "Objective: go with the agent to the last door and open it (E). The guards fire into their lights once it opens.",
+        ["levelTwo.phase3"] =
+            "Objective: go through the last door and stop the boss.",
+        ["levelTwo.phase4"] =
+            "Objective: wound the boss but do not kill him! If he reaches the exit you lose.",
+        ["levelTwo.phase5"] =
+            "Objective: drop the SWAT soldier, then go to the wounded boss.",
+        ["levelTwo.phase6"] =
+            "Objective: go to the wounded boss.",
+        ["levelTwo.phase7"] =
+            "Mission failed: the boss is dead.",
+        ["levelTwo.notice"] =
+            "The boss is running! Shoot him once, but do not kill him!",
+        ["levelTwo.endTitle"] =
+            "MISSION COMPLETE",
+        ["levelTwo.endText"] =
+            "The boss is captured.",
+        ["levelTwo.agent"] =
+            "AGENT",
+        ["levelTwo.bossDead"] =
+            "THE BOSS IS DEAD",
+        ["levelTwo.bossDeadText"] =
+            "Mission failed: the boss had to be taken alive.",
+        ["levelTwo.doorButton"] =
+            "OPEN DOOR (E)",
+        ["levelTwo.finalDoorButton"] =
+            "LAST DOOR (E)",
+        ["levelThree.briefing"] =
+            "The dungeon has three bomb sites: go to each and the bomb sets itself. Take the laptop in the study, then escape by the exit in the east.\n" +
+            "The zombies wake when you enter the hall from the corridor. Shoot before they come close: a zombie beside you hurts. Green ammunition boxes give magazines, white bags give health.",
+        ["levelThree.objective"] =
+            "Objective: plant the bombs · take the laptop · reach the exit",
+        ["levelThree.notice"] =
+            "Laptop taken! The intelligence is ours.",
+        ["levelThree.endTitle"] =
+            "DUNGEON CLEARED",
+        ["levelThree.endText"] =
+            "The bombs are set and the laptop is taken.",
+        ["levelThree.bomb"] =
+            "BOMBS",
+        ["levelThree.bombsLeft"] =
+            "Objective: plant the bombs ({0} left) · take the laptop",
+        ["levelThree.bombsDone"] =
+            "Objective: bombs planted · take the laptop",
+        ["levelThree.bombsLeftLaptopTaken"] =
+            "Objective: plant the bombs ({0} left) · laptop taken",
+        ["levelThree.allDone"] =
+            "Objective: all set · run for the exit in the east!",
+
         ["levelFour.briefing"] =
             "Get out of the warehouse: the exit is the shutter in the north-east, and it opens only while the alarm rings.\n" +
             "Come within 30 metres of a soldier or shoot one in the body and the alarm goes off; a head shot is silent. " +

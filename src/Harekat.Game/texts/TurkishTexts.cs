@@ -99,6 +99,65 @@ internal static class TurkishTexts
         ["levelOne.endTitle"] = "GÖREV TAMAMLANDI",
         ["levelOne.endText"] = "Kaçış aracına ulaştın. Sıradaki görev: mahzen.",
 
+        ["levelTwo.briefing"] =
+            "Mahzende bir ajan seni bekliyor. Yanına git, kapı düğmesine bas (E) ve onu salonlardan geçir: askerler siperlerden ateş eder, " +
+            "kahverengi giyenler ajanı vurur, onları önce indir.\n" +
+            "Salonlar temizlenince ajan son kapıya yürür. Koridordaki korumalar kapı açılınca uyanır ve lambalarının aydınlattığı yere ateş eder.\n" +
+            "Kapının ardındaki patronu öldürme: bir kez vur, durur. Sonra SWAT'ı indir ve yaralı patronun yanına git.",
+        ["levelTwo.phase0"] =
+            "Görev: ajanın yanına git, kapıyı aç (E).",
+        ["levelTwo.phase1"] =
+            "Görev: salonlardaki askerleri temizle, ajanı koru: avcılar ona ateş eder.",
+        ["levelTwo.phase2"] =
+            "Görev: ajanla son kapıya git, kapıyı aç (E). Korumalar kapı açılınca ışıklarının içini vurur.",
+        ["levelTwo.phase3"] =
+            "Görev: son kapıdan geç, patronu durdur.",
+        ["levelTwo.phase4"] =
+            "Görev: patronu yarala ama öldürme! Çıkışa ulaşırsa kaybedersin.",
+        ["levelTwo.phase5"] =
+            "Görev: SWAT'ı indir, sonra yaralı patronun yanına git.",
+        ["levelTwo.phase6"] =
+            "Görev: yaralı patronun yanına git.",
+        ["levelTwo.phase7"] =
+            "Görev başarısız: patron öldü.",
+        ["levelTwo.notice"] =
+            "Patron kaçıyor! Onu bir kez vur ama öldürme!",
+        ["levelTwo.endTitle"] =
+            "GÖREV TAMAMLANDI",
+        ["levelTwo.endText"] =
+            "Patron yakalandı.",
+        ["levelTwo.agent"] =
+            "AJAN",
+        ["levelTwo.bossDead"] =
+            "PATRON ÖLDÜ",
+        ["levelTwo.bossDeadText"] =
+            "Görev başarısız: patron sağ yakalanmalıydı.",
+        ["levelTwo.doorButton"] =
+            "KAPIYI AÇ (E)",
+        ["levelTwo.finalDoorButton"] =
+            "SON KAPI (E)",
+        ["levelThree.briefing"] =
+            "Zindanda üç bomba noktası var: her birinin yanına git, bomba kendiliğinden kurulur. Çalışma odasındaki laptopu al, sonra doğudaki çıkıştan kaç.\n" +
+            "Koridordan salona girince zombiler uyanır. Yaklaşmadan vur: yanına gelen zombi canını yakar. Yeşil cephane kutuları şarjör, beyaz çantalar sağlık verir.",
+        ["levelThree.objective"] =
+            "Görev: bombaları yerleştir · laptopu al · çıkışa ulaş",
+        ["levelThree.notice"] =
+            "Laptop alındı! İstihbarat elimizde.",
+        ["levelThree.endTitle"] =
+            "ZİNDAN TEMİZLENDİ",
+        ["levelThree.endText"] =
+            "Bombalar kuruldu, laptop alındı.",
+        ["levelThree.bomb"] =
+            "BOMBA",
+        ["levelThree.bombsLeft"] =
+            "Görev: bombaları yerleştir ({0} kaldı) · laptopu al",
+        ["levelThree.bombsDone"] =
+            "Görev: bombalar yerleşti · laptopu al",
+        ["levelThree.bombsLeftLaptopTaken"] =
+            "Görev: bombaları yerleştir ({0} kaldı) · laptop alındı",
+        ["levelThree.allDone"] =
+            "Görev: her şey hazır · doğudaki çıkışa koş!",
+
         ["levelFour.briefing"] =
             "Depodan kaç: çıkış kuzeydoğudaki kepenk, yalnız alarm çalarken açılır.\n" +
             "Bir askere 30 metreden yakına gelir ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir. " +

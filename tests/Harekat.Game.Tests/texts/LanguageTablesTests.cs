@@ -51,6 +51,8 @@ public sealed class LanguageTablesTests : IDisposable
     [InlineData(SceneIds.LevelOne)]
     [InlineData(SceneIds.LevelTwoEpilogue)]
     [InlineData(SceneIds.Credits)]
+    [InlineData(SceneIds.LevelTwo)]
+    [InlineData(SceneIds.LevelThree)]
     [InlineData(SceneIds.LevelFour)]
     [InlineData(SceneIds.Final)]
     public void In_English_a_scene_shows_no_Turkish_text_and_no_raw_key(string scene)
