@@ -39,4 +39,20 @@ public sealed class SkipTests
         Assert.Equal(SceneIds.LevelThree, Store.GetString(StoreKeys.SceneToLoad));
         world.StepUntilScene(SceneIds.LevelThree);
     }
+
+    [Fact]
+    public void A_key_after_the_first_second_ends_the_explosion_in_level_four_and_one_before_it_does_nothing()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.FinalExplosion, table: GameScenes.CreateTable());
+        world.Step();
+        world.Host.Input.TapKey(Key.Enter);
+        world.Step();
+        Assert.Equal(SceneIds.FinalExplosion, world.ActiveSceneId);
+        world.StepSeconds(1.1f);
+        Assert.True(world.IsVisible("SkipHint"));
+        world.Host.Input.TapKey(Key.Enter);
+        world.Step(2);
+        Assert.Equal(SceneIds.LevelFour, world.ActiveSceneId);
+    }
 }
