@@ -43,7 +43,7 @@ public sealed class ObjectiveTracker : Component
     public override void LateUpdate()
     {
         var step = Current;
-        if (step != null) line?.Show(step.Text);
+        if (step?.Text != null) line?.Show(step.Text);
         var target = step?.Target?.Invoke();
         bool show = target != null && kamera != null && marker != null;
         if (marker != null && marker.GameObject.ActiveSelf != show) marker.GameObject.SetActive(show);

@@ -35,7 +35,29 @@ public static class LevelThreeScreen
         return icons;
     }
 
-    /// <summary>Keeps the objective line in step with the bombs and the laptop.</summary>
-    public static void FollowMission(PlayerHud hud, BombaYonetici bombs, ILevelThreePlayer player) =>
+    /// <summary>
+    /// Keeps the objective line in step with the bombs and the laptop, and points the marker at the
+    /// nearest bomb site still to plant, then the laptop, then the exit.
+    /// </summary>
+    public static void FollowMission(PlayerHud hud, BombaYonetici bombs, ILevelThreePlayer player)
+    {
         hud.Objective.GameObject.AddComponent(new ZindanGorevSatiri { metin = hud.Objective, bombalar = bombs, oyuncu = player });
+        var eye = hud.Objectives.kamera!.Transform;
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => NearestSite(bombs, eye.Position) == null, () => NearestSite(bombs, eye.Position)));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => player.LaptopAlindi, static () => LevelThreeScene.LaptopAt));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, static () => false, static () => LevelThreeScene.ExitAt));
+    }
+
+    /// <summary>The bomb site nearest <paramref name="from"/> that still waits for its bomb, or null when all are planted.</summary>
+    public static Vector3? NearestSite(BombaYonetici bombs, Vector3 from)
+    {
+        Vector3? best = null;
+        foreach (var site in bombs.bombaNoktalari)
+        {
+            if (site.bombaKondu || site.nokta == null) continue;
+            var at = site.nokta.Position;
+            if (best == null || Vector3.DistanceSquared(at, from) < Vector3.DistanceSquared(best.Value, from)) best = at;
+        }
+        return best;
+    }
 }

@@ -18,6 +18,18 @@ public static class LevelTwoScreen
         EndTitle: "levelTwo.endTitle",
         EndText: "levelTwo.endText");
 
+    /// <summary>
+    /// Where the marker points as the crypt's mission goes on (its line is the crypt's own): the agent
+    /// and the door beside them, nothing while the halls are fought, the last door, then the boss.
+    /// </summary>
+    public static ObjectiveStep[] Markers(OotomatikKapi door, AjanKontrol agent, SonKapı finalDoor, GameObject boss) =>
+    [
+        new(null, () => door.kapıacıldı, () => agent.IsAlive() ? agent.Transform.Position : null),
+        new(null, () => !agent.IsAlive() || agent.herkesöldü),
+        new(null, () => finalDoor.sonkapıkapıacıldı, () => finalDoor.Transform.Position),
+        new(null, static () => false, () => boss.IsAlive() && boss.ActiveInHierarchy ? boss.Transform.Position : null),
+    ];
+
     /// <summary>Level two ends by the watcher's load of the epilogue, never on the shared end screen.</summary>
     public static Action NoEndScreen(GameObject endScreen) => static () => { };
 

@@ -113,3 +113,48 @@ public sealed class LevelOneObjectiveTests : IDisposable
         Assert.Equal(DistanceLabels.For(metres), Tracker.distance!.Content);
     }
 }
+
+/// <summary>The later levels add their objective steps as data; the marker follows them.</summary>
+public sealed class LaterLevelMarkerTests : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private HeadlessHost host = null!;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        JoystickRight.ResetPublished();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private ObjectiveTracker Boot(string scene)
+    {
+        JoystickRight.ResetPublished();
+        host = new HeadlessHost(new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDirectory, CaptureLog = true, LogToConsole = false });
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(scene));
+        host.Step(2);
+        return host.FindComponent<ObjectiveTracker>()!;
+    }
+
+    [Fact]
+    public void In_the_dungeon_the_marker_goes_from_bomb_site_to_bomb_site_then_to_the_laptop()
+    {
+        var tracker = Boot(SceneIds.LevelThree);
+        var bombs = host.FindComponent<BombaYonetici>()!;
+        var eye = tracker.kamera!.Transform.Position;
+        Assert.Equal(LevelThreeScreen.NearestSite(bombs, eye), tracker.Current!.Target!());
+        foreach (var site in bombs.bombaNoktalari) site.bombaKondu = true;
+        host.Step();
+        Assert.Equal(LevelThreeScene.LaptopAt, tracker.Current!.Target!());
+        Assert.Equal(Game.Texts.Get("levelThree.bombsDone"), host.Find("Gorev")!.GetComponent<Text>()!.Content); // the line stays the level's own
+    }
+
+    [Fact]
+    public void In_the_crypt_the_marker_first_stands_over_the_agent_at_the_door()
+    {
+        var tracker = Boot(SceneIds.LevelTwo);
+        var agent = host.FindComponent<AjanKontrol>()!;
+        Assert.Equal(agent.Transform.Position, tracker.Current!.Target!());
+    }
+}
