@@ -97,6 +97,7 @@ public sealed partial class PlayerMovementDort : Component, IPlayerControls
         if (alarm == null || !alarm.AlarmCalıyor()) return;
         pencere?.SetActive(false);
         Helikopter?.SetActive(true);
+        if (Helikopter != null) HudSignals.Heard("caption.helicopter", Helikopter.Transform.Position);
         Uyarıyazı?.SetActive(true);
     }
 

@@ -10,7 +10,7 @@ namespace Harekat.Game;
 /// </summary>
 public static class LevelOnePlayer
 {
-    public static PlayerRig Build(Scene scene, Vector3 position, GameObject? vehicleSpawn = null)
+    public static PlayerRig Build(Scene scene, Vector3 position, GameObject? vehicleSpawn = null, float startYaw = 0)
     {
         var root = scene.Create("LevelOneTemplates");
         root.SetActive(false);
@@ -26,6 +26,6 @@ public static class LevelOnePlayer
                     Lifetime = 1.2f, Speed = 2, Spread = 20, Gravity = -2, Count = 40, Burst = false }, 1.2f, 1.2f, ShapeKind.Cylinder, loop: true, emission: 1),
             arac = AracTemplate.Build(scene, t),
         };
-        return PlayerRig.Build(scene, position, player);
+        return PlayerRig.Build(scene, position, player, startYaw: startYaw);
     }
 }
