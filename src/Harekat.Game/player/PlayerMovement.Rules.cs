@@ -48,11 +48,8 @@ public sealed partial class PlayerMovement
 
     public void HasarAl()
     {
-        health.Tint(healthBar, hasarRenk);
         hasarZamani = Time.TimeSinceStart;
-        if (healthBar == null) return;
-        if (PlayerHealth.Lower(healthBar, DamagePerHit)) Geber();
-        else health.Bleed(this, kanefekti, fadeOutTime);
+        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
     }
 
     public void Geber()
@@ -80,21 +77,12 @@ public sealed partial class PlayerMovement
     {
         Canva?.SetActive(false);
         PlayerDeath.Loosen(rb);
-        PlayerDeath.ShowScreen(Blur);
-        PlayerDeath.DisableCapsule(this);
-        PlayerDeath.SlowTime();
+        PlayerDeath.EndScreen(this, Blur);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Pistol"))
-        {
-            reload?.Play();
-            gecerlisarjor++;
-            gecerlimermi = Ammunition.TopUp(gecerlimermi, Ammunition.PickupBullets);
-            UpdateUI();
-            Destroy(other.GameObject);
-        }
+        if (other.CompareTag("Pistol")) Magazine.TakePistol(other.GameObject, reload, moreSpares: 1, topUpTo: Ammunition.PickupBullets);
         if (other.CompareTag("Kutu"))
         {
             if (arac != null && aracspawnnoktası != null)

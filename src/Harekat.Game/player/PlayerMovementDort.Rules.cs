@@ -32,11 +32,8 @@ public sealed partial class PlayerMovementDort
 
     public void HasarAl()
     {
-        health.Tint(healthBar, hasarRenk);
         hasarZamani = Time.TimeSinceStart;
-        if (healthBar == null) return;
-        if (PlayerHealth.Lower(healthBar, DamagePerHit)) Olum();
-        else health.Bleed(this, kanefekti, fadeOutTime);
+        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Olum();
     }
 
     /// <summary>
@@ -49,24 +46,12 @@ public sealed partial class PlayerMovementDort
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();
-        PlayerDeath.ThrowUp(rb);
-        PlayerDeath.ShowInterstitial();
-        PlayerDeath.Loosen(rb);
-        PlayerDeath.ShowScreen(Blur);
-        PlayerDeath.DisableCapsule(this);
-        PlayerDeath.SlowTime();
+        PlayerDeath.FloatAway(this, rb, Blur);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Pistol"))
-        {
-            reload?.Play();
-            gecerlisarjor++;
-            gecerlimermi = Ammunition.TopUp(gecerlimermi, Ammunition.PickupBullets);
-            UpdateUI();
-            Destroy(other.GameObject);
-        }
+        if (other.CompareTag("Pistol")) Magazine.TakePistol(other.GameObject, reload, moreSpares: 1, topUpTo: Ammunition.PickupBullets);
         if (other.CompareTag("Cikis"))
         {
             var alarm = AlarmKontrol.Instance;
