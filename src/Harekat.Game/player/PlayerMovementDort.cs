@@ -98,28 +98,21 @@ public sealed partial class PlayerMovementDort : Component, IPlayerControls, IDa
 
     public override void OnCollisionEnter(Collision collision) => PlayerMotor.GroundContact(collision);
 
-    // A shot that meets nothing keeps its bullet; the last bullet locks the trigger until a reload.
     public void ShootBullets()
     {
-        if (!Gun.Fire(atesserbest, gecerlimermi, out var hit)) return;
-        ApplyHit(hit);
-        if (Magazine.Spend() == 0) atesserbest = false;
+        if (Arms.Fire(out var hit)) ApplyHit(hit);
     }
 
     public void KovanOlustur() => Gun.EjectCasing();
 
-    public void Reload()
-    {
-        if (Magazine.Reload(reload, animator, ödülKazanıldı ??= ÖdülüVer)) atesserbest = true;
-    }
+    public void Reload() => Arms.Reload(reload, animator, ödülKazanıldı ??= ÖdülüVer);
 
-    private void ÖdülüVer()
-    {
-        Magazine.Refill();
-        atesserbest = true;
-    }
+    private void ÖdülüVer() => Arms.Refill();
 
     internal void UpdateUI() => Magazine.Show();
+
+    // The last bullet locks the trigger (atesserbest) until a reload.
+    private LockingArms Arms => new(ref atesserbest, Magazine, Gun);
 
     private Magazine Magazine => new(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, mermitext, sarjortext);
 

@@ -68,6 +68,8 @@ public readonly ref struct Magazine
         GameObject.Destroy(pistol);
     }
 
+    public int Bullets => bullets;
+
     /// <summary>Whether the magazine-change prompt shows.</summary>
     public bool NeedsChange => Ammunition.NeedsChange(bullets);
 
