@@ -174,13 +174,8 @@ public static class FinalScene
         launcher.Transform.SetParent(camera, false);
         launcher.Transform.LocalPosition = LauncherOffset;
         var t = launcher.Transform;
-        var alongZ = MathUtil.FromEuler(90, 0, 0);
-        TemplateParts.Shape(scene, t, "Tup", ShapeKind.Cylinder, Palette.LauncherTube, new Vector3(0, 0, 0.55f), new Vector3(0.15f, 0.5f, 0.15f), alongZ);
-        TemplateParts.Shape(scene, t, "Agiz", ShapeKind.Cylinder, Palette.Gunmetal, new Vector3(0, 0, 1.06f), new Vector3(0.17f, 0.02f, 0.17f), alongZ);
-        TemplateParts.Shape(scene, t, "Dipcik", ShapeKind.Cylinder, Palette.Gunmetal, new Vector3(0, 0, 0.06f), new Vector3(0.18f, 0.03f, 0.18f), alongZ);
-        TemplateParts.Shape(scene, t, "Nisangah", ShapeKind.Box, Palette.Gunmetal, new Vector3(-0.1f, 0.06f, 0.45f), new Vector3(0.04f, 0.07f, 0.14f));
-        TemplateParts.Shape(scene, t, "Kabza", ShapeKind.Box, Palette.Gunmetal, new Vector3(0, -0.11f, 0.4f), new Vector3(0.04f, 0.12f, 0.05f));
-        TemplateParts.Shape(scene, t, "Eldiven", ShapeKind.Box, Palette.Glove, new Vector3(0, -0.16f, 0.38f), new Vector3(0.07f, 0.07f, 0.09f));
+        // The tube runs from just before the shoulder to past the mount, so the missile's nose stands out of its mouth.
+        LauncherModel.Build(scene, t, bore: 0.15f, length: 1f, breech: 0.05f);
 
         mount = scene.Create("FuzeNoktasi");
         mount.Transform.SetParent(t, false);
