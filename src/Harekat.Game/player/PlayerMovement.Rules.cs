@@ -27,17 +27,11 @@ public sealed partial class PlayerMovement
         if (h.CompareTag("Dusman"))
         {
             PlayerWeapon.Impact(KanParticle, hit);
-            var soldier = h.GameObject;
-            var soldierAnimator = soldier.GetComponent<Animator>();
-            var dusman = soldier.GetComponent<Dusman>();
-            bool killed = false;
-            if (dusman != null)
-            {
-                killed = PlayerWeapon.Wound(ref dusman.saglık);
-                dusman.vuruldu = true;
-            }
-            PlayerWeapon.React(this, soldierAnimator);
-            if (killed) PlayerWeapon.Kill(soldier, soldierAnimator, olmesesi, pistolTemplate);
+            // A body tagged as a soldier without the soldier on it still flinches.
+            var dusman = h.GameObject.GetComponent<Dusman>();
+            bool killed = dusman != null && PlayerWeapon.Wound(ref dusman.saglık);
+            if (dusman != null) dusman.vuruldu = true;
+            PlayerWeapon.HitSoldier(this, h.GameObject, killed, olmesesi, pistolTemplate);
         }
         if (h.CompareTag("Barrel"))
         {

@@ -19,14 +19,10 @@ public sealed partial class PlayerMovementDort
             PlayerWeapon.Impact(KanParticle, hit);
             AlarmKontrol.Instance?.AlarmiCal();
             // A collider tagged as a soldier without the soldier on it takes the alarm and the blood, nothing more.
-            var soldier = h.GameObject;
-            var dusman = soldier.GetComponent<DusmanLevelDort>();
-            var soldierAnimator = soldier.GetComponent<Animator>();
+            var dusman = h.GameObject.GetComponent<DusmanLevelDort>();
             if (dusman == null) return;
             dusman.vuruldu = true;
-            bool killed = PlayerWeapon.Wound(ref dusman.saglık);
-            PlayerWeapon.React(this, soldierAnimator);
-            if (killed) PlayerWeapon.Kill(soldier, soldierAnimator, olmesesi, pistolTemplate);
+            PlayerWeapon.HitSoldier(this, h.GameObject, PlayerWeapon.Wound(ref dusman.saglık), olmesesi, pistolTemplate);
         }
     }
 

@@ -63,9 +63,7 @@ public sealed partial class PlayerMovementiki
         var fighter = o.GetComponent<DusmanLevelİki>();
         var hunter = fighter == null ? o.GetComponent<AjanDusmanlari>() : null;
         bool killed = fighter != null ? PlayerWeapon.Wound(ref fighter.saglık) : hunter != null && PlayerWeapon.Wound(ref hunter.saglık);
-        var soldierAnimator = o.GetComponent<Animator>();
-        PlayerWeapon.React(this, soldierAnimator);
-        if (killed) PlayerWeapon.Kill(o, soldierAnimator, olmesesi, pistolTemplate);
+        PlayerWeapon.HitSoldier(this, o, killed, olmesesi, pistolTemplate);
     }
 
     private void BossHit(GameObject o)
