@@ -27,4 +27,12 @@ public static class FireCadence
         HudSignals.Cadence(0, interval);
         return TriggerPull.Fire;
     }
+
+    /// <summary>The cadence of a weapon whose arms drop the firing pose while a held button waits: true when it fires now.</summary>
+    public static bool Fires(ref float shootTimer, float interval, Animator? arms)
+    {
+        var pull = Tick(ref shootTimer, interval);
+        if (pull == TriggerPull.TooSoon) arms?.SetBool("ates", false);
+        return pull == TriggerPull.Fire;
+    }
 }

@@ -85,6 +85,14 @@ public static class PlayerWeapon
         shooter.StartCoroutine(EndReaction(target));
     }
 
+    /// <summary>A soldier's body hit: its hit reaction, and when the wound was the last, its death with the dropped pistol.</summary>
+    public static void HitSoldier(Component shooter, GameObject soldier, bool killed, AudioSource? deathSound, GameObject? pistol)
+    {
+        var animator = soldier.GetComponent<Animator>();
+        React(shooter, animator);
+        if (killed) Kill(soldier, animator, deathSound, pistol);
+    }
+
     /// <summary>A target's death: its sound, its fall (<paramref name="fall"/>), a pistol left behind when given, and its removal.</summary>
     public static void Kill(GameObject target, Animator? animator, AudioSource? deathSound, GameObject? pistol, string fall = "öldü")
     {
