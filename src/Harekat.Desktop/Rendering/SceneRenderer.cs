@@ -9,7 +9,7 @@ namespace Harekat.Desktop.Rendering;
 /// Draws a world's 3D view through its active camera: the merged level geometry, the moving shapes
 /// in one streamed mesh, billboards and particles in one sprite batch, then the first-person layer
 /// over everything. The quality level picks the render scale, anti-aliasing, fog distance, particle
-/// share and point-light count.
+/// share, point-light count, how much surface pattern and sky is drawn, and the sun's shadow map.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +24,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PostProcess post = new();
     private readonly LightingFrame lighting = new();
     private readonly ParticleDrawer particles = new();
+    private readonly SurfaceMaterials materials = new();
+    private readonly SkyPass sky = new();
+    private readonly SunShadow shadow = new();
     private GpuMesh movingMesh = GpuMesh.Streaming(1 << 16);
     private GpuMesh firstPersonMesh = GpuMesh.Streaming(1 << 14);
     private RenderRegistry? builtFor;
@@ -56,6 +59,7 @@ internal sealed class SceneRenderer : IDisposable
             builtFor = registry;
             builtVersion = registry.StaticVersion;
         }
+        materials.Update(ref shader.Material);
 
         var quality = runtime.Quality.Current;
         var scene = registry.Lighting ?? DefaultLighting;
@@ -64,9 +68,21 @@ internal sealed class SceneRenderer : IDisposable
         bool offscreen = scale != 1f || quality.AntiAliasing != AntiAliasing.None;
         int width = Math.Max(1, (int)(screenWidth * scale)), height = Math.Max(1, (int)(screenHeight * scale));
 
+        // Everything the view needs is gathered first: the shadow map is drawn into its own target,
+        // which has to happen before the view's target is bound.
+        if (camera != null)
+        {
+            PrepareView(registry, camera, scene, quality, width, height);
+            FillShapes(registry.DynamicShapes, RenderLayer.World, moving, ref movingMesh);
+            FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson, ref firstPersonMesh);
+            CastShadows(scene, quality);
+        }
+
         if (offscreen) post.Begin(width, height);
-        DrawSky(scene, width, height);
-        if (camera != null) DrawWorld(runtime, registry, camera, scene, quality, width, height);
+        bool openSky = camera != null && OpenSkyDrawn(scene, quality);
+        Raylib.ClearBackground(ToRaylib(scene.FogColor));
+        if (!openSky) Raylib.DrawRectangleGradientV(0, 0, width, height / 2 + 1, ToRaylib(scene.SkyColor), ToRaylib(scene.FogColor));
+        if (camera != null) DrawWorld(runtime, registry, scene, quality, openSky, width, height);
         if (offscreen)
         {
             post.End(screenWidth, screenHeight, quality.AntiAliasing == AntiAliasing.Fxaa);
@@ -76,37 +92,65 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private Vector3 firstPersonOffset;
+    private Vector3 glEye, glForward, glUp;
+    private float near, far, fieldOfView;
 
-    private void DrawWorld(Runtime runtime, RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
+    private void PrepareView(RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
     {
         var t = camera.Transform;
         // The camera rides on a body simulated at the fixed step; drawing it (and the first-person
         // layer it carries) between steps keeps the view smooth whatever the frame rate.
         firstPersonOffset = camera.GetComponentInParent<Rigidbody>()?.VisualOffset ?? Vector3.Zero;
         var eye = t.Position + firstPersonOffset;
-        var rotation = t.Rotation;
         float fogStart = scene.FogStart * quality.FogScale, fogEnd = MathF.Max(scene.FogEnd * quality.FogScale, fogStart + 1);
-        float far = MathF.Min(camera.FarClip, fogEnd * 1.02f);
-        float near = Math.Clamp(camera.NearClip, 0.01f, far * 0.5f);
-        view.Set(eye, rotation, camera.FieldOfView, width / (float)height, near, far);
+        far = MathF.Min(camera.FarClip, fogEnd * 1.02f);
+        near = Math.Clamp(camera.NearClip, 0.01f, far * 0.5f);
+        fieldOfView = camera.FieldOfView;
+        view.Set(eye, t.Rotation, camera.FieldOfView, width / (float)height, near, far);
 
-        var glEye = GlSpace.FromWorld(eye);
-        var forward = GlSpace.FromWorld(t.Forward);
-        var up = GlSpace.FromWorld(t.Up);
-        var camera3D = new Camera3D(glEye, glEye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
-        LastCamera = camera3D;
-
+        glEye = GlSpace.FromWorld(eye);
+        glForward = GlSpace.FromWorld(t.Forward);
+        glUp = GlSpace.FromWorld(t.Up);
+        LastCamera = new Camera3D(glEye, glEye + glForward, glUp, camera.FieldOfView, CameraProjection.Perspective);
         PrepareLighting(registry, scene, quality, glEye, fogStart, fogEnd);
-        shader.SetFrame(lighting);
+    }
 
+    private void CastShadows(SceneLighting scene, QualityLevel quality)
+    {
+        lighting.Shadows = scene.OpenSky && quality.ShadowMapSize > 0 && lighting.SunDirection.Y < -0.05f;
+        if (!lighting.Shadows) return;
+        float radius = MathF.Min(lighting.FogEnd, quality.ShadowMapSize / 25f);
+        // Most of the shadowed area lies ahead, where the player looks.
+        var ahead = new Vector3(glForward.X, 0, glForward.Z);
+        var centre = glEye + (ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * radius * 0.4f : Vector3.Zero);
+        shadow.Begin(quality.ShadowMapSize, centre, radius, lighting.SunDirection, lighting);
+        Stats.SceneDrawCalls += level.DrawAll(shadow.Material);
+        if (movingMesh.VertexCount > 0)
+        {
+            movingMesh.Draw(shadow.Material);
+            Stats.SceneDrawCalls++;
+        }
+        shadow.End();
+        shader.BindShadowMap(shadow.Map);
+    }
+
+    private void DrawWorld(Runtime runtime, RenderRegistry registry, SceneLighting scene, QualityLevel quality, bool openSky, int width, int height)
+    {
+        shader.SetFrame(lighting);
         Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(camera3D);
+        Raylib.BeginMode3D(LastCamera);
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
-        DrawShapes(registry.DynamicShapes, RenderLayer.World, moving, ref movingMesh);
+        DrawFilled(movingMesh);
+        Raylib.EndMode3D();
 
-        var right = Vector3.Normalize(Vector3.Cross(forward, up));
-        sprites.Begin(atlas.Texture, glEye, right, up, lighting.FogColor, fogStart, fogEnd);
+        // The open sky goes in after the solid world, only where nothing was drawn: on a software
+        // rasteriser the pixels hidden behind the ground and walls then cost nothing.
+        if (openSky) DrawOpenSky(runtime, scene, width, height);
+
+        Raylib.BeginMode3D(LastCamera);
+        var right = Vector3.Normalize(Vector3.Cross(glForward, glUp));
+        sprites.Begin(atlas.Texture, glEye, right, glUp, lighting.FogColor, lighting.FogStart, lighting.FogEnd);
         DrawBillboards(registry, (float)runtime.Clock.RealTime);
         particles.Draw(registry, sprites, view, runtime.Clock.Time, quality.ParticleFraction);
         Stats.Sprites = sprites.Count;
@@ -116,15 +160,15 @@ internal sealed class SceneRenderer : IDisposable
 
         // The weapon and arms: drawn last with their depth squeezed in front of everything, so they
         // never sink into a wall the player stands against.
-        Raylib.BeginMode3D(camera3D);
+        Raylib.BeginMode3D(LastCamera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SqueezeDepth(Rlgl.GetMatrixProjection()));
-        DrawShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson, ref firstPersonMesh);
+        DrawFilled(firstPersonMesh);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
     }
 
-    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, VertexBuffer buffer, ref GpuMesh mesh)
+    private void FillShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, VertexBuffer buffer, ref GpuMesh mesh)
     {
         buffer.Clear();
         for (int i = 0; i < shapes.Count; i++)
@@ -136,7 +180,7 @@ internal sealed class SceneRenderer : IDisposable
             var scale = t.LossyScale;
             float radius = ShapeMeshes.BoundingRadius(shape.Shape) * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
             if (layer == RenderLayer.World && !view.Sees(position, radius)) continue;
-            buffer.AddShape(ShapeMeshes.For(shape.Shape), position, t.Rotation, scale, shape.Color, shape.Emission);
+            buffer.AddShape(ShapeMeshes.For(shape.Shape), position, t.Rotation, scale, shape.Color, shape.Emission, shape.Surface);
             Stats.MovingShapes++;
         }
         if (buffer.Count > mesh.Capacity)
@@ -145,10 +189,14 @@ internal sealed class SceneRenderer : IDisposable
             mesh = GpuMesh.Streaming(Math.Max(buffer.Count, mesh.Capacity * 2));
         }
         mesh.Fill(buffer, 0, buffer.Count);
-        if (buffer.Count == 0) return;
+    }
+
+    private void DrawFilled(GpuMesh mesh)
+    {
+        if (mesh.VertexCount == 0) return;
         mesh.Draw(shader.Material);
         Stats.SceneDrawCalls++;
-        Stats.Vertices += buffer.Count;
+        Stats.Vertices += mesh.VertexCount;
     }
 
     private void DrawBillboards(RenderRegistry registry, float time)
@@ -180,8 +228,10 @@ internal sealed class SceneRenderer : IDisposable
         lighting.GroundAmbient = ambient * 0.6f;
         lighting.ViewPosition = glEye;
         lighting.FogColor = Rgb(scene.FogColor);
+        lighting.SkyColor = Rgb(scene.SkyColor);
         lighting.FogStart = fogStart;
         lighting.FogEnd = fogEnd;
+        lighting.Surfaces = materials.Textures == null ? SurfaceDetail.Flat : quality.Surfaces;
         int count = 0;
         int limit = Math.Min(quality.PointLights, LitShader.MaxPointLights);
         foreach (var light in registry.Lights)
@@ -197,10 +247,16 @@ internal sealed class SceneRenderer : IDisposable
         lighting.PointCount = count;
     }
 
-    private static void DrawSky(SceneLighting scene, int width, int height)
+    private bool OpenSkyDrawn(SceneLighting scene, QualityLevel quality) =>
+        scene.OpenSky && quality.Surfaces != SurfaceDetail.Flat && materials.Textures != null;
+
+    private void DrawOpenSky(Runtime runtime, SceneLighting scene, int width, int height)
     {
-        Raylib.ClearBackground(ToRaylib(scene.FogColor));
-        Raylib.DrawRectangleGradientV(0, 0, width, height / 2 + 1, ToRaylib(scene.SkyColor), ToRaylib(scene.FogColor));
+        var right = Vector3.Normalize(Vector3.Cross(glForward, glUp));
+        var up = Vector3.Cross(right, glForward);
+        sky.Draw(materials.Textures!.Broad, width, height, new SkyView(glForward, right, up, fieldOfView, -lighting.SunDirection,
+            lighting.SunColor, lighting.SkyColor, lighting.FogColor, scene.CloudCover, (float)runtime.Clock.RealTime));
+        Stats.SceneDrawCalls++;
     }
 
     /// <summary>Maps the projection's depth into the nearest twentieth of the depth range.</summary>
@@ -231,5 +287,8 @@ internal sealed class SceneRenderer : IDisposable
         atlas.Dispose();
         post.Dispose();
         shader.Dispose();
+        materials.Dispose();
+        sky.Dispose();
+        shadow.Dispose();
     }
 }
