@@ -25,16 +25,7 @@ public class LevelOneFrameBenchmark
     {
         dataDir = Path.Combine(Path.GetTempPath(), "harekat-bench-" + Guid.NewGuid().ToString("N"));
         host = new HeadlessHost(new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDir, LogToConsole = false });
-        host.Boot(SceneIds.LevelOne);
-        host.Step(60);
-        Time.TimeScale = 1; // as the start panel's button does
-        player = host.FindComponent<PlayerMovement>()!;
-        if (EverySoldierAttacking)
-            foreach (var soldier in GameObject.FindObjectsOfType<Dusman>())
-            {
-                soldier.saldırımesafe = 1000;
-                soldier.durumdeğistirmemesafesi = 2000;
-            }
+        player = LevelOneFight.Start(host, EverySoldierAttacking);
         for (int i = 0; i < 600; i++) Frame();
         if (Time.TimeScale != 1 || !player.IsActiveAndEnabled)
             throw new InvalidOperationException("the level is not in play after the warm-up");
@@ -43,7 +34,7 @@ public class LevelOneFrameBenchmark
     [Benchmark]
     public void Frame()
     {
-        player.healthBar!.Value = 100; // seven soldiers hit for at most 70 in one frame
+        LevelOneFight.KeepAlive(player);
         host.Runtime.Frame(1f / 60f);
     }
 

@@ -15,4 +15,8 @@ public sealed record DesktopOptions
     public string Title { get; init; } = "Harekat";
     /// <summary>Print the draw calls and frame time once a second.</summary>
     public bool ShowStats { get; init; }
+    /// <summary>Called with the window's input and the frame time just before each frame runs (to record the run).</summary>
+    public Action<Harekat.Engine.InputState, float>? BeforeFrame { get; init; }
+    /// <summary>Called after each frame has run, before it is drawn.</summary>
+    public Action? AfterFrame { get; init; }
 }

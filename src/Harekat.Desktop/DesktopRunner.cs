@@ -17,17 +17,19 @@ public static class DesktopRunner
 {
     /// <summary>Exit code when no window can be opened.</summary>
     public const int NoDisplayExitCode = 2;
+    /// <summary>Exit code when the boot refuses to start (an unknown scene: the command line's fault).</summary>
+    public const int BootRefusedExitCode = 2;
 
     /// <summary>Opens the window, boots the world with <paramref name="boot"/> and runs it; returns the exit code.</summary>
     public static int Run(DesktopOptions options, RuntimeOptions runtimeOptions, Func<Runtime, bool> boot)
     {
-        if (!DisplayProbe.HasDisplay()) return NoDisplay();
+        if (!DisplayProbe.HasDisplay()) return NoDisplay(runtimeOptions.Log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib.IsWindowReady()) return NoDisplay();
+        if (!Raylib.IsWindowReady()) return NoDisplay(runtimeOptions.Log);
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -51,7 +53,7 @@ public static class DesktopRunner
         try
         {
             if (sound != null) runtime.Audio.Device = sound;
-            return boot(runtime) ? Loop(options, runtime, scene, ui, input, sound) : 1;
+            return boot(runtime) ? Loop(options, runtime, scene, ui, input, sound) : BootRefusedExitCode;
         }
         finally
         {
@@ -65,6 +67,7 @@ public static class DesktopRunner
         var stats = new FrameStats();
         int appliedFps = int.MinValue;
         long frame = 0;
+        int exitCode = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
@@ -79,7 +82,10 @@ public static class DesktopRunner
             runtime.Screen.Height = height;
 
             input.Read(runtime.Input, height);
-            runtime.Frame(options.FixedDt ?? Raylib.GetFrameTime());
+            float frameTime = options.FixedDt ?? Raylib.GetFrameTime();
+            options.BeforeFrame?.Invoke(runtime.Input, frameTime);
+            runtime.Frame(frameTime);
+            options.AfterFrame?.Invoke();
             sound?.Update();
 
             Raylib.BeginDrawing();
@@ -87,29 +93,40 @@ public static class DesktopRunner
             ui.Draw(runtime, width, height);
             frame++;
             bool last = (options.Frames != null && frame >= options.Frames) || runtime.QuitRequested;
-            if (last && options.Screenshot != null) SaveScreenshot(options.Screenshot, runtime.Log);
+            if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot, runtime.Log)) exitCode = 1;
             Raylib.EndDrawing();
             if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);
         }
-        return 0;
+        return exitCode;
     }
 
-    /// <summary>Reads the frame just drawn (before it is shown) and writes it as PNG.</summary>
-    private static void SaveScreenshot(string path, Log log)
+    /// <summary>Reads the frame just drawn (before it is shown) and writes it as PNG; false, with one line, when it can't.</summary>
+    private static bool SaveScreenshot(string path, Log log)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
-        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        try
+        {
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The screenshot could not be written to {full}: {e.Message}");
+            return false;
+        }
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
         if (saved) log.Info($"Screenshot saved to {full}");
         else log.Error($"The screenshot could not be written to {full}");
+        return saved;
     }
 
-    private static int NoDisplay()
+    /// <summary>Says so in the host's log when it has one (so the log file holds it too), else on the console.</summary>
+    private static int NoDisplay(Log? log)
     {
-        Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
+        if (log != null) log.Error(DisplayProbe.NoDisplayMessage);
+        else Console.Error.WriteLine(DisplayProbe.NoDisplayMessage);
         return NoDisplayExitCode;
     }
 

@@ -15,19 +15,23 @@ public static class CommandLine
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run without a window or sound" };
     private static readonly Option<int?> FramesOption = new("--frames") { Description = "Quit after N frames" };
     private static readonly Option<float?> FixedDtOption = new("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time" };
-    private static readonly Option<int> SeedOption = new("--seed") { Description = "Seed of the random numbers", DefaultValueFactory = _ => 1 };
+    private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed of the random numbers (default 1; a replay's own)" };
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves and the log (default: $HAREKAT_DATA_DIR, else $XDG_DATA_HOME/harekat, else ~/.local/share/harekat)" };
     private static readonly Option<string> AdsOption = new("--ads") { Description = "Advertising stand-in: normal, nofill, offline or showfail", DefaultValueFactory = _ => "normal" };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save the last frame as a PNG file before quitting (with --frames)" };
     private static readonly Option<bool> VSyncOption = new("--vsync") { Description = "Wait for the display's refresh between frames (off by default)" };
     private static readonly Option<bool> StatsOption = new("--stats") { Description = "Print the frame rate and draw calls once a second" };
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
+    private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
+    private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back headless, printing a hash of the game state every second of game time" };
+    private static readonly Option<float?> MonkeyOption = new("--monkey") { Description = "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke" };
 
     public static RootCommand Build(Func<GameOptions, int> run)
     {
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
             SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
+            RecordOption, ReplayOption, MonkeyOption,
         };
         root.SetAction(result =>
         {
@@ -35,7 +39,7 @@ public static class CommandLine
             if (problem != null)
             {
                 Console.Error.WriteLine(problem);
-                return 2;
+                return ExitCodes.Environment;
             }
             var size = ParseSize(result.GetValue(SizeOption) ?? "1280x720")!.Value;
             return run(new GameOptions
@@ -52,6 +56,9 @@ public static class CommandLine
                 Height = size.Height,
                 VSync = result.GetValue(VSyncOption),
                 Stats = result.GetValue(StatsOption),
+                Record = result.GetValue(RecordOption),
+                Replay = result.GetValue(ReplayOption),
+                Monkey = result.GetValue(MonkeyOption),
             });
         });
         return root;
@@ -66,7 +73,7 @@ public static class CommandLine
         {
             foreach (var error in result.Errors) Console.Error.WriteLine(error.Message);
             Console.Error.WriteLine("Try 'Harekat --help'.");
-            return 2;
+            return ExitCodes.Environment;
         }
         return result.Invoke();
     }
@@ -79,6 +86,26 @@ public static class CommandLine
         var ads = result.GetValue(AdsOption);
         if (ads != null && Array.IndexOf(AdNetworkModes.Names, ads) < 0) return $"--ads must be one of {string.Join(", ", AdNetworkModes.Names)}, not '{ads}'";
         if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null) return $"--size must look like 1280x720, not '{size}'";
+        if (result.GetValue(ScreenshotOption) is { } shot && OutputFileProblem(shot) is { } problem) return $"--screenshot: {problem}";
+        if (result.GetValue(RecordOption) is { } record && OutputFileProblem(record) is { } recordProblem) return $"--record: {recordProblem}";
+        if (result.GetValue(MonkeyOption) is { } seconds && !(seconds > 0 && seconds <= 86_400)) return "--monkey must be above 0 and at most 86400 seconds";
+        if (result.GetValue(ReplayOption) is { } replay)
+        {
+            if (!File.Exists(replay)) return $"--replay: '{replay}' is not a file";
+            if (result.GetValue(RecordOption) != null || result.GetValue(MonkeyOption) != null) return "--replay plays a recording back as it is; it goes with neither --record nor --monkey";
+        }
+        return null;
+    }
+
+    /// <summary>Checked before the run, so a long run does not end in a file that can't be written.</summary>
+    private static string? OutputFileProblem(string path)
+    {
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException) { return $"'{path}' is not a usable path"; }
+        if (Directory.Exists(full)) return $"'{path}' is a folder, not a file name";
+        var folder = Path.GetDirectoryName(full);
+        if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) return $"the folder '{folder}' does not exist";
         return null;
     }
 

@@ -7,14 +7,24 @@ public static class GameBoot
 {
     public const string LogFileName = "harekat.log";
 
-    public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory) => new()
+    /// <summary>The game's log, its file opened in the data directory before anything else can fail.</summary>
+    public static Log OpenLog(string dataDirectory)
+    {
+        var log = new Log();
+        log.OpenFile(Path.Combine(dataDirectory, LogFileName));
+        return log;
+    }
+
+    public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory, Log log) => new()
     {
         Scenes = Game.GameScenes.CreateTable(),
         DataDirectory = dataDirectory,
-        Seed = options.Seed,
+        Seed = options.Seed ?? 1,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,
+        Log = log,
+        StoreRules = Game.SettingRanges.StoreRules,
     };
 
     public static Desktop.DesktopOptions CreateDesktopOptions(GameOptions options) => new()
@@ -28,10 +38,6 @@ public static class GameBoot
         ShowStats = options.Stats,
     };
 
-    /// <summary>Opens the log file and boots the first scene; false when the scene is unknown.</summary>
-    public static bool Start(Runtime runtime, string scene)
-    {
-        runtime.Log.OpenFile(Path.Combine(runtime.Options.DataDirectory, LogFileName));
-        return runtime.Boot(scene);
-    }
+    /// <summary>Boots the first scene; false when the scene is unknown.</summary>
+    public static bool Start(Runtime runtime, string scene) => runtime.Boot(scene);
 }

@@ -9,7 +9,8 @@ public sealed record GameOptions
     public int? Frames { get; init; }
     /// <summary>Fixed frame time in seconds instead of the measured one.</summary>
     public float? FixedDt { get; init; }
-    public int Seed { get; init; } = 1;
+    /// <summary>Seed of the random numbers; null when not given (1, or a replay's own).</summary>
+    public int? Seed { get; init; }
     public string? DataDir { get; init; }
     public string Ads { get; init; } = "normal";
     public string? Screenshot { get; init; }
@@ -19,4 +20,10 @@ public sealed record GameOptions
     public bool VSync { get; init; }
     /// <summary>Print the frame rate and draw calls once a second.</summary>
     public bool Stats { get; init; }
+    /// <summary>Write the seed and every frame's input to this file.</summary>
+    public string? Record { get; init; }
+    /// <summary>Play this recording back headless, printing a hash of the world every second of game time.</summary>
+    public string? Replay { get; init; }
+    /// <summary>Feed seeded random input to the scene for this many seconds of game time and report what broke.</summary>
+    public float? Monkey { get; init; }
 }

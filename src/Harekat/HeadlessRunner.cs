@@ -3,30 +3,66 @@ using Harekat.Engine;
 
 namespace Harekat;
 
-/// <summary>Runs the game with no window: a fixed frame time, or real time paced to the target frame rate.</summary>
+/// <summary>
+/// Runs the game with no window: a fixed frame time, or real time paced to the target frame rate.
+/// With --monkey it feeds random input and watches for what breaks; with --record it writes the input
+/// and prints the state hashes a replay of it must print too.
+/// </summary>
 public static class HeadlessRunner
 {
+    /// <summary>The frame time of soak runs that name none.</summary>
+    public const float SoakFrameTime = 1f / 60f;
+    /// <summary>The tag of the player's body in every level, which the soak watch follows.</summary>
+    public const string PlayerTag = "Player";
+
     public static int Run(GameOptions options, RuntimeOptions runtimeOptions)
     {
-        using var host = new HeadlessHost(runtimeOptions, options.FixedDt ?? 1f / 60f);
-        if (!GameBoot.Start(host.Runtime, options.Scene)) return 1;
+        if (options.Replay != null) return ReplayRunner.Run(options, runtimeOptions);
+        float? fixedDt = options.FixedDt ?? (options.Monkey != null ? SoakFrameTime : null);
+        using var host = new HeadlessHost(runtimeOptions, fixedDt ?? SoakFrameTime);
+        var runtime = host.Runtime;
+        using var recorder = Recording.Start(options, runtime);
+        if (options.Record != null && recorder == null) return ExitCodes.Environment;
+        if (!GameBoot.Start(runtime, options.Scene)) return ExitCodes.Environment;
+
+        var monkey = options.Monkey != null ? new Monkey(runtimeOptions.Seed) : null;
+        using var watch = monkey != null ? new SoakWatch(runtime, PlayerTag) : null;
+        var hashes = recorder != null ? new StateHashLines(runtime) : null;
+        long frames = options.Frames ?? long.MaxValue;
+        if (options.Monkey is { } seconds) frames = Math.Min(frames, (long)Math.Ceiling(SoakRealTimeLimit(seconds) / fixedDt!.Value));
+
         var clock = Stopwatch.StartNew();
         double last = 0;
         long frame = 0;
-        while (!host.Runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
+        while (!runtime.QuitRequested && frame < frames && !(options.Monkey is { } goal && runtime.Clock.Time >= goal))
         {
-            if (options.FixedDt is { } dt) host.Runtime.Frame(dt);
+            float dt;
+            if (fixedDt is { } step) dt = step;
             else
             {
-                PaceTo(host.Runtime.Clock.TargetFrameRate, clock, last);
+                PaceTo(runtime.Clock.TargetFrameRate, clock, last);
                 double now = clock.Elapsed.TotalSeconds;
-                host.Runtime.Frame((float)(now - last));
+                dt = (float)(now - last);
                 last = now;
             }
+            monkey?.Feed(runtime, dt);
+            recorder?.Frame(runtime.Input, dt);
+            runtime.Frame(dt);
+            hashes?.Frame();
+            watch?.Observe();
             frame++;
         }
-        return 0;
+        hashes?.End();
+        if (watch == null) return ExitCodes.Ok;
+        runtime.Log.Info(watch.Summary(runtimeOptions.Seed, options.Scene, frame * (double)fixedDt!.Value, frame));
+        return watch.Clean ? ExitCodes.Ok : ExitCodes.Fault;
     }
+
+    /// <summary>
+    /// A soak run lasts its seconds of game time; frozen time (menus, pauses, advertisements) does
+    /// not count, so this much simulated time bounds a run whose world never lets time go on.
+    /// </summary>
+    public static double SoakRealTimeLimit(double gameSeconds) => gameSeconds * 4 + 60;
 
     private static void PaceTo(int targetFps, Stopwatch clock, double last)
     {

@@ -15,10 +15,43 @@ return CommandLine.Run(args, options =>
     catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
     {
         Console.Error.WriteLine($"error: the data directory can't be used: {e.Message}");
-        return 1;
+        return ExitCodes.Environment;
     }
-    var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory);
-    if (options.Headless) return HeadlessRunner.Run(options, runtimeOptions);
-    return Harekat.Desktop.DesktopRunner.Run(GameBoot.CreateDesktopOptions(options), runtimeOptions,
-        runtime => GameBoot.Start(runtime, options.Scene));
+    var log = GameBoot.OpenLog(dataDirectory);
+    try
+    {
+        var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
+        if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
+        InputRecorder? recorder = null;
+        StateHashLines? hashes = null;
+        try
+        {
+            var desktopOptions = GameBoot.CreateDesktopOptions(options) with
+            {
+                BeforeFrame = (input, dt) => recorder?.Frame(input, dt),
+                AfterFrame = () => hashes?.Frame(),
+            };
+            return Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
+            {
+                recorder = Recording.Start(options, runtime);
+                if (recorder != null) hashes = new StateHashLines(runtime);
+                return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
+            });
+        }
+        finally
+        {
+            recorder?.Dispose();
+        }
+    }
+    catch (Exception e)
+    {
+        // Whatever escaped the game is one line for the player; the trace is for the log file.
+        log.Error($"The game stopped on an unexpected fault: {e.GetType().Name}: {e.Message}");
+        log.Detail(e.ToString());
+        return ExitCodes.Fault;
+    }
+    finally
+    {
+        log.CloseFile();
+    }
 });

@@ -118,8 +118,9 @@ public sealed class WindowTests : IDisposable
         var env = new Dictionary<string, string?> { ["DISPLAY"] = display, ["WAYLAND_DISPLAY"] = null };
         var (code, output, errors) = WindowProcess.Run("Harekat.dll", $"--frames 1 --data-dir {folder}", underXvfb: false, env);
         Assert.Equal(2, code);
-        Assert.Equal("no display found; --headless runs without a window", errors.Trim());
+        Assert.Equal("error: no display found; --headless runs without a window", errors.Trim());
         Assert.DoesNotContain(" at ", output + errors);
+        Assert.Contains("no display found", File.ReadAllText(Path.Combine(folder, "harekat.log")));
     }
 
     private static int Brightness((byte R, byte G, byte B) c) => c.R + c.G + c.B;

@@ -44,6 +44,10 @@ public class CommandLineTests
     [InlineData("--size", "12")]
     [InlineData("--size", "99999x10")]
     [InlineData("--seed")]
+    [InlineData("--monkey", "0")]
+    [InlineData("--monkey", "-3")]
+    [InlineData("--replay", "/nonexistent/run.txt")]
+    [InlineData("--record", "/nonexistent/folder/run.txt")]
     public void Bad_options_exit_with_code_two_and_run_nothing(params string[] args)
     {
         var (code, o) = Parse(args);
@@ -52,7 +56,6 @@ public class CommandLineTests
     }
 }
 
-/// <summary>The built program, run as a player would from a shell.</summary>
 public class ProgramTests : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "harekat-cli-" + Guid.NewGuid().ToString("N"));
@@ -64,17 +67,8 @@ public class ProgramTests : IDisposable
 
     private (int Code, string Out, string Err) Run(params string[] args)
     {
-        var exe = Path.Combine(AppContext.BaseDirectory, "Harekat.dll");
-        var info = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        info.ArgumentList.Add(exe);
-        foreach (var a in args) info.ArgumentList.Add(a);
-        info.ArgumentList.Add("--data-dir");
-        info.ArgumentList.Add(dataDir);
-        using var p = Process.Start(info)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(120_000), "the program did not exit");
-        return (p.ExitCode, stdout.Result, stderr.Result);
+        var outcome = GameProcess.Run([.. args, "--data-dir", dataDir]);
+        return (outcome.Code, outcome.Out, outcome.Err);
     }
 
     [Theory]
@@ -90,10 +84,20 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_monkey_run_on_level_one_ends_with_its_summary_line_and_exit_code_zero()
+    {
+        var (code, stdout, err) = Run("--scene", "FPS", "--monkey", "30", "--seed", "4");
+        Assert.True(code == 0, err);
+        var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("monkey: ", StringComparison.Ordinal));
+        Assert.StartsWith("monkey: seed 4, scene FPS, 30", summary);
+        Assert.EndsWith("0 exceptions, 0 non-finite positions, 0 falls through the floor, 0 soft-locks", summary.Trim());
+    }
+
+    [Fact]
     public void An_unknown_scene_gives_one_clear_line_and_a_failing_exit_code()
     {
         var (code, stdout, err) = Run("--scene", "nowhere", "--headless", "--frames", "10");
-        Assert.Equal(1, code);
+        Assert.Equal(2, code);
         Assert.Equal("error: Unknown scene 'nowhere': it is not in the scene table", err.Trim());
         Assert.Equal("", stdout.Trim());
     }

@@ -4,8 +4,9 @@ using Harekat.Engine;
 namespace Harekat.Desktop.Rendering;
 
 /// <summary>
-/// Particles as sprites, worked out from the time since their effect last started playing: each
-/// particle's direction and speed come from a hash of its index, so nothing is stored per particle.
+/// Particles as sprites, worked out from the times the effect last started and stopped playing (which
+/// the effect stamps itself): each particle's direction and speed come from a hash of its index, so
+/// nothing is stored per particle and nothing is written back.
 /// </summary>
 internal sealed class ParticleDrawer
 {
@@ -14,13 +15,11 @@ internal sealed class ParticleDrawer
         foreach (var look in registry.Particles)
         {
             var system = look.System;
-            bool playing = system != null && system.IsActiveAndEnabled && system.IsPlaying;
-            if (playing && !look.WasPlaying) look.PlayedAt = now;
-            if (!playing && look.WasPlaying) look.StoppedAt = now;
-            look.WasPlaying = playing;
             if (system == null) continue;
-            double sinceStart = now - look.PlayedAt;
-            if (!playing && now - look.StoppedAt > look.Lifetime) continue;
+            bool playing = system.IsActiveAndEnabled && system.IsPlaying;
+            double playedAt = system.PlayedAt, stoppedAt = system.StoppedAt;
+            double sinceStart = now - playedAt;
+            if (!playing && now - stoppedAt > look.Lifetime) continue;
 
             var t = look.Transform;
             var origin = t.Position;
@@ -36,7 +35,7 @@ internal sealed class ParticleDrawer
                 if (birth < 0) continue;
                 float age = (float)(sinceStart - birth);
                 if (age < 0 || age > look.Lifetime) continue;
-                if (!playing && look.PlayedAt + birth > look.StoppedAt) continue;
+                if (!playing && playedAt + birth > stoppedAt) continue;
                 var direction = Direction(look.Seed, i, look.Spread, forward, right, up);
                 float speed = look.Speed * (0.6f + 0.4f * Hash(look.Seed, i, 3));
                 var position = origin + direction * (speed * age) - Vector3.UnitY * (0.5f * look.Gravity * age * age);

@@ -10,6 +10,11 @@ public sealed class GameObject
 {
     private readonly List<Component> components = new();
     private bool activeSelf = true;
+    // Kept up to date on every change of an active flag or a parent, so callbacks ask it for free.
+    private bool activeInHierarchy = true;
+    // Whether a component here takes contact callbacks; worked out again after the components change.
+    private bool contactListener;
+    private bool contactListenerKnown;
 
     /// <summary>Creates a root object in <paramref name="scene"/> (default: the running scene); live at once if that scene runs.</summary>
     public GameObject(string name = "GameObject", Scene? scene = null)
@@ -30,6 +35,7 @@ public sealed class GameObject
         Transform = new Transform(this);
         Scene = scene;
         this.activeSelf = activeSelf;
+        activeInHierarchy = activeSelf;
     }
 
     public string Name { get; set; }
@@ -46,16 +52,7 @@ public sealed class GameObject
 
     public bool ActiveSelf => activeSelf;
 
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            if (IsDestroyed) return false;
-            for (var t = Transform; t != null; t = t.Parent)
-                if (!t.GameObject.activeSelf) return false;
-            return true;
-        }
-    }
+    public bool ActiveInHierarchy => activeInHierarchy && !IsDestroyed;
 
     public bool CompareTag(string tag) => string.Equals(Tag, tag, StringComparison.Ordinal);
 
@@ -64,6 +61,7 @@ public sealed class GameObject
         if (activeSelf == value || IsDestroyed) return;
         bool before = ActiveInHierarchy;
         activeSelf = value;
+        RefreshActiveInHierarchy();
         if (IsLive && before != ActiveInHierarchy) PropagateActivation(ActiveInHierarchy);
     }
 
@@ -74,6 +72,7 @@ public sealed class GameObject
         if (IsDestroyed) throw new InvalidOperationException($"'{Name}' is destroyed");
         component.Attach(this);
         components.Add(component);
+        contactListenerKnown = false;
         if (IsLive) Runtime.Current.RegisterComponent(component);
         return component;
     }
@@ -158,8 +157,18 @@ public sealed class GameObject
 
     // ---- Runtime bookkeeping ----
 
+    /// <summary>Works out this object's and its descendants' active-in-hierarchy flags again from their parents.</summary>
+    internal void RefreshActiveInHierarchy()
+    {
+        var parent = Transform.Parent;
+        activeInHierarchy = activeSelf && (parent == null || parent.GameObject.activeInHierarchy);
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].GameObject.RefreshActiveInHierarchy();
+    }
+
     internal void OnParentChanged()
     {
+        RefreshActiveInHierarchy();
         var parent = Transform.Parent;
         if (parent == null) Scene.AddRoot(this);
         else
@@ -209,7 +218,25 @@ public sealed class GameObject
         IsDestroyed = true;
     }
 
-    internal void RemoveComponent(Component c) => components.Remove(c);
+    internal void RemoveComponent(Component c)
+    {
+        components.Remove(c);
+        contactListenerKnown = false;
+    }
+
+    /// <summary>Whether any component of this object overrides a contact callback (enabled or not).</summary>
+    internal bool HasContactListener
+    {
+        get
+        {
+            if (contactListenerKnown) return contactListener;
+            contactListener = false;
+            foreach (var c in components)
+                if ((ComponentPassesOf.Get(c.GetType()) & ComponentPasses.Contacts) != 0) contactListener = true;
+            contactListenerKnown = true;
+            return contactListener;
+        }
+    }
 }
 
 /// <summary>Null-safe liveness checks for references that may outlive their objects.</summary>

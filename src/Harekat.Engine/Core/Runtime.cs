@@ -16,6 +16,13 @@ public sealed record RuntimeOptions
     public string AdBehaviour { get; init; } = "normal";
     public bool LogToConsole { get; init; } = true;
     public bool CaptureLog { get; init; }
+    /// <summary>
+    /// A log the host opened before the world, so its file holds every fault of the start; the host
+    /// keeps it. Null gives the world a log of its own, set by <see cref="LogToConsole"/> and <see cref="CaptureLog"/>.
+    /// </summary>
+    public Log? Log { get; init; }
+    /// <summary>The kinds and ranges of the keys the game keeps in the store.</summary>
+    public IReadOnlyDictionary<string, StoreRule> StoreRules { get; init; } = new Dictionary<string, StoreRule>();
 }
 
 /// <summary>A service that runs once per frame after the timed sequences (audio model, ad network, ...).</summary>
@@ -35,6 +42,11 @@ public sealed partial class Runtime : IDisposable
 
     private readonly List<GameObject> objects = new();
     private readonly List<Component> components = new();
+    // The passes visit only the components that override them, in the order they joined.
+    private readonly List<Component> frameSteps = new();
+    private readonly List<Component> lateSteps = new();
+    private readonly List<Component> physicsSteps = new();
+    private readonly List<Component> waitingToStart = new();
     private readonly List<(GameObject Target, double At)> delayedDestroys = new();
     private readonly List<IFrameService> services = new();
     private bool anyDestroyed;
@@ -44,14 +56,15 @@ public sealed partial class Runtime : IDisposable
     {
         Options = options;
         current = this;
-        Log = new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
+        Log = options.Log ?? new Log { ToConsole = options.LogToConsole, Capture = options.CaptureLog };
         Clock = new GameClock();
         Scheduler = new Scheduler(this, Clock);
         Random = new GameRandom(options.Seed);
         Scenes = new SceneManager(this, options.Scenes);
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Directory.CreateDirectory(options.DataDirectory);
-        Store = KeyValueStore.Open(Path.Combine(options.DataDirectory, KeyValueStore.FileName), Log);
+        Store = KeyValueStore.Open(Path.Combine(options.DataDirectory, KeyValueStore.FileName), Log,
+            new StoreOptions { Rules = options.StoreRules, SingleWriter = true });
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -108,10 +121,10 @@ public sealed partial class Runtime : IDisposable
         Clock.InFixedStep = true;
         for (int s = 0; s < steps; s++)
         {
-            int count = components.Count;
+            int count = physicsSteps.Count;
             for (int i = 0; i < count; i++)
             {
-                var c = components[i];
+                var c = physicsSteps[i];
                 if (!c.Started || !c.IsActiveAndEnabled) continue;
                 try { c.FixedUpdate(); } catch (Exception e) { ReportFault(c, e); }
             }
@@ -121,16 +134,17 @@ public sealed partial class Runtime : IDisposable
         Clock.InFixedStep = false;
 
         // 3. Frame steps, then the late frame steps.
-        int n = components.Count;
-        for (int i = 0; i < n; i++)
+        // Components that join during the frame steps take their first late step in the next frame.
+        int frameCount = frameSteps.Count, lateCount = lateSteps.Count;
+        for (int i = 0; i < frameCount; i++)
         {
-            var c = components[i];
+            var c = frameSteps[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { c.Update(); } catch (Exception e) { ReportFault(c, e); }
         }
-        for (int i = 0; i < n; i++)
+        for (int i = 0; i < lateCount; i++)
         {
-            var c = components[i];
+            var c = lateSteps[i];
             if (!c.Started || !c.IsActiveAndEnabled) continue;
             try { c.LateUpdate(); } catch (Exception e) { ReportFault(c, e); }
         }
@@ -158,16 +172,26 @@ public sealed partial class Runtime : IDisposable
     internal void ReportFault(Component c, Exception e) =>
         Log.Error($"Error in {c.GetType().Name} on '{c.Name}': {e.GetType().Name}: {e.Message}");
 
+    /// <summary>Starts the components waiting for it that are awake and active; the others wait on, in order.</summary>
     private void RunStarts()
     {
-        int count = components.Count;
+        int count = waitingToStart.Count;
+        if (count == 0) return;
+        int kept = 0;
         for (int i = 0; i < count; i++)
         {
-            var c = components[i];
-            if (c.Started || !c.Awoken || !c.IsActiveAndEnabled) continue;
+            var c = waitingToStart[i];
+            if (c.Started || c.IsDestroyed) continue;
+            if (!c.Awoken || !c.IsActiveAndEnabled)
+            {
+                waitingToStart[kept++] = c;
+                continue;
+            }
             c.Started = true;
             try { c.Start(); } catch (Exception e) { ReportFault(c, e); }
         }
+        // Components that joined during these starts wait behind the ones kept.
+        waitingToStart.RemoveRange(kept, count - kept);
     }
 
     // ---- Object registry ----
@@ -178,6 +202,11 @@ public sealed partial class Runtime : IDisposable
     internal void RegisterComponent(Component c, bool wake = true)
     {
         components.Add(c);
+        var passes = ComponentPassesOf.Get(c.GetType());
+        if ((passes & ComponentPasses.Frame) != 0) frameSteps.Add(c);
+        if ((passes & ComponentPasses.Late) != 0) lateSteps.Add(c);
+        if ((passes & ComponentPasses.Physics) != 0) physicsSteps.Add(c);
+        waitingToStart.Add(c);
         if (wake) c.TryAwake();
     }
 
@@ -246,6 +275,10 @@ public sealed partial class Runtime : IDisposable
         anyDestroyed = false;
         objects.RemoveAll(static o => o.IsDestroyed);
         components.RemoveAll(static c => c.IsDestroyed);
+        frameSteps.RemoveAll(static c => c.IsDestroyed);
+        lateSteps.RemoveAll(static c => c.IsDestroyed);
+        physicsSteps.RemoveAll(static c => c.IsDestroyed);
+        waitingToStart.RemoveAll(static c => c.IsDestroyed);
     }
 
     // ---- Searches: active objects only, in registration order ----
@@ -288,8 +321,8 @@ public sealed partial class Runtime : IDisposable
         CompactDestroyed();
         Physics.Dispose();
         Audio.Dispose();
-        Store.Flush();
-        Log.CloseFile();
+        Store.Dispose();
+        if (Options.Log == null) Log.CloseFile();
         if (current == this) current = null;
     }
 }

@@ -120,6 +120,7 @@ public sealed class Transform
     {
         child.parent = this;
         children.Add(child);
+        child.GameObject.RefreshActiveInHierarchy();
     }
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);

@@ -8,25 +8,42 @@ public readonly record struct LogLine(LogLevel Level, string Text);
 
 /// <summary>
 /// The game's log: information and error lines (warnings are for engine diagnostics), written to
-/// the console and, once a file is opened, to a UTF-8 log file. Tests capture lines to assert on
-/// their exact texts.
+/// the console and, once a file is opened, to a UTF-8 log file. The file rolls over at a size limit,
+/// keeping one previous file, and a file that can no longer be written (a full disk) is given up
+/// with one line instead of failing the caller. Tests capture lines to assert on their exact texts.
 /// </summary>
 public sealed class Log
 {
+    /// <summary>Size at which the file is moved to "&lt;name&gt;.1" and a new one begun.</summary>
+    public const long DefaultMaxFileBytes = 1 << 20;
+
+    private static readonly UTF8Encoding Utf8 = new(false);
     private readonly List<LogLine> captured = new();
-    private StreamWriter? file;
     private readonly object gate = new();
+    private StreamWriter? file;
+    private string? filePath;
+    private long fileBytes;
 
     /// <summary>Write lines to standard output/error.</summary>
     public bool ToConsole { get; set; } = true;
     /// <summary>Keep every line in memory for <see cref="Lines"/> (tests).</summary>
     public bool Capture { get; set; }
+    public long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
 
     public IReadOnlyList<LogLine> Lines { get { lock (gate) return captured.ToArray(); } }
+
+    /// <summary>Every line, as it is written (soak runs count the faults among them).</summary>
+    public event Action<LogLine>? Written;
 
     public void Info(string text) => Write(LogLevel.Info, text);
     public void Warning(string text) => Write(LogLevel.Warning, text);
     public void Error(string text) => Write(LogLevel.Error, text);
+
+    /// <summary>Text for the maintainer only (a stack trace): the file gets it, the console does not.</summary>
+    public void Detail(string text)
+    {
+        lock (gate) WriteToFile(LogLevel.Error, text);
+    }
 
     public bool Contains(string text, LogLevel? level = null)
     {
@@ -43,37 +60,85 @@ public sealed class Log
     /// <summary>Appends to <paramref name="path"/>; a file that can't be opened leaves the console only.</summary>
     public void OpenFile(string path)
     {
-        try
+        string? problem;
+        lock (gate)
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
-            lock (gate)
-            {
-                file?.Dispose();
-                file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
-            }
+            filePath = Path.GetFullPath(path);
+            problem = Reopen(rollFirst: File.Exists(filePath) && new FileInfo(filePath).Length >= MaxFileBytes);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Error($"Log file '{path}' could not be opened: {e.Message}");
-        }
+        if (problem != null) Error($"Log file '{path}' could not be opened: {problem}");
     }
 
-    public void CloseFile() { lock (gate) { file?.Dispose(); file = null; } }
+    public void CloseFile() { lock (gate) { file?.Dispose(); file = null; filePath = null; } }
 
     private void Write(LogLevel level, string text)
     {
         lock (gate)
         {
             if (Capture) captured.Add(new LogLine(level, text));
-            string prefix = level switch { LogLevel.Error => "error: ", LogLevel.Warning => "warning: ", _ => "" };
-            if (ToConsole)
-            {
-                var writer = level == LogLevel.Info ? Console.Out : Console.Error;
-                writer.WriteLine(prefix + text);
-            }
-            file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level.ToString().ToLowerInvariant()} {text}");
+            if (ToConsole) WriteToConsole(level, text);
+            WriteToFile(level, text);
         }
+        Written?.Invoke(new LogLine(level, text));
+    }
+
+    private static void WriteToConsole(LogLevel level, string text)
+    {
+        string prefix = level switch { LogLevel.Error => "error: ", LogLevel.Warning => "warning: ", _ => "" };
+        try
+        {
+            var writer = level == LogLevel.Info ? Console.Out : Console.Error;
+            writer.WriteLine(prefix + text);
+        }
+        catch (IOException) { } // a closed terminal is no reason to stop the game
+    }
+
+    private void WriteToFile(LogLevel level, string text)
+    {
+        if (file == null) return;
+        var line = $"{DateTime.UtcNow:yyyy-MM-ddTHH:mm:ss.fffZ} {level.ToString().ToLowerInvariant()} {text}";
+        try
+        {
+            file.WriteLine(line);
+            fileBytes += Utf8.GetByteCount(line) + 1;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            GiveUpFile(e.Message);
+            return;
+        }
+        if (fileBytes >= MaxFileBytes && Reopen(rollFirst: true) is { } problem) GiveUpFile(problem);
+    }
+
+    /// <summary>Opens the file for appending, after moving a full one to "&lt;name&gt;.1"; returns what went wrong, if anything.</summary>
+    private string? Reopen(bool rollFirst)
+    {
+        file?.Dispose();
+        file = null;
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            if (rollFirst) File.Move(filePath!, filePath + ".1", overwrite: true);
+            var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            fileBytes = stream.Length;
+            file = new StreamWriter(stream, Utf8) { AutoFlush = true };
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return e.Message;
+        }
+    }
+
+    private void GiveUpFile(string problem)
+    {
+        var path = filePath;
+        try { file?.Dispose(); } catch (IOException) { }
+        file = null;
+        filePath = null;
+        var text = $"The log file '{path}' can't be written any more ({problem}); the log goes on without it";
+        if (Capture) captured.Add(new LogLine(LogLevel.Error, text));
+        if (ToConsole) WriteToConsole(LogLevel.Error, text);
     }
 }
 

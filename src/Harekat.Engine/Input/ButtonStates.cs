@@ -31,5 +31,27 @@ internal sealed class ButtonStates(int count)
         Array.Clear(released);
     }
 
+    /// <summary>The three states as bit masks, for recording a frame's input (at most 64 buttons).</summary>
+    public (ulong Held, ulong Pressed, ulong Released) Bits => (Pack(held), Pack(pressed), Pack(released));
+
+    /// <summary>Puts back states saved by <see cref="Bits"/>.</summary>
+    public void Load(ulong heldBits, ulong pressedBits, ulong releasedBits)
+    {
+        for (int i = 0; i < held.Length && i < 64; i++)
+        {
+            held[i] = (heldBits >> i & 1) != 0;
+            pressed[i] = (pressedBits >> i & 1) != 0;
+            released[i] = (releasedBits >> i & 1) != 0;
+        }
+    }
+
+    private static ulong Pack(bool[] states)
+    {
+        ulong bits = 0;
+        for (int i = 0; i < states.Length && i < 64; i++)
+            if (states[i]) bits |= 1UL << i;
+        return bits;
+    }
+
     private bool InRange(int i) => (uint)i < (uint)held.Length;
 }

@@ -19,5 +19,7 @@ public sealed class GamepadState
     public bool GetButtonUp(GamepadButton b) => buttons.Released((int)b);
     public void SetButton(GamepadButton b, bool down) => buttons.Set((int)b, down);
 
+    internal ButtonStates ButtonStates => buttons;
+
     internal void EndFrame() => buttons.ClearEdges();
 }

@@ -152,6 +152,15 @@ public sealed class InputState
 
     public GamepadState[] Gamepads { get; }
 
+    // ---- Recording and replay ----
+
+    internal ButtonStates KeyStates => keys;
+    internal ButtonStates MouseButtonStates => mouseButtons;
+    internal List<TouchPoint> TouchList => touches;
+
+    /// <summary>Sets the focus as a recording had it, without the release a real focus loss makes.</summary>
+    internal void RestoreFocus(bool focused) => hasFocus = focused;
+
     // ---- Frame end ----
 
     /// <summary>Clears this frame's edges and motion; lifted touches go, the rest become stationary.</summary>

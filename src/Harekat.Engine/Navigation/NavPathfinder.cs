@@ -3,31 +3,37 @@ using System.Numerics;
 namespace Harekat.Engine;
 
 /// <summary>
-/// A* over the walkable grid (straight and diagonal steps, octile distance), then the cell path is
-/// pulled tight: each corner is the farthest later cell still in a walkable straight line. Buffers
-/// are kept between queries, so a query allocates nothing once they have grown.
+/// A* over the surface's rectangles (each reached at the point of its portal nearest to where the
+/// search came from), then the portal corridor is pulled tight by a funnel: one pass, corners only
+/// where the corridor turns around a wall. Buffers are kept between queries, so a query allocates
+/// nothing once they have grown to the longest corridor.
 /// </summary>
 internal sealed class NavPathfinder
 {
-    private const float Diagonal = 1.41421356f;
-
     private NavSurface surface = NavSurface.Empty;
+    private NavRectangles rectangles = NavSurface.Empty.Rectangles;
     private float[] cost = [];
+    private Vector2[] entry = [];
     private int[] cameFrom = [];
+    private int[] cameThrough = [];
     private int[] visitStamp = [];
     private int[] closedStamp = [];
     private int stamp;
-    private readonly PriorityQueue<int, float> open = new();
-    private readonly List<int> cells = new();
+    private readonly MinHeap open = new();
+    private readonly List<int> corridor = new();
+    private readonly Funnel funnel = new();
 
     public void Use(NavSurface newSurface)
     {
         surface = newSurface;
-        int n = newSurface.CellCount;
+        rectangles = newSurface.Rectangles;
+        int n = rectangles.Count;
         if (cost.Length < n)
         {
             cost = new float[n];
+            entry = new Vector2[n];
             cameFrom = new int[n];
+            cameThrough = new int[n];
             visitStamp = new int[n];
             closedStamp = new int[n];
         }
@@ -37,6 +43,10 @@ internal sealed class NavPathfinder
             Array.Clear(closedStamp);
         }
         stamp = 0;
+        // Each portal is pushed at most once per query, and a corridor visits each rectangle once.
+        open.Reserve(rectangles.PortalCount + 1);
+        corridor.Capacity = Math.Max(corridor.Capacity, n);
+        funnel.Reserve(2 * n + 2);
     }
 
     /// <summary>
@@ -55,34 +65,36 @@ internal sealed class NavPathfinder
         int targetCell = surface.CellOf(to, out _, out _);
         reachedTarget = goal == targetCell && surface.Contains(to);
         var end = reachedTarget ? new Vector3(to.X, surface.HeightAt(goal), to.Z) : surface.CellPoint(goal);
-
-        if (!Search(start, goal)) return false;
         // Off the surface (pushed against a wall, say), the path starts at the nearest walkable cell.
         var origin = surface.CellOf(from, out _, out _) == start ? new Vector3(from.X, surface.HeightAt(start), from.Z) : surface.CellPoint(start);
-        corners.Add(origin);
-        // Pull the cell path tight.
-        int anchor = 0;
-        var anchorPoint = origin;
-        while (anchor < cells.Count - 1)
+
+        if (!Search(rectangles.RectangleOf(start), rectangles.RectangleOf(goal), Flat(origin), Flat(end))) return false;
+        funnel.Begin(Flat(origin));
+        for (int i = 0; i < corridor.Count; i++)
         {
-            int farthest = anchor + 1;
-            for (int j = cells.Count - 1; j > anchor + 1; j--)
-            {
-                if (surface.LineWalkable(anchorPoint, surface.CellPoint(cells[j]))) { farthest = j; break; }
-            }
-            anchor = farthest;
-            anchorPoint = surface.CellPoint(cells[anchor]);
-            if (anchor < cells.Count - 1) corners.Add(anchorPoint);
+            ref readonly var portal = ref rectangles.PortalAt(corridor[i]);
+            funnel.Cross(portal.Left, portal.Right);
+            funnel.Cross(portal.FarLeft, portal.FarRight);
         }
-        // The last corner may be skipped when the end is in plain sight of the one before.
-        if (corners.Count > 1 && surface.LineWalkable(corners[^2], end)) corners.RemoveAt(corners.Count - 1);
+        funnel.End(Flat(end));
+        // The corridor may bend where the open floor would not: a corner whose neighbours see each
+        // other is dropped, in one pass from the start.
+        corners.Add(origin);
+        var points = funnel.Points;
+        for (int i = 1; i < points.Count - 1; i++)
+        {
+            var next = i + 1 < points.Count - 1 ? Corner(points[i + 1], corners[^1].Y) : end;
+            if (surface.LineWalkable(corners[^1], next)) continue;
+            corners.Add(Corner(points[i], corners[^1].Y));
+        }
         corners.Add(end);
         return true;
     }
 
-    private bool Search(int start, int goal)
+    /// <summary>The portals from rectangle <paramref name="start"/> to <paramref name="goal"/>, in order, into <see cref="corridor"/>.</summary>
+    private bool Search(int start, int goal, Vector2 origin, Vector2 end)
     {
-        cells.Clear();
+        corridor.Clear();
         if (++stamp == int.MaxValue)
         {
             Array.Clear(visitStamp);
@@ -90,44 +102,73 @@ internal sealed class NavPathfinder
             stamp = 1;
         }
         open.Clear();
-        int width = surface.Width;
-        int gx = goal % width, gz = goal / width;
-        Visit(start, 0, -1);
-        open.Enqueue(start, Heuristic(start % width, start / width, gx, gz));
-        while (open.TryDequeue(out int cell, out _))
+        Visit(start, 0, origin, -1, -1);
+        open.Push(start, Vector2.Distance(origin, end));
+        while (open.Count > 0)
         {
-            if (closedStamp[cell] == stamp) continue;
-            closedStamp[cell] = stamp;
-            if (cell == goal)
+            int rect = open.Pop();
+            if (closedStamp[rect] == stamp) continue;
+            closedStamp[rect] = stamp;
+            if (rect == goal)
             {
-                for (int c = goal; c >= 0; c = cameFrom[c]) cells.Add(c);
-                cells.Reverse();
+                for (int r = goal; cameFrom[r] >= 0; r = cameFrom[r]) corridor.Add(cameThrough[r]);
+                corridor.Reverse();
                 return true;
             }
-            int x = cell % width, z = cell / width;
-            for (int n = 0; n < 8; n++)
+            var at = entry[rect];
+            var (first, last) = rectangles.PortalsOf(rect);
+            for (int p = first; p < last; p++)
             {
-                int next = surface.Neighbour(cell, x, z, n);
-                if (next < 0 || closedStamp[next] == stamp) continue;
-                float g = cost[cell] + (n < 4 ? 1f : Diagonal);
+                ref readonly var portal = ref rectangles.PortalAt(p);
+                int next = portal.To;
+                if (closedStamp[next] == stamp) continue;
+                var point = Crossing(portal.FarLeft, portal.FarRight, at, end);
+                float g = cost[rect] + Vector2.Distance(at, point);
                 if (visitStamp[next] == stamp && cost[next] <= g) continue;
-                Visit(next, g, cell);
-                open.Enqueue(next, g + Heuristic(next % width, next / width, gx, gz));
+                Visit(next, g, point, rect, p);
+                open.Push(next, g + 1.15f * Vector2.Distance(point, end));
             }
         }
         return false;
     }
 
-    private void Visit(int cell, float g, int from)
+    private void Visit(int rect, float g, Vector2 at, int from, int through)
     {
-        visitStamp[cell] = stamp;
-        cost[cell] = g;
-        cameFrom[cell] = from;
+        visitStamp[rect] = stamp;
+        cost[rect] = g;
+        entry[rect] = at;
+        cameFrom[rect] = from;
+        cameThrough[rect] = through;
     }
 
-    private static float Heuristic(int x, int z, int gx, int gz)
+    /// <summary>
+    /// The point of segment a-b on the shortest way from <paramref name="p"/> to <paramref name="q"/>
+    /// that touches it: where that way crosses the segment's line (with <paramref name="q"/> mirrored
+    /// over it when both lie on one side), kept within the segment.
+    /// </summary>
+    private static Vector2 Crossing(Vector2 a, Vector2 b, Vector2 p, Vector2 q)
     {
-        int dx = Math.Abs(x - gx), dz = Math.Abs(z - gz);
-        return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
+        var along = b - a;
+        float length = along.LengthSquared();
+        if (length < 1e-12f) return a;
+        var normal = new Vector2(-along.Y, along.X);
+        float sp = Vector2.Dot(p - a, normal), sq = Vector2.Dot(q - a, normal);
+        if (sp * sq > 0)
+        {
+            q -= normal * (2 * sq / length);
+            sq = -sq;
+        }
+        float span = sp - sq;
+        var onLine = MathF.Abs(span) > 1e-9f ? p + (q - p) * (sp / span) : p;
+        return a + along * Math.Clamp(Vector2.Dot(onLine - a, along) / length, 0, 1);
     }
+
+    /// <summary>A corner on the floor: corners are centres of walkable cells.</summary>
+    private Vector3 Corner(Vector2 p, float fallbackHeight)
+    {
+        int cell = surface.CellOf(new Vector3(p.X, 0, p.Y), out _, out _);
+        return new Vector3(p.X, surface.IsWalkable(cell) ? surface.HeightAt(cell) : fallbackHeight, p.Y);
+    }
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }

@@ -11,8 +11,6 @@ namespace Harekat.Engine;
 /// </summary>
 internal sealed class NavSurface
 {
-    private static readonly Func<Collider, bool> IsLevelGeometry = static c => c.IsStatic && c.Owner == null;
-
     private readonly float[] heights;
     private readonly int[] region;
 
@@ -39,24 +37,18 @@ internal sealed class NavSurface
     public int CellCount => Width * Depth;
     public int WalkableCount { get; private set; }
 
-    public static readonly NavSurface Empty = new(0, 0, 1, 0, 0, 0);
+    /// <summary>The cells cut into rectangles, which path queries search.</summary>
+    public NavRectangles Rectangles { get; private set; } = null!;
+
+    public static readonly NavSurface Empty = WithRectangles(new(0, 0, 1, 0, 0, 0));
 
     public bool IsEmpty => WalkableCount == 0;
 
-    public static NavSurface Bake(PhysicsWorld physics, NavigationSettings settings)
+    public static NavSurface Bake(LevelGeometry geometry, NavigationSettings settings)
     {
-        physics.Flush();
-        bool any = false;
-        Vector3 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (var c in physics.Colliders)
-        {
-            if (c.Shape == null || c.IsTrigger || !IsLevelGeometry(c)) continue;
-            var box = c.Shape.WorldBoundingBox;
-            min = Vector3.Min(min, box.Min);
-            max = Vector3.Max(max, box.Max);
-            any = true;
-        }
-        if (!any) return Empty;
+        if (geometry.Count == 0) return Empty;
+        using var queries = geometry.Open();
+        Vector3 min = queries.Min, max = queries.Max;
 
         float cell = MathF.Max(settings.CellSize, 0.05f);
         int width = (int)MathF.Ceiling((max.X - min.X) / cell);
@@ -83,15 +75,21 @@ internal sealed class NavSurface
             for (int x = 0; x < width; x++)
             {
                 var centre = surface.CellCentre(x, z);
-                if (!physics.RaycastFiltered(new Vector3(centre.X, top, centre.Y), -Vector3.UnitY, drop, IsLevelGeometry, out var hit)) continue;
-                if (hit.Normal.Y < minUp) continue;
-                float floor = hit.Point.Y;
+                if (!queries.Raycast(new Vector3(centre.X, top, centre.Y), -Vector3.UnitY, drop, out var point, out var normal)) continue;
+                if (normal.Y < minUp) continue;
+                float floor = point.Y;
                 probe.Offset = new Vector3(centre.X, floor + settings.StepHeight + clearance * 0.5f, centre.Y);
-                if (physics.Overlaps(ref probe, probe.Offset - reach, probe.Offset + reach, IsLevelGeometry)) continue;
+                if (queries.Overlaps(ref probe, probe.Offset - reach, probe.Offset + reach)) continue;
                 surface.heights[z * width + x] = floor;
             }
         }
         surface.LabelRegions();
+        return WithRectangles(surface);
+    }
+
+    private static NavSurface WithRectangles(NavSurface surface)
+    {
+        surface.Rectangles = NavRectangles.Build(surface);
         return surface;
     }
 
@@ -123,8 +121,9 @@ internal sealed class NavSurface
         p.X >= OriginX && p.Z >= OriginZ && p.X < OriginX + Width * CellSize && p.Z < OriginZ + Depth * CellSize;
 
     /// <summary>
-    /// The walkable cell nearest to <paramref name="p"/> (in <paramref name="inRegion"/> unless it is -1),
-    /// searched in growing square rings; -1 when there is none.
+    /// The walkable cell nearest to <paramref name="p"/> (in <paramref name="inRegion"/> unless it is -1);
+    /// -1 when there is none. Close by, growing square rings of cells are searched; farther off, the
+    /// nearest cell of every rectangle.
     /// </summary>
     public int NearestWalkable(Vector3 p, int inRegion = -1)
     {
@@ -133,8 +132,7 @@ internal sealed class NavSurface
         if (Accepts(start, inRegion) && Contains(p)) return start;
         int best = -1;
         float bestDistance = float.MaxValue;
-        int maxRing = Math.Max(Width, Depth);
-        for (int ring = 0; ring <= maxRing; ring++)
+        for (int ring = 0; ring <= NearRings; ring++)
         {
             for (int dz = -ring; dz <= ring; dz++)
             {
@@ -144,23 +142,35 @@ internal sealed class NavSurface
                 for (int dx = -ring; dx <= ring; dx += edgeRow ? 1 : 2 * ring)
                 {
                     int x = cx + dx;
-                    if (x >= 0 && x < Width)
-                    {
-                        int index = z * Width + x;
-                        if (Accepts(index, inRegion))
-                        {
-                            var c = CellCentre(x, z);
-                            float d = Vector2.DistanceSquared(c, new Vector2(p.X, p.Z)) + Square(heights[index] - p.Y) * 0.25f;
-                            if (d < bestDistance) { bestDistance = d; best = index; }
-                        }
-                    }
+                    if (x >= 0 && x < Width) Consider(z * Width + x, p, inRegion, ref best, ref bestDistance);
                     if (ring == 0) break;
                 }
             }
             // A cell of a later ring is at least (ring) cells away; stop once none can beat the best.
-            if (best >= 0 && Square(ring * CellSize) > bestDistance) break;
+            if (best >= 0 && Square(ring * CellSize) > bestDistance) return best;
+        }
+        for (int r = 0; r < Rectangles.Count; r++)
+        {
+            var rect = Rectangles[r];
+            int x = Math.Clamp(cx, rect.X0, rect.X1), z = Math.Clamp(cz, rect.Z0, rect.Z1);
+            Consider(z * Width + x, p, inRegion, ref best, ref bestDistance);
         }
         return best;
+    }
+
+    /// <summary>Rings of cells searched around a point before the rectangles are.</summary>
+    private const int NearRings = 6;
+
+    private void Consider(int index, Vector3 p, int inRegion, ref int best, ref float bestDistance)
+    {
+        if (!Accepts(index, inRegion)) return;
+        var c = CellCentre(index % Width, index / Width);
+        float d = Vector2.DistanceSquared(c, new Vector2(p.X, p.Z)) + Square(heights[index] - p.Y) * 0.25f;
+        if (d < bestDistance)
+        {
+            bestDistance = d;
+            best = index;
+        }
     }
 
     private bool Accepts(int index, int inRegion) => IsWalkable(index) && (inRegion < 0 || region[index] == inRegion);

@@ -7,6 +7,9 @@ namespace Harekat.Engine;
 /// (colliders marked <see cref="Collider.IsStatic"/>) when a scene has been built, path queries on
 /// it, and the movement of every enabled <see cref="NavMeshAgent"/> once per frame, after the
 /// components' frame steps. Without any static geometry agents walk straight to their destination.
+/// A scene's surface is baked where the scene is built (on the background load's worker, say) and
+/// kept for the few scenes seen last; at activation it is used when the running world holds the
+/// same geometry, and baked there only when it does not.
 /// </summary>
 public sealed class NavigationWorld : IFrameService
 {
@@ -14,6 +17,9 @@ public sealed class NavigationWorld : IFrameService
     private readonly PhysicsWorld physics;
     private readonly List<NavMeshAgent> agents = new();
     private readonly NavPathfinder pathfinder = new();
+    private const int KeptSurfaces = 3;
+    // Baked surfaces by the fingerprint of their geometry and settings, newest last; shared with the builders' threads.
+    private readonly List<(long Fingerprint, NavSurface Surface)> baked = new();
 
     internal NavigationWorld(Runtime runtime, PhysicsWorld physics)
     {
@@ -26,14 +32,45 @@ public sealed class NavigationWorld : IFrameService
     /// <summary>Cells of the baked grid that agents can stand on.</summary>
     public int WalkableCellCount => Surface.WalkableCount;
     public float CellSize => Surface.CellSize;
+    private int surfacesBaked;
+    /// <summary>Surfaces baked since the world started, on any thread (for tests and benchmarks).</summary>
+    internal int SurfacesBaked => Volatile.Read(ref surfacesBaked);
     /// <summary>Paths computed since the world started (for tests and benchmarks).</summary>
     public long PathQueries { get; private set; }
 
-    /// <summary>Bakes the walkable surface again from the static colliders now in the world.</summary>
+    /// <summary>Bakes the walkable surface again from the static colliders now in the world (or takes the one kept for them).</summary>
     public void Bake()
     {
-        Surface = NavSurface.Bake(physics, Settings);
+        var geometry = LevelGeometry.FromWorld(physics);
+        Surface = SurfaceFor(geometry);
         pathfinder.Use(Surface);
+    }
+
+    /// <summary>Bakes the surface of a built scene that is not running yet, so its activation finds it ready. Runs on the builder's thread.</summary>
+    internal void Prepare(Scene scene) => SurfaceFor(LevelGeometry.FromScene(scene));
+
+    private NavSurface SurfaceFor(LevelGeometry geometry)
+    {
+        long fingerprint = geometry.Fingerprint(Settings);
+        lock (baked)
+        {
+            int found = baked.FindIndex(b => b.Fingerprint == fingerprint);
+            if (found >= 0)
+            {
+                var kept = baked[found];
+                baked.RemoveAt(found);
+                baked.Add(kept);
+                return kept.Surface;
+            }
+        }
+        var surface = NavSurface.Bake(geometry, Settings);
+        Interlocked.Increment(ref surfacesBaked);
+        lock (baked)
+        {
+            baked.Add((fingerprint, surface));
+            if (baked.Count > KeptSurfaces) baked.RemoveAt(0);
+        }
+        return surface;
     }
 
     /// <summary>The nearest point on the surface to <paramref name="position"/>; false without a surface.</summary>

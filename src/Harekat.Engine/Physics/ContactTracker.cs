@@ -9,7 +9,10 @@ namespace Harekat.Engine;
 /// is in contact while their shapes touch (within a small margin, so a body resting on the floor
 /// stays in contact) or, for a trigger or a fast mover, while one passed through the other during
 /// the step. Only pairs with at least one collider on a rigid body are considered. A contact is
-/// reported once when it begins; it can begin again after the shapes have separated.
+/// reported once when it begins; it can begin again after the shapes have separated. Pairs where
+/// neither side has a component that takes contact callbacks are not tested at all, and a pair
+/// already in contact is only checked for still touching: the contact point is worked out where a
+/// contact begins.
 /// </summary>
 internal sealed class ContactTracker(PhysicsWorld physics)
 {
@@ -54,9 +57,11 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         var sink = new PhysicsWorld.ProxySink(candidates);
         var query = new JBoundingBox(min, max);
         physics.Tree.Query(ref sink, query);
+        bool listens = Listens(c);
         foreach (var proxy in candidates)
         {
             if (!physics.TryGetCollider(proxy, out var other) || other.Host == host) continue;
+            if (!listens && !Listens(other)) continue;
             // Two colliders on bodies: tested once, from the one that joined first.
             if (other.Owner != null && other.Id < c.Id) continue;
             if (BothKinematicSolids(c, other)) continue;
@@ -72,10 +77,20 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     private static bool BothKinematicSolids(Collider c, Collider o) =>
         o.Owner != null && c.Owner!.IsKinematic && o.Owner.IsKinematic && !c.IsTrigger && !o.IsTrigger;
 
+    /// <summary>Whether a contact of this collider reaches any component (the receivers of <see cref="Notify"/>).</summary>
+    private static bool Listens(Collider c)
+    {
+        var own = c.GameObject;
+        if (own.HasContactListener) return true;
+        var bodyObject = c.Owner?.GameObject;
+        return bodyObject != null && bodyObject != own && bodyObject.HasContactListener;
+    }
+
     private void TestPair(Collider c, Collider o, float dt)
     {
         long key = Key(c, o);
         if (touchingNow.Contains(key)) return;
+        bool wasTouching = touching.Contains(key);
         var host = c.Host!;
         var otherHost = o.Host!;
         JVector position = host.Position;
@@ -91,6 +106,12 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         bool apart = o.Shape!.Distance(ref spec, orientation, position, out var pointA, out var pointB, out var n, out var gap);
         if (!apart)
         {
+            // Still touching needs no contact point; a beginning one does.
+            if (wasTouching)
+            {
+                touchingNow.Add(key);
+                return;
+            }
             OverlapContact(c, o, out point, out normal);
         }
         else if (gap <= (trigger ? 0 : Margin))
@@ -110,7 +131,7 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         }
 
         touchingNow.Add(key);
-        if (touching.Contains(key)) return;
+        if (wasTouching) return;
         var velocity = ((Vector3)position - previous) / dt;
         var otherVelocity = (otherPosition - otherPrevious) / dt;
         begun.Add(new ContactBegin(c, o, trigger, point, normal, velocity, otherVelocity));

@@ -20,7 +20,6 @@ public sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
     private JBody? sweepingBody;
     private bool sweepingKinematic;
-    private Func<Collider, bool>? staticFilter;
 
     private void InitQueries()
     {
@@ -159,39 +158,6 @@ public sealed partial class PhysicsWorld
             into.Add((c, Vector3.Distance(probe.Offset, c.Host!.Position)));
         }
     }
-
-    /// <summary>Whether a probe shape placed in world space touches any solid collider <paramref name="accept"/> takes.</summary>
-    internal bool Overlaps(ref ShapeSpec probe, Vector3 min, Vector3 max, Func<Collider, bool> accept)
-    {
-        candidates.Clear();
-        var sink = new ProxySink(candidates);
-        var box = new JBoundingBox(min, max);
-        Tree.Query(ref sink, box);
-        foreach (var proxy in candidates)
-        {
-            if (!TryGetCollider(proxy, out var c) || c.IsTrigger || !accept(c)) continue;
-            bool apart = c.Shape!.Distance(ref probe, JQuaternion.Identity, JVector.Zero, out _, out _, out _, out var gap);
-            if (!apart || gap <= 0) return true;
-        }
-        return false;
-    }
-
-    /// <summary>The first solid collider <paramref name="accept"/> takes on a ray, for the navigation bake.</summary>
-    internal bool RaycastFiltered(Vector3 origin, Vector3 direction, float maxDistance, Func<Collider, bool> accept, out RaycastHit hit)
-    {
-        hit = default;
-        staticFilter = accept;
-        try
-        {
-            bool found = Tree.RayCast(origin, direction, maxDistance, StaticRayAccepts, rayPost, out var proxy, out var normal, out var lambda);
-            if (!found || proxy == null || !TryGetCollider(proxy, out var c)) return false;
-            hit = new RaycastHit { Collider = c, Distance = lambda, Point = origin + direction * lambda, Normal = normal };
-            return true;
-        }
-        finally { staticFilter = null; }
-    }
-
-    private bool StaticRayAccepts(IDynamicTreeProxy proxy) => TryGetCollider(proxy, out var c) && !c.IsTrigger && staticFilter!(c);
 
     private static bool ValidRay(Vector3 origin, ref Vector3 direction, float maxDistance)
     {

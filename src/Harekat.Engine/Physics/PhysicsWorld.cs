@@ -37,7 +37,9 @@ public sealed partial class PhysicsWorld : IDisposable
         InitQueries();
         Navigation = new NavigationWorld(runtime, this);
         runtime.AddService(Navigation);
-        // The walkable surface comes from the static geometry of each scene once it is built.
+        // The walkable surface comes from the static geometry of each scene: baked once it is built,
+        // taken up (or baked again, if its geometry changed on the way) once it is live.
+        runtime.Scenes.SceneBuilt += Navigation.Prepare;
         runtime.Scenes.SceneLoaded += _ => Navigation.Bake();
     }
 
@@ -272,12 +274,16 @@ public sealed partial class PhysicsWorld : IDisposable
         }
         if (body.EnableCcd != rb.ContinuousCollision) body.EnableCcd = rb.ContinuousCollision;
 
-        // The game moved the object itself: the body jumps there.
+        // The game moved the object itself: the body jumps there, unless the pose is not a number.
         var t = rb.Transform;
         var position = t.Position;
         var rotation = t.Rotation;
-        if (position != rb.SyncedPosition) body.Position = position;
-        if (rotation != rb.SyncedRotation) body.Orientation = rotation;
+        if (!Rigidbody.IsFinite(position) || !Rigidbody.IsUsable(rotation)) RefusePose(rb);
+        else
+        {
+            if (position != rb.SyncedPosition) body.Position = position;
+            if (rotation != rb.SyncedRotation) body.Orientation = rotation;
+        }
         rb.StepStartPosition = body.Position;
 
         if (motion == MotionType.Dynamic)
@@ -303,6 +309,17 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>Puts a body whose transform was given a non-finite pose back where the simulation has it.</summary>
+    private void RefusePose(Rigidbody rb)
+    {
+        var body = rb.Body!;
+        rb.Transform.Position = body.Position;
+        rb.Transform.Rotation = body.Orientation;
+        if (rb.RefusedNonFinitePose) return;
+        rb.RefusedNonFinitePose = true;
+        runtime.Log.Warning($"A non-finite position or rotation of '{rb.Name}' was refused; it stays where it was");
+    }
+
     private static void WriteBack(Rigidbody rb)
     {
         var body = rb.Body!;
@@ -320,6 +337,7 @@ public sealed partial class PhysicsWorld : IDisposable
         var host = c.Host!;
         var position = t.Position;
         var rotation = t.Rotation;
+        if (!Rigidbody.IsFinite(position) || !Rigidbody.IsUsable(rotation)) return;
         if (position != (Vector3)host.Position) host.Position = position;
         if (rotation != (Quaternion)host.Orientation) host.Orientation = rotation;
     }
@@ -344,11 +362,19 @@ public sealed partial class PhysicsWorld : IDisposable
         if (!world.IsDisposed) world.Dispose();
     }
 
-    /// <summary>Trigger shapes never collide; everything else pairs as the simulation decides.</summary>
+    /// <summary>
+    /// Trigger shapes never collide, and neither do two shapes of which none is on a dynamic body:
+    /// kinematic and static bodies take no push, so their contact would be solved for nothing (the
+    /// game's contact callbacks come from our own tracker, not from these). Everything else pairs
+    /// as the simulation decides.
+    /// </summary>
     private sealed class TriggerPairFilter(Dictionary<RigidBodyShape, Collider> byShape) : IBroadPhaseFilter
     {
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            !IsTrigger(proxyA) && !IsTrigger(proxyB);
+            !IsTrigger(proxyA) && !IsTrigger(proxyB) && (IsDynamic(proxyA) || IsDynamic(proxyB));
+
+        private static bool IsDynamic(IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape { RigidBody: { } body } && body.MotionType == MotionType.Dynamic;
 
         private bool IsTrigger(IDynamicTreeProxy proxy) =>
             proxy is RigidBodyShape shape && byShape.TryGetValue(shape, out var c) && c.IsTrigger;

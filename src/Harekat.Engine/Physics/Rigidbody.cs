@@ -88,6 +88,7 @@ public sealed class Rigidbody : Component
         get => Body != null && !IsKinematic ? (Vector3)Body.Velocity : StoredVelocity;
         set
         {
+            if (!IsFinite(value)) return;
             StoredVelocity = value;
             if (Body != null) Body.Velocity = value;
         }
@@ -98,6 +99,7 @@ public sealed class Rigidbody : Component
         get => Body != null && !IsKinematic ? (Vector3)Body.AngularVelocity : StoredAngularVelocity;
         set
         {
+            if (!IsFinite(value)) return;
             StoredAngularVelocity = value;
             if (Body != null) Body.AngularVelocity = value;
         }
@@ -119,7 +121,10 @@ public sealed class Rigidbody : Component
     /// <summary>Adds <paramref name="delta"/> to the move requested for the next step (from where the body is, if none).</summary>
     internal void AddMove(Vector3 delta) => PendingMove = (PendingMove ?? Transform.Position) + delta;
 
-    public void MoveRotation(Quaternion target) => PendingRotation = Quaternion.Normalize(target);
+    public void MoveRotation(Quaternion target)
+    {
+        if (IsUsable(target)) PendingRotation = Quaternion.Normalize(target);
+    }
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
@@ -192,5 +197,13 @@ public sealed class Rigidbody : Component
         AppliedConstraints = (RigidbodyConstraints)(-1);
     }
 
-    private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+    /// <summary>Set once the world has refused a non-finite pose of this body, so the refusal is said once.</summary>
+    internal bool RefusedNonFinitePose;
+
+    // The physics library fails on a single NaN, so nothing non-finite is let through to it.
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    /// <summary>A rotation that can be normalised: finite and not zero.</summary>
+    internal static bool IsUsable(Quaternion q) =>
+        float.IsFinite(q.X) && float.IsFinite(q.Y) && float.IsFinite(q.Z) && float.IsFinite(q.W) && q.LengthSquared() > 1e-12f;
 }

@@ -29,11 +29,6 @@ public sealed class ParticleLook : Component
     /// <summary>Picks this copy's particle directions, so copies don't fly in step.</summary>
     public int Seed { get; private set; }
 
-    // Kept by the renderer as it watches the effect's play state.
-    public bool WasPlaying { get; set; }
-    public double PlayedAt { get; set; } = double.NegativeInfinity;
-    public double StoppedAt { get; set; } = double.NegativeInfinity;
-
     public override void Awake()
     {
         System = GetComponent<ParticleSystem>();

@@ -78,7 +78,9 @@ public static class ShapeModels
         Part(upper, upperName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness, segment / 2, thickness), color);
         var lower = Joint(upper, lowerName + side, new Vector3(0, -segment, 0));
         Part(lower, lowerName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness * 0.9f, segment / 2, thickness * 0.9f), color);
-        Part(lower, lowerName + side + ".End", ShapeKind.Sphere, new Vector3(0, -segment, 0), new Vector3(thickness * 0.85f), end);
+        var tip = Part(lower, lowerName + side + ".End", ShapeKind.Sphere, new Vector3(0, -segment, 0), new Vector3(thickness * 0.85f), end);
+        if (upperLimb == Limb.LeftUpperArm) rig.Hands[(int)AvatarIKGoal.LeftHand] = tip.Transform;
+        if (upperLimb == Limb.RightUpperArm) rig.Hands[(int)AvatarIKGoal.RightHand] = tip.Transform;
         rig.Joints[(int)upperLimb] = upper;
         rig.Joints[(int)lowerLimb] = lower;
     }

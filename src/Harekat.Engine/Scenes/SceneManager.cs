@@ -31,6 +31,9 @@ public sealed class SceneManager
     /// <summary>Raised on the main loop after a scene has been activated.</summary>
     public event Action<Scene>? SceneLoaded;
 
+    /// <summary>Work to do on a scene once built, before it goes live, on the thread that built it (a background load's worker, say).</summary>
+    internal event Action<Scene>? SceneBuilt;
+
     /// <summary>Requests a direct load; false (and an error line) when the table has no such scene.</summary>
     public bool LoadScene(string idOrName)
     {
@@ -100,11 +103,12 @@ public sealed class SceneManager
         return id;
     }
 
-    private static void Build(SceneLoadOperation op, SceneBuilder build)
+    private void Build(SceneLoadOperation op, SceneBuilder build)
     {
         try
         {
             build(op.Scene);
+            SceneBuilt?.Invoke(op.Scene);
             op.MarkBuilt();
         }
         catch (Exception e)

@@ -8,54 +8,87 @@ namespace Harekat.Engine;
 /// <summary>
 /// Float, integer and text values by key, kept in one human-readable JSON file. Every change is
 /// written at once by write-to-temporary, flush and rename, so the file on disk is always either the
-/// old or the new whole file. A file that can't be read is logged, kept aside under a new name and
-/// the store starts empty.
+/// old or the new whole file. Values are checked entry by entry when the file is read and on every
+/// write; whatever had to be dropped or could not be read is kept aside under a new name first, so
+/// nothing the player had is lost. One copy of the game writes a data directory; another one on the
+/// same directory runs with saving off.
 /// </summary>
-public sealed class KeyValueStore
+public sealed class KeyValueStore : IDisposable
 {
     public const string FileName = "store.json";
 
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> refusedKeys = new(StringComparer.Ordinal);
     private readonly string path;
+    private readonly string temporaryPath;
     private readonly Log log;
+    private readonly StoreOptions options;
+    private readonly SaveFailures failures;
+    private WriterLock? writerLock;
     private bool dirty;
 
-    private KeyValueStore(string path, Log log)
+    private KeyValueStore(string path, Log log, StoreOptions options)
     {
-        this.path = path;
+        this.path = Path.GetFullPath(path);
         this.log = log;
+        this.options = options;
+        // Unique per writer: two processes never write each other's temporary file.
+        temporaryPath = $"{this.path}.{Environment.ProcessId}-{Random.Shared.Next():x8}.tmp";
+        failures = new SaveFailures(log, this.path);
     }
 
     public string FilePath => path;
 
+    /// <summary>Why nothing is saved in this run (another copy writes the directory, a file that can't be set aside); null while saving works.</summary>
+    public string? SavingOffReason { get; private set; }
+
     /// <summary>Writes after every change (true) or only on <see cref="Flush"/>.</summary>
     public bool WriteThrough { get; set; } = true;
 
-    public static KeyValueStore Open(string path, Log log)
+    public static KeyValueStore Open(string path, Log log, StoreOptions? options = null)
     {
-        var store = new KeyValueStore(path, log);
+        var store = new KeyValueStore(path, log, options ?? new StoreOptions());
+        if (store.options.SingleWriter) store.TakeWriterLock();
         store.Load();
+        if (store.writerLock != null) store.RemoveStaleTemporaryFiles();
         return store;
     }
 
     public float GetFloat(string key, float defaultValue = 0f) =>
-        values.TryGetValue(key, out var v) && v.Kind == ValueKind.Float ? v.Float : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == StoreValueKind.Float ? v.Float : defaultValue;
 
     public int GetInt(string key, int defaultValue = 0) =>
-        values.TryGetValue(key, out var v) && v.Kind == ValueKind.Int ? v.Int : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == StoreValueKind.Int ? v.Int : defaultValue;
 
     public string GetString(string key, string defaultValue = "") =>
-        values.TryGetValue(key, out var v) && v.Kind == ValueKind.Text ? v.Text! : defaultValue;
+        values.TryGetValue(key, out var v) && v.Kind == StoreValueKind.Text ? v.Text! : defaultValue;
 
     public bool HasKey(string key) => values.ContainsKey(key);
 
-    public void SetFloat(string key, float value) => Set(key, new StoredValue(ValueKind.Float, value, 0, null));
-    public void SetInt(string key, int value) => Set(key, new StoredValue(ValueKind.Int, 0, value, null));
-    public void SetString(string key, string value) => Set(key, new StoredValue(ValueKind.Text, 0, 0, value ?? ""));
+    /// <summary>Stores <paramref name="value"/> held to the key's range; a value that is not a finite number is refused.</summary>
+    public void SetFloat(string key, float value)
+    {
+        if (!float.IsFinite(value)) { Refuse(key, $"{value} is not a finite number"); return; }
+        if (RuleFor(key, StoreValueKind.Float) is { } rule) Set(key, new StoredValue(StoreValueKind.Float, rule.Hold(value), 0, null));
+    }
+
+    public void SetInt(string key, int value)
+    {
+        if (RuleFor(key, StoreValueKind.Int) is { } rule) Set(key, new StoredValue(StoreValueKind.Int, 0, rule.Hold(value), null));
+    }
+
+    /// <summary>Stores text up to the key's longest length; longer text is refused.</summary>
+    public void SetString(string key, string value)
+    {
+        value ??= "";
+        if (RuleFor(key, StoreValueKind.Text) is not { } rule) return;
+        if (value.Length > rule.MaxLength) { Refuse(key, $"text of {value.Length} characters is longer than {rule.MaxLength}"); return; }
+        Set(key, new StoredValue(StoreValueKind.Text, 0, 0, value));
+    }
 
     public void DeleteKey(string key)
     {
-        if (values.Remove(key)) Changed();
+        if (key != null && values.Remove(key)) Changed();
     }
 
     public void DeleteAll()
@@ -65,24 +98,51 @@ public sealed class KeyValueStore
         Changed();
     }
 
-    /// <summary>Writes any pending change to disk now.</summary>
+    /// <summary>Writes any pending change to disk now; a write that fails stays pending and is tried again with the next change.</summary>
     public void Flush()
     {
-        if (!dirty) return;
+        if (!dirty || SavingOffReason != null) return;
         try
         {
             WriteAtomically(Serialise());
             dirty = false;
+            failures.Recovered();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Error($"Settings could not be saved to '{path}': {e.Message}");
+            TryDelete(temporaryPath);
+            failures.Report(e);
         }
+    }
+
+    /// <summary>Writes what is pending and lets the data directory go to the next copy of the game.</summary>
+    public void Dispose()
+    {
+        Flush();
+        writerLock?.Dispose();
+        writerLock = null;
+    }
+
+    /// <summary>Every value as the file would hold it (a recorded run keeps the settings it started from).</summary>
+    public string ToJson() => Serialise();
+
+    private StoreRule? RuleFor(string key, StoreValueKind kind)
+    {
+        if (key == null) return null;
+        if (!options.Rules.TryGetValue(key, out var rule)) return StoreRule.For(kind);
+        if (rule.Kind == kind) return rule;
+        Refuse(key, $"it holds {StoreParser.Name(rule.Kind)}, not {StoreParser.Name(kind)}");
+        return null;
+    }
+
+    /// <summary>A write the game should never make; said once per key so a bad caller can't flood the log.</summary>
+    private void Refuse(string key, string why)
+    {
+        if (refusedKeys.Add(key)) log.Error($"Setting '{StoreParser.Shorten(key)}' was not stored: {why}");
     }
 
     private void Set(string key, StoredValue value)
     {
-        if (key == null) return;
         if (values.TryGetValue(key, out var old) && old.Equals(value)) return;
         values[key] = value;
         Changed();
@@ -101,8 +161,8 @@ public sealed class KeyValueStore
         {
             root[key] = v.Kind switch
             {
-                ValueKind.Float => new JsonObject { ["float"] = v.Float },
-                ValueKind.Int => new JsonObject { ["int"] = v.Int },
+                StoreValueKind.Float => new JsonObject { ["float"] = v.Float },
+                StoreValueKind.Int => new JsonObject { ["int"] = v.Int },
                 _ => new JsonObject { ["text"] = v.Text },
             };
         }
@@ -115,75 +175,122 @@ public sealed class KeyValueStore
 
     private void WriteAtomically(string json)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        var temp = path + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            var bytes = new UTF8Encoding(false).GetBytes(json);
-            stream.Write(bytes);
+            stream.Write(new UTF8Encoding(false).GetBytes(json));
             stream.Flush(flushToDisk: true);
         }
-        File.Move(temp, path, overwrite: true);
+        File.Move(temporaryPath, path, overwrite: true);
+    }
+
+    private void TakeWriterLock()
+    {
+        writerLock = WriterLock.TryTake(path, out var problem);
+        if (writerLock == null) SavingOff(problem!);
+    }
+
+    private void SavingOff(string reason)
+    {
+        SavingOffReason = reason;
+        log.Error($"Saving is off for this run: {reason} ('{Path.GetDirectoryName(path)}')");
     }
 
     private void Load()
     {
-        if (!File.Exists(path)) return;
-        string text;
+        var read = StoreFileReader.Read(path, options.MaxFileBytes, options.ReadTimeout);
+        switch (read.Outcome)
+        {
+            case StoreFileReader.Outcome.Missing:
+                return;
+            case StoreFileReader.Outcome.NotAFile:
+                log.Error($"Settings file '{path}' can't be used ({read.Problem}); it is left alone, the game starts from defaults and saves nothing this run");
+                SavingOffReason ??= $"'{path}' is not a file";
+                return;
+            case StoreFileReader.Outcome.Unreadable:
+                log.Error($"Settings file '{path}' can't be read ({read.Problem}); {MoveAside()}, starting from defaults");
+                return;
+        }
+
+        var problems = new List<string>();
         try
         {
-            text = File.ReadAllText(path, Encoding.UTF8);
+            foreach (var (key, value) in StoreParser.Parse(read.Bytes, options.Rules, problems)) values[key] = value;
+        }
+        catch (JsonException e)
+        {
+            log.Error($"Settings file '{path}' is damaged ({e.Message}); {MoveAside()}, starting from defaults");
+            return;
+        }
+        if (problems.Count == 0) return;
+        log.Error($"Settings file '{path}': {string.Join("; ", problems)}; {CopyAside(read.Bytes!)}, the other entries are kept");
+        // The cleaned file replaces the damaged one at once, so the next start does not find the same damage.
+        dirty = true;
+        Flush();
+    }
+
+    /// <summary>Renames the file that can't be used so nothing is lost; says where it went.</summary>
+    private string MoveAside()
+    {
+        if (SavingOffReason != null) return "it is left as it is";
+        var target = AsideName();
+        try
+        {
+            File.Move(path, target);
+            return $"kept as '{target}'";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            log.Error($"Settings file '{path}' could not be read: {e.Message}; starting from defaults");
-            return;
+            SavingOffReason = "the settings file could not be kept aside";
+            return $"it could not be kept aside ({e.Message}) and is left as it is, with saving off";
         }
+    }
+
+    /// <summary>Writes the bytes read to a new file beside the store before anything replaces it.</summary>
+    private string CopyAside(byte[] original)
+    {
+        if (SavingOffReason != null) return "the original is left as it is";
+        var target = AsideName();
         try
         {
-            var root = JsonNode.Parse(text) as JsonObject ?? throw new JsonException("the top level is not an object");
-            foreach (var (key, node) in root)
-                values[key] = Parse(node as JsonObject ?? throw new JsonException($"'{key}' is not an object"), key);
+            using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(original);
+                stream.Flush(flushToDisk: true);
+            }
+            return $"the original is kept as '{target}'";
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            values.Clear();
-            var aside = KeepAside();
-            log.Error($"Settings file '{path}' is damaged ({e.Message}); kept as '{aside}', starting from defaults");
+            SavingOffReason = "the settings file could not be kept aside";
+            return $"the original could not be kept aside ({e.Message}) and is left as it is, with saving off";
         }
     }
 
-    private static StoredValue Parse(JsonObject obj, string key)
-    {
-        if (obj.Count != 1) throw new JsonException($"'{key}' must hold exactly one typed value");
-        var (kind, node) = obj.First();
-        return kind switch
-        {
-            "float" => new StoredValue(ValueKind.Float, node!.GetValue<float>(), 0, null),
-            "int" => new StoredValue(ValueKind.Int, 0, node!.GetValue<int>(), null),
-            "text" => new StoredValue(ValueKind.Text, 0, 0, node!.GetValue<string>()),
-            _ => throw new JsonException($"'{key}' has an unknown type '{kind}'"),
-        };
-    }
-
-    /// <summary>Renames the unreadable file so nothing is lost; returns the new name.</summary>
-    private string KeepAside()
+    private string AsideName()
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss");
         var target = $"{path}.corrupt-{stamp}";
-        for (int n = 1; File.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
-        try { File.Move(path, target); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"Damaged settings file '{path}' could not be moved aside: {e.Message}");
-            return path;
-        }
+        for (int n = 1; File.Exists(target) || Directory.Exists(target); n++) target = $"{path}.corrupt-{stamp}-{n}";
         return target;
     }
 
-    private enum ValueKind { Float, Int, Text }
+    /// <summary>Temporary files of writers that were killed mid-save; only the writer may remove them.</summary>
+    private void RemoveStaleTemporaryFiles()
+    {
+        try
+        {
+            foreach (var file in Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".*.tmp"))
+                if (file != temporaryPath) TryDelete(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 
-    private readonly record struct StoredValue(ValueKind Kind, float Float, int Int, string? Text);
+    private static void TryDelete(string file)
+    {
+        try { File.Delete(file); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+    }
 }
 
 /// <summary>The running world's key-value store, as behaviour code uses it.</summary>

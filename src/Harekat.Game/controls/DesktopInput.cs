@@ -8,7 +8,8 @@ namespace Harekat.Game;
 /// through the sticks' own operations: WASD or the arrows (or the left pad stick) hold a finger on
 /// the left stick, mouse motion with the cursor captured (or the right pad stick) drags a finger on
 /// the right stick, so its sensitivity applies to every device. The left button (right trigger)
-/// fires, Space (south button) jumps, R (west button) reloads. The cursor is captured while playing
+/// fires, Space (south button) jumps, R (west button) reloads, and a level's own buttons have keys of
+/// their own (<see cref="buttons"/>). The cursor is captured while playing
 /// and released while a screen with buttons is up, an advertisement covers the game, time stands
 /// still, or the window has lost focus.
 /// </summary>
@@ -18,7 +19,9 @@ public sealed class DesktopInput : Component
 
     public JoystickLeft? joystickLeft;
     public JoystickRight? joystickRight;
-    public PlayerMovement? player;
+    public IPlayerControls? player;
+    /// <summary>The level's own on-screen buttons (a door, the launcher's trigger) with the keys that press them.</summary>
+    public List<KeyBinding> buttons = new();
     /// <summary>Screens with buttons (death, end, pause, start): while one is up the mouse works them.</summary>
     public List<GameObject> screens = new();
     /// <summary>Pixels a full right pad stick drags the look finger per second.</summary>
@@ -31,7 +34,11 @@ public sealed class DesktopInput : Component
     private bool firing;
     private Vector2 lookFinger;
 
-    public override void OnCloned() => screens = new List<GameObject>(screens);
+    public override void OnCloned()
+    {
+        screens = new List<GameObject>(screens);
+        buttons = new List<KeyBinding>(buttons);
+    }
 
     public override void Update()
     {
@@ -50,6 +57,8 @@ public sealed class DesktopInput : Component
         Fire(input.GetMouseButton(MouseButton.Left) && captured || pad != null && (pad.RightTrigger > 0.5f || pad.GetButton(GamepadButton.RightShoulder)));
         if (input.GetKeyDown(Key.Space) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
         if (input.GetKeyDown(Key.R) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
+        foreach (var b in buttons)
+            if (input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)) b.Press();
     }
 
     public override void OnDisable()

@@ -62,8 +62,8 @@ public sealed class JoystickRight : Component
         var p = data.Position;
         float r = stickMovement;
         // A zero radius would make the look angles undefined; such a drag turns nothing.
-        positionX = r > 0 ? (p.X - startX) / r * sensitivity : 0;
-        positionY = r > 0 ? (p.Y - startY) / r * sensitivity : 0;
+        positionX = r > 0 ? FiniteOrZero((p.X - startX) / r * sensitivity) : 0;
+        positionY = r > 0 ? FiniteOrZero((p.Y - startY) / r * sensitivity) : 0;
         CalcRotation();
         CanvasPlacement.Place(backgroundImage, b.X + p.X - k.X, b.Y + p.Y - k.Y);
     }
@@ -100,6 +100,8 @@ public sealed class JoystickRight : Component
             rotX += (p - tempPositionX) * 10;
             if (rotX > 360) rotX -= 360;
             if (rotX < -360) rotX += 360;
+            // A jump of many turns at once (a runaway pointer) still ends inside one turn.
+            if (rotX is > 360 or < -360) rotX %= 360;
             tempPositionX = p;
         }
 
@@ -114,6 +116,9 @@ public sealed class JoystickRight : Component
             tempPositionY = p;
         }
     }
+
+    /// <summary>A pointer that reports no number (a broken device) turns nothing instead of spoiling the view for good.</summary>
+    private static float FiniteOrZero(float value) => float.IsFinite(value) ? value : 0;
 
     public void ShotPress(PointerEventData? data) => shot = true;
 

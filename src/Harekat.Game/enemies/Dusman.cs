@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
 
@@ -17,15 +16,11 @@ public sealed class Dusman : Component
         saldırıda = 2,
     }
 
-    private const string Walk = "walk";
     private const string Aim = "ıdlepistol";
     private const string ReloadParam = "reload";
     private const string HeadShot = "kafadanvuruldu";
     private const string Dead = "öldü";
     private const int FullMagazine = 14;
-
-    // One instance serves every refill: the scheduler reads the duration when it is yielded.
-    private static readonly WaitForSeconds RefillWait = new(2f);
 
     public DurumBilgisi mevcutdurum = DurumBilgisi.nobette;
     public GameObject? player;
@@ -48,10 +43,8 @@ public sealed class Dusman : Component
     public Vector3 lastPosition;
     public float samePosTimer = 0;
 
-    // Shots mostly land on the same thing (the player), so the log line is built once per target.
-    private GameObject? lastHit;
-    private string? lastHitName;
-    private string lastHitLine = "";
+    private GuardChaseAttack patrol = null!;
+    private SoldierGun gun = null!;
 
     public override void Start()
     {
@@ -63,6 +56,8 @@ public sealed class Dusman : Component
         playerMovement = player?.GetComponent<PlayerMovement>();
         KameraTitret = player?.GetComponentInChildren<KameraTitret>();
         if (player == null) Debug.LogError($"Dusman '{Name}': no object tagged \"Player\" in the scene");
+        patrol = new GuardChaseAttack(Transform, agent, animator);
+        gun = new SoldierGun(this, Sarjordeğisti);
     }
 
     public override void Update()
@@ -77,55 +72,25 @@ public sealed class Dusman : Component
                 case DurumBilgisi.saldırıda: Saldır(); break;
             }
         }
-        CheckStuck();
+        patrol.TurnIfStuck(lastPosition, distanceThreshold, stuckTime, ref samePosTimer);
         lastPosition = Transform.Position;
     }
 
-    private float DistanceToPlayer() => Vector3.Distance(Transform.Position, player!.Transform.Position);
+    private Vector3 PlayerPosition => player!.Transform.Position;
 
-    private void Nobet()
-    {
-        float d = DistanceToPlayer();
-        if (d < saldırımesafe || vuruldu || (playerMovement.IsAlive() && playerMovement!.barrelvurldu))
-            mevcutdurum = DurumBilgisi.saldırıda;
-        else if (d < durumdeğistirmemesafesi)
-            mevcutdurum = DurumBilgisi.takipte;
-    }
+    // A shot barrel alerts every soldier of the level still on guard.
+    private void Nobet() => mevcutdurum = (DurumBilgisi)patrol.Guard(PlayerPosition, durumdeğistirmemesafesi, saldırımesafe,
+        alerted: vuruldu || (playerMovement.IsAlive() && playerMovement!.barrelvurldu));
 
-    private void TakipEt()
-    {
-        float d = DistanceToPlayer();
-        if (d <= saldırımesafe)
-        {
-            mevcutdurum = DurumBilgisi.saldırıda;
-            return;
-        }
-        animator?.SetBool(Walk, true);
-        animator?.SetBool(Aim, false);
-        agent?.SetDestination(player!.Transform.Position);
-        if (d > durumdeğistirmemesafesi) mevcutdurum = DurumBilgisi.nobette;
-    }
+    private void TakipEt() => mevcutdurum = (DurumBilgisi)patrol.Chase(PlayerPosition, durumdeğistirmemesafesi, saldırımesafe);
 
     private void Saldır()
     {
-        float d = DistanceToPlayer();
-        if (d > saldırımesafe)
+        if (!patrol.Attack(PlayerPosition, saldırımesafe))
         {
             mevcutdurum = DurumBilgisi.takipte;
             return;
         }
-        if (agent != null) agent.IsStopped = true;
-        animator?.SetBool(Walk, false);
-        animator?.SetBool(Aim, true);
-
-        var target = player!.Transform.Position;
-        Transform.LookAt(target);
-
-        // A wandering destination the stopped agent never walks to.
-        float a = Rng.Range(10f, 30f);
-        float b = Rng.Range(10f, 30f);
-        agent?.SetDestination(new Vector3(target.X + a, target.Y, target.Z + b));
-
         zaman += Time.DeltaTime;
         if (zaman >= atessıklığı && mermi > 0)
         {
@@ -138,70 +103,22 @@ public sealed class Dusman : Component
     private void ShootBullets()
     {
         if (animator == null || !animator.GetBool(Aim) || animator.GetBool(HeadShot) || animator.GetBool(Dead)) return;
-
-        muzzle?.Play();
-        shots?.Play();
         mermi -= 1;
-
-        var origin = namlu != null ? namlu.Transform.Position : Transform.Position;
-        var v = player!.Transform.Position - origin;
-        float length = v.Length();
-        var direction = length > 0.00001f ? v / length : Vector3.Zero;
-        if (!Physics.Raycast(origin, direction, out var hit)) return;
-
-        Debug.Log(HitLine(hit.Collider.GameObject));
-        if (hit.Collider.CompareTag("Player"))
-        {
-            playerMovement?.HasarAl();
-            KameraTitret?.Titret();
-            Debug.Log("Oyuncuya çarptı!");
-        }
-    }
-
-    private string HitLine(GameObject target)
-    {
-        if (target != lastHit || !ReferenceEquals(target.Name, lastHitName))
-        {
-            lastHit = target;
-            lastHitName = target.Name;
-            lastHitLine = "Vuruldu: " + target.Name;
-        }
-        return lastHitLine;
+        if (!gun.Fire(muzzle, shots, namlu, PlayerPosition, out var hit) || !hit.Collider.CompareTag("Player")) return;
+        playerMovement?.HasarAl();
+        KameraTitret?.Titret();
+        Debug.Log("Oyuncuya çarptı!");
     }
 
     private void Reload()
     {
-        if (muzzle != null && muzzle.IsPlaying) muzzle.Stop();
-        if (shots != null && shots.IsPlaying) shots.Stop();
+        gun.Reload(muzzle, shots);
         animator?.SetBool(ReloadParam, true);
-        StartCoroutine(Sarjordeğisti());
     }
 
-    private IEnumerator Sarjordeğisti()
+    private void Sarjordeğisti()
     {
-        yield return RefillWait;
         animator?.SetBool(ReloadParam, false);
         mermi = FullMagazine;
-    }
-
-    // A soldier animated as walking that has not moved this frame turns, so it does not walk into a wall forever.
-    private void CheckStuck()
-    {
-        if (animator == null || !animator.GetBool(Walk))
-        {
-            samePosTimer = 0;
-            return;
-        }
-        float moved = Vector3.Distance(Transform.Position, lastPosition);
-        if (moved < distanceThreshold)
-        {
-            samePosTimer += Time.DeltaTime;
-            if (samePosTimer >= stuckTime)
-            {
-                Transform.Rotate(new Vector3(0, 90, 0));
-                samePosTimer = 0;
-            }
-        }
-        else samePosTimer = 0;
     }
 }

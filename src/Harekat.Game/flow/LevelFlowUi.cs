@@ -51,7 +51,7 @@ public sealed class LevelFlowUi
         UiBuilder.Button(card, "RestartButton", "Yeniden Başlat", UiAnchor.Center, new Vector2(0, 5), FlowUi.ButtonSize, devam.Restart);
         var options = UiBuilder.Button(card, "JoystickOptionsButton", "Kontrol Ayarları", UiAnchor.Center, new Vector2(0, -65), FlowUi.ButtonSize);
         UiBuilder.Button(card, "MainMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -135), FlowUi.ButtonSize, devam.MenuyeDon);
-        UiBuilder.Text(card, "PauseHint", "Esc: oyuna dön", 20, UiAnchor.Center, new Vector2(0, -195), new Vector2(380, 30), color: FlowUi.DimText);
+        UiBuilder.Text(card, "PauseHint", "Esc: oyuna dön", 20, UiAnchor.Center, new Vector2(0, -195), new Vector2(380, 30), color: Palette.DimText);
 
         JoystickOptions = BuildJoystickOptions(menu);
         options.OnClick.AddListener(() => JoystickOptions.SetActive(true));
@@ -65,7 +65,7 @@ public sealed class LevelFlowUi
     private static GameObject BuildJoystickOptions(Image pauseMenu)
     {
         // Opaque: the pause menu's own buttons lie underneath.
-        var panel = UiBuilder.Panel(pauseMenu, "JoystickOptions", FlowUi.OpaqueBackdrop);
+        var panel = UiBuilder.Panel(pauseMenu, "JoystickOptions", Palette.OpaqueBackdrop);
         panel.GameObject.SetActive(false);
         var card = FlowUi.Card(panel, "JoystickOptionsCard", Vector2.Zero, new Vector2(720, 500));
         FlowUi.Title(card, "JoystickOptionsTitle", "Kontrol Ayarları", new Vector2(0, 200), 40);
@@ -95,7 +95,7 @@ public sealed class LevelFlowUi
 
     private void BuildStartPanel(string briefing)
     {
-        var panel = UiBuilder.Panel(Canvas, "StartPanel", FlowUi.Backdrop);
+        var panel = UiBuilder.Panel(Canvas, "StartPanel", Palette.Backdrop);
         StartPanel = panel.GameObject;
         var start = Canvas.GameObject.AddComponent<StartButton>();
         start.Deaktif = StartPanel;

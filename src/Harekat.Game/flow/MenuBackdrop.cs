@@ -10,19 +10,6 @@ namespace Harekat.Game;
 /// </summary>
 internal static class MenuBackdrop
 {
-    private static readonly Color Sand = new(0.76f, 0.65f, 0.45f);
-    private static readonly Color DarkSand = new(0.62f, 0.5f, 0.33f);
-    private static readonly Color Rock = new(0.45f, 0.36f, 0.3f);
-    private static readonly Color FarRock = new(0.36f, 0.3f, 0.33f);
-    private static readonly Color Concrete = new(0.6f, 0.58f, 0.53f);
-    private static readonly Color Olive = new(0.33f, 0.38f, 0.2f);
-    private static readonly Color DarkOlive = new(0.22f, 0.26f, 0.14f);
-    private static readonly Color Wood = new(0.48f, 0.33f, 0.2f);
-    private static readonly Color Rust = new(0.6f, 0.22f, 0.12f);
-    private static readonly Color Metal = new(0.25f, 0.27f, 0.29f);
-    private static readonly Color Leaf = new(0.2f, 0.42f, 0.18f);
-    private static readonly Color Flag = new(0.8f, 0.1f, 0.1f);
-
     /// <summary>Where the camera looks from; the menu's look control turns it about this point.</summary>
     public static readonly Vector3 CameraPosition = new(0, 7, -26);
 
@@ -53,18 +40,18 @@ internal static class MenuBackdrop
         lens.AddComponent<CameraDrift>();
         Sky(scene);
 
-        Shape(root, "Ground", ShapeKind.Box, new(0, -0.1f, 0), new(220, 0.2f, 220), Sand, surface: Surface.Sand);
+        Shape(root, "Ground", ShapeKind.Box, new(0, -0.1f, 0), new(220, 0.2f, 220), Palette.Sand);
         for (int i = 0; i < 7; i++)
         {
             float angle = i * 0.9f + 0.3f;
             var at = new Vector3(MathF.Sin(angle) * 60, 0, 40 + MathF.Cos(angle) * 25);
-            Shape(root, "Dune", ShapeKind.Sphere, at, new(36 + i * 3, 6 + (i % 3) * 2, 22), i % 2 == 0 ? DarkSand : Sand, surface: Surface.Sand);
+            Shape(root, "Dune", ShapeKind.Sphere, at, new(36 + i * 3, 6 + (i % 3) * 2, 22), i % 2 == 0 ? Palette.DarkSand : Palette.Sand);
         }
-        Shape(root, "Mountain", ShapeKind.Sphere, new(-70, 0, 110), new(90, 45, 50), FarRock, surface: Surface.Rock);
-        Shape(root, "Mountain", ShapeKind.Sphere, new(10, 0, 130), new(120, 60, 60), FarRock, surface: Surface.Rock);
-        Shape(root, "Mountain", ShapeKind.Sphere, new(90, 0, 105), new(80, 38, 45), FarRock, surface: Surface.Rock);
-        Shape(root, "Boulder", ShapeKind.Sphere, new(-16, 0.6f, -8), new(3, 2.2f, 2.6f), Rock, surface: Surface.Rock);
-        Shape(root, "Boulder", ShapeKind.Sphere, new(17, 0.4f, -11), new(2.2f, 1.5f, 2), Rock, surface: Surface.Rock);
+        Shape(root, "Mountain", ShapeKind.Sphere, new(-70, 0, 110), new(90, 45, 50), Palette.FarRock);
+        Shape(root, "Mountain", ShapeKind.Sphere, new(10, 0, 130), new(120, 60, 60), Palette.FarRock);
+        Shape(root, "Mountain", ShapeKind.Sphere, new(90, 0, 105), new(80, 38, 45), Palette.FarRock);
+        Shape(root, "Boulder", ShapeKind.Sphere, new(-16, 0.6f, -8), new(3, 2.2f, 2.6f), Palette.Rock);
+        Shape(root, "Boulder", ShapeKind.Sphere, new(17, 0.4f, -11), new(2.2f, 1.5f, 2), Palette.Rock);
 
         Walls(root);
         Tower(root, new Vector3(-13, 0, 13));
@@ -79,7 +66,7 @@ internal static class MenuBackdrop
         Palm(root, new Vector3(-20, 0, -2));
         Palm(root, new Vector3(-23, 0, 4));
 
-        Shape(root, "FlagPole", ShapeKind.Cylinder, new(8, 4, 12), new(0.15f, 8, 0.15f), Metal, surface: Surface.Metal);
+        Shape(root, "FlagPole", ShapeKind.Cylinder, new(8, 4, 12), new(0.15f, 8, 0.15f), Palette.Metal);
         WavingFlag(root, new Vector3(8.08f, 7.3f, 12));
         Guard(root, new Vector3(4, 0, -10.5f), new Vector3(13, 0, -10.5f));
         PassingHelicopter(root, new Vector3(-140, 17, 95), new Vector3(160, 17, 60));
@@ -107,62 +94,62 @@ internal static class MenuBackdrop
 
     private static void Walls(GameObject root)
     {
-        Shape(root, "WallBack", ShapeKind.Box, new(0, 1.5f, 15), new(28, 3, 0.6f), Concrete, surface: Surface.Concrete);
-        Shape(root, "WallLeft", ShapeKind.Box, new(-14, 1.5f, 4), new(0.6f, 3, 22), Concrete, surface: Surface.Concrete);
-        Shape(root, "WallRight", ShapeKind.Box, new(14, 1.5f, 4), new(0.6f, 3, 22), Concrete, surface: Surface.Concrete);
-        Shape(root, "WallFrontLeft", ShapeKind.Box, new(-9, 1.5f, -7), new(10, 3, 0.6f), Concrete, surface: Surface.Concrete);
-        Shape(root, "WallFrontRight", ShapeKind.Box, new(9, 1.5f, -7), new(10, 3, 0.6f), Concrete, surface: Surface.Concrete);
-        Shape(root, "GateBar", ShapeKind.Box, new(0, 1.1f, -7), new(8, 0.2f, 0.2f), Rust, surface: Surface.Metal);
+        Shape(root, "WallBack", ShapeKind.Box, new(0, 1.5f, 15), new(28, 3, 0.6f), Palette.Concrete);
+        Shape(root, "WallLeft", ShapeKind.Box, new(-14, 1.5f, 4), new(0.6f, 3, 22), Palette.Concrete);
+        Shape(root, "WallRight", ShapeKind.Box, new(14, 1.5f, 4), new(0.6f, 3, 22), Palette.Concrete);
+        Shape(root, "WallFrontLeft", ShapeKind.Box, new(-9, 1.5f, -7), new(10, 3, 0.6f), Palette.Concrete);
+        Shape(root, "WallFrontRight", ShapeKind.Box, new(9, 1.5f, -7), new(10, 3, 0.6f), Palette.Concrete);
+        Shape(root, "GateBar", ShapeKind.Box, new(0, 1.1f, -7), new(8, 0.2f, 0.2f), Palette.Rust);
         for (int i = 0; i < 6; i++)
-            Shape(root, "Sandbag", ShapeKind.Capsule, new(-3 + i * 1.2f, 0.35f, -9.5f), new(1.1f, 0.5f, 0.6f), DarkSand, surface: Surface.Cloth);
+            Shape(root, "Sandbag", ShapeKind.Capsule, new(-3 + i * 1.2f, 0.35f, -9.5f), new(1.1f, 0.5f, 0.6f), Palette.DarkSand, surface: Surface.Cloth);
     }
 
     private static void Tower(GameObject root, Vector3 at)
     {
         foreach (var (x, z) in new[] { (-1f, -1f), (1f, -1f), (-1f, 1f), (1f, 1f) })
-            Shape(root, "TowerLeg", ShapeKind.Cylinder, at + new Vector3(x, 3, z), new(0.2f, 6, 0.2f), Wood, surface: Surface.Wood);
-        Shape(root, "TowerCabin", ShapeKind.Box, at + new Vector3(0, 7, 0), new(3, 2, 3), Wood, surface: Surface.Wood);
-        Shape(root, "TowerRoof", ShapeKind.Box, at + new Vector3(0, 8.2f, 0), new(3.6f, 0.3f, 3.6f), DarkOlive, surface: Surface.Metal);
-        Shape(root, "Searchlight", ShapeKind.Sphere, at + new Vector3(0, 8.6f, -1.2f), new(0.6f, 0.6f, 0.6f), new Color(1, 0.95f, 0.7f), surface: Surface.Plain);
+            Shape(root, "TowerLeg", ShapeKind.Cylinder, at + new Vector3(x, 3, z), new(0.2f, 6, 0.2f), Palette.Wood);
+        Shape(root, "TowerCabin", ShapeKind.Box, at + new Vector3(0, 7, 0), new(3, 2, 3), Palette.Wood);
+        Shape(root, "TowerRoof", ShapeKind.Box, at + new Vector3(0, 8.2f, 0), new(3.6f, 0.3f, 3.6f), Palette.DarkOlive, surface: Surface.Metal);
+        Shape(root, "Searchlight", ShapeKind.Sphere, at + new Vector3(0, 8.6f, -1.2f), new(0.6f, 0.6f, 0.6f), Palette.Lamplight);
     }
 
     private static void Barracks(GameObject root, Vector3 at)
     {
-        Shape(root, "Barracks", ShapeKind.Box, at + new Vector3(0, 1.75f, 0), new(10, 3.5f, 5), Olive, surface: Surface.Metal);
-        Shape(root, "BarracksRoof", ShapeKind.Box, at + new Vector3(0, 3.7f, 0), new(10.6f, 0.4f, 5.6f), DarkOlive, surface: Surface.Metal);
-        Shape(root, "BarracksDoor", ShapeKind.Box, at + new Vector3(0, 1.1f, -2.52f), new(1.4f, 2.2f, 0.05f), Metal, surface: Surface.Metal);
-        Shape(root, "BarracksWindow", ShapeKind.Box, at + new Vector3(-3, 2, -2.52f), new(1.6f, 0.8f, 0.05f), new Color(0.95f, 0.8f, 0.45f), surface: Surface.Plain);
-        Shape(root, "BarracksWindow", ShapeKind.Box, at + new Vector3(3, 2, -2.52f), new(1.6f, 0.8f, 0.05f), new Color(0.95f, 0.8f, 0.45f), surface: Surface.Plain);
+        Shape(root, "Barracks", ShapeKind.Box, at + new Vector3(0, 1.75f, 0), new(10, 3.5f, 5), Palette.Olive, surface: Surface.Metal);
+        Shape(root, "BarracksRoof", ShapeKind.Box, at + new Vector3(0, 3.7f, 0), new(10.6f, 0.4f, 5.6f), Palette.DarkOlive, surface: Surface.Metal);
+        Shape(root, "BarracksDoor", ShapeKind.Box, at + new Vector3(0, 1.1f, -2.52f), new(1.4f, 2.2f, 0.05f), Palette.Metal);
+        Shape(root, "BarracksWindow", ShapeKind.Box, at + new Vector3(-3, 2, -2.52f), new(1.6f, 0.8f, 0.05f), Palette.Lamplight);
+        Shape(root, "BarracksWindow", ShapeKind.Box, at + new Vector3(3, 2, -2.52f), new(1.6f, 0.8f, 0.05f), Palette.Lamplight);
     }
 
     private static void Crates(GameObject root, Vector3 at)
     {
-        Shape(root, "Crate", ShapeKind.Box, at + new Vector3(0, 0.6f, 0), new(1.2f, 1.2f, 1.2f), Wood, surface: Surface.Wood);
-        Shape(root, "Crate", ShapeKind.Box, at + new Vector3(1.3f, 0.6f, 0.2f), new(1.2f, 1.2f, 1.2f), Wood, surface: Surface.Wood);
-        Shape(root, "Crate", ShapeKind.Box, at + new Vector3(0.6f, 1.8f, 0.1f), new(1.2f, 1.2f, 1.2f), Wood, MathUtil.FromEuler(0, 15, 0), surface: Surface.Wood);
-        Shape(root, "AmmoBox", ShapeKind.Box, at + new Vector3(-1.2f, 0.3f, -0.6f), new(0.9f, 0.6f, 0.5f), DarkOlive, surface: Surface.Metal);
+        Shape(root, "Crate", ShapeKind.Box, at + new Vector3(0, 0.6f, 0), new(1.2f, 1.2f, 1.2f), Palette.Wood);
+        Shape(root, "Crate", ShapeKind.Box, at + new Vector3(1.3f, 0.6f, 0.2f), new(1.2f, 1.2f, 1.2f), Palette.Wood);
+        Shape(root, "Crate", ShapeKind.Box, at + new Vector3(0.6f, 1.8f, 0.1f), new(1.2f, 1.2f, 1.2f), Palette.Wood, MathUtil.FromEuler(0, 15, 0));
+        Shape(root, "AmmoBox", ShapeKind.Box, at + new Vector3(-1.2f, 0.3f, -0.6f), new(0.9f, 0.6f, 0.5f), Palette.DarkOlive, surface: Surface.Metal);
     }
 
     private static void Barrels(GameObject root, Vector3 at)
     {
         for (int i = 0; i < 4; i++)
-            Shape(root, "Barrel", ShapeKind.Cylinder, at + new Vector3(i % 2 * 0.9f, 0.6f, i / 2 * 0.9f), new(0.8f, 1.2f, 0.8f), i == 2 ? Olive : Rust, surface: Surface.Metal);
+            Shape(root, "Barrel", ShapeKind.Cylinder, at + new Vector3(i % 2 * 0.9f, 0.6f, i / 2 * 0.9f), new(0.8f, 1.2f, 0.8f), i == 2 ? Palette.Olive : Palette.Rust, surface: Surface.Metal);
     }
 
     private static void Jeep(GameObject root, Vector3 at, float yaw)
     {
         var jeep = Group(root, "Jeep", at);
         jeep.Transform.LocalRotation = MathUtil.FromEuler(0, yaw, 0);
-        Shape(jeep, "JeepBody", ShapeKind.Box, new(0, 0.9f, 0), new(2, 0.8f, 4), Olive, surface: Surface.Metal);
-        Shape(jeep, "JeepCabin", ShapeKind.Box, new(0, 1.6f, -0.3f), new(1.8f, 0.7f, 1.6f), DarkOlive, surface: Surface.Metal);
-        Shape(jeep, "JeepGun", ShapeKind.Cylinder, new(0, 2.3f, 0.6f), new(0.12f, 1.6f, 0.12f), Metal, MathUtil.FromEuler(80, 0, 0), surface: Surface.Metal);
+        Shape(jeep, "JeepBody", ShapeKind.Box, new(0, 0.9f, 0), new(2, 0.8f, 4), Palette.Olive, surface: Surface.Metal);
+        Shape(jeep, "JeepCabin", ShapeKind.Box, new(0, 1.6f, -0.3f), new(1.8f, 0.7f, 1.6f), Palette.DarkOlive, surface: Surface.Metal);
+        Shape(jeep, "JeepGun", ShapeKind.Cylinder, new(0, 2.3f, 0.6f), new(0.12f, 1.6f, 0.12f), Palette.Metal, MathUtil.FromEuler(80, 0, 0));
         foreach (var (x, z) in new[] { (-1f, -1.3f), (1f, -1.3f), (-1f, 1.3f), (1f, 1.3f) })
-            Shape(jeep, "JeepWheel", ShapeKind.Cylinder, new(x, 0.45f, z), new(0.9f, 0.3f, 0.9f), Metal, MathUtil.FromEuler(0, 0, 90), surface: Surface.Metal);
+            Shape(jeep, "JeepWheel", ShapeKind.Cylinder, new(x, 0.45f, z), new(0.9f, 0.3f, 0.9f), Palette.Metal, MathUtil.FromEuler(0, 0, 90));
     }
 
     private static void Helicopter(GameObject root, Vector3 at)
     {
-        Shape(root, "HeliPad", ShapeKind.Cylinder, at + new Vector3(0, 0.05f, 0), new(9, 0.1f, 9), Concrete, surface: Surface.Concrete);
+        Shape(root, "HeliPad", ShapeKind.Cylinder, at + new Vector3(0, 0.05f, 0), new(9, 0.1f, 9), Palette.Concrete);
         var parked = Group(root, "ParkedHelicopter", at);
         // Nose towards the camera.
         parked.Transform.LocalRotation = MathUtil.FromEuler(0, 180, 0);
@@ -172,15 +159,15 @@ internal static class MenuBackdrop
     /// <summary>A helicopter's body with its nose towards +Z; returns the rotor, which turns about its own up axis.</summary>
     private static Transform HelicopterBody(GameObject parent)
     {
-        Shape(parent, "HeliBody", ShapeKind.Capsule, new(0, 1.8f, 0), new(2.4f, 2.2f, 5), DarkOlive, MathUtil.FromEuler(90, 0, 0), surface: Surface.Metal);
-        Shape(parent, "HeliCanopy", ShapeKind.Sphere, new(0, 2.1f, 2.2f), new(1.9f, 1.4f, 1.8f), new Color(0.2f, 0.26f, 0.3f), surface: Surface.Metal);
-        Shape(parent, "HeliTail", ShapeKind.Box, new(0, 2.2f, -4.8f), new(0.4f, 0.5f, 5), DarkOlive, surface: Surface.Metal);
-        Shape(parent, "HeliFin", ShapeKind.Box, new(0, 3, -7.2f), new(0.15f, 1.6f, 0.8f), DarkOlive, surface: Surface.Metal);
-        Shape(parent, "HeliSkid", ShapeKind.Box, new(-1, 0.3f, 0), new(0.15f, 0.15f, 4), Metal, surface: Surface.Metal);
-        Shape(parent, "HeliSkid", ShapeKind.Box, new(1, 0.3f, 0), new(0.15f, 0.15f, 4), Metal, surface: Surface.Metal);
+        Shape(parent, "HeliBody", ShapeKind.Capsule, new(0, 1.8f, 0), new(2.4f, 2.2f, 5), Palette.DarkOlive, MathUtil.FromEuler(90, 0, 0), surface: Surface.Metal);
+        Shape(parent, "HeliCanopy", ShapeKind.Sphere, new(0, 2.1f, 2.2f), new(1.9f, 1.4f, 1.8f), Palette.Visor);
+        Shape(parent, "HeliTail", ShapeKind.Box, new(0, 2.2f, -4.8f), new(0.4f, 0.5f, 5), Palette.DarkOlive, surface: Surface.Metal);
+        Shape(parent, "HeliFin", ShapeKind.Box, new(0, 3, -7.2f), new(0.15f, 1.6f, 0.8f), Palette.DarkOlive, surface: Surface.Metal);
+        Shape(parent, "HeliSkid", ShapeKind.Box, new(-1, 0.3f, 0), new(0.15f, 0.15f, 4), Palette.Metal);
+        Shape(parent, "HeliSkid", ShapeKind.Box, new(1, 0.3f, 0), new(0.15f, 0.15f, 4), Palette.Metal);
         var rotor = Group(parent, "HeliRotor", new Vector3(0, 3.3f, 0));
-        Shape(rotor, "Blade", ShapeKind.Box, Vector3.Zero, new(11, 0.08f, 0.4f), Metal, surface: Surface.Metal);
-        Shape(rotor, "Blade", ShapeKind.Box, Vector3.Zero, new(0.4f, 0.08f, 11), Metal, surface: Surface.Metal);
+        Shape(rotor, "Blade", ShapeKind.Box, Vector3.Zero, new(11, 0.08f, 0.4f), Palette.Metal);
+        Shape(rotor, "Blade", ShapeKind.Box, Vector3.Zero, new(0.4f, 0.08f, 11), Palette.Metal);
         return rotor.Transform;
     }
 
@@ -208,7 +195,7 @@ internal static class MenuBackdrop
         {
             float x = (i + 0.5f) * Length / Strips;
             // A touch wider than its share, so neighbouring strips overlap as they turn.
-            var strip = Shape(flag, "FlagStrip", ShapeKind.Box, new(x, 0, 0), new(Length / Strips * 1.15f, Height, 0.04f), Flag, surface: Surface.Cloth);
+            var strip = Shape(flag, "FlagStrip", ShapeKind.Box, new(x, 0, 0), new(Length / Strips * 1.15f, Height, 0.04f), Palette.FlagRed);
             wind.Strips.Add(strip.Transform);
         }
     }
@@ -218,7 +205,7 @@ internal static class MenuBackdrop
     {
         var guard = Group(root, "Guard", from);
         var animator = (Animator)guard.AddComponent(new Animator { Definition = SoldierAnimations.Definition });
-        SoldierFigure.Build(root.Scene, guard, animator);
+        SoldierFigure.Build(root.Scene, guard, animator, SoldierLook.Default);
         var patrol = guard.AddComponent<Patrol>();
         patrol.From = from;
         patrol.To = to;
@@ -235,29 +222,30 @@ internal static class MenuBackdrop
     private static void Camp(GameObject root, Vector3 at)
     {
         // Tunnel tents: capsules lying on their side, half sunk in the sand.
-        Shape(root, "Tent", ShapeKind.Capsule, at + new Vector3(0, 0.3f, 0), new(4, 6, 3.2f), Olive, MathUtil.FromEuler(90, 0, 0), surface: Surface.Cloth);
-        Shape(root, "Tent", ShapeKind.Capsule, at + new Vector3(6, 0.3f, 3), new(4, 6, 3.2f), DarkOlive, MathUtil.FromEuler(90, 20, 0), surface: Surface.Cloth);
-        Shape(root, "RadioMast", ShapeKind.Cylinder, at + new Vector3(-4, 6, 6), new(0.2f, 12, 0.2f), Metal, surface: Surface.Metal);
-        Shape(root, "RadioDish", ShapeKind.Cylinder, at + new Vector3(-4, 10, 5.6f), new(1.6f, 0.15f, 1.6f), Concrete, MathUtil.FromEuler(70, 0, 0), surface: Surface.Metal);
-        Shape(root, "Campfire", ShapeKind.Sphere, at + new Vector3(2.5f, 0.2f, -4), new(0.8f, 0.5f, 0.8f), new Color(1, 0.55f, 0.15f), surface: Surface.Plain);
+        Shape(root, "Tent", ShapeKind.Capsule, at + new Vector3(0, 0.3f, 0), new(4, 6, 3.2f), Palette.Olive, MathUtil.FromEuler(90, 0, 0), surface: Surface.Cloth);
+        Shape(root, "Tent", ShapeKind.Capsule, at + new Vector3(6, 0.3f, 3), new(4, 6, 3.2f), Palette.DarkOlive, MathUtil.FromEuler(90, 20, 0), surface: Surface.Cloth);
+        Shape(root, "RadioMast", ShapeKind.Cylinder, at + new Vector3(-4, 6, 6), new(0.2f, 12, 0.2f), Palette.Metal);
+        Shape(root, "RadioDish", ShapeKind.Cylinder, at + new Vector3(-4, 10, 5.6f), new(1.6f, 0.15f, 1.6f), Palette.Concrete, MathUtil.FromEuler(70, 0, 0));
+        Shape(root, "Campfire", ShapeKind.Sphere, at + new Vector3(2.5f, 0.2f, -4), new(0.8f, 0.5f, 0.8f), Palette.Fire);
         for (int i = 0; i < 5; i++)
-            Shape(root, "Sandbag", ShapeKind.Capsule, at + new Vector3(-3 + i * 1.2f, 0.35f, -7), new(1.1f, 0.5f, 0.6f), DarkSand, surface: Surface.Cloth);
+            Shape(root, "Sandbag", ShapeKind.Capsule, at + new Vector3(-3 + i * 1.2f, 0.35f, -7), new(1.1f, 0.5f, 0.6f), Palette.DarkSand, surface: Surface.Cloth);
         Crates(root, at + new Vector3(9, 0, -2));
         Jeep(root, at + new Vector3(-6, 0, -3), -40);
     }
 
     private static void Palm(GameObject root, Vector3 at)
     {
-        Shape(root, "PalmTrunk", ShapeKind.Cylinder, at + new Vector3(0, 3, 0), new(0.4f, 6, 0.4f), Wood, surface: Surface.Wood);
+        Shape(root, "PalmTrunk", ShapeKind.Cylinder, at + new Vector3(0, 3, 0), new(0.4f, 6, 0.4f), Palette.Wood);
         for (int i = 0; i < 5; i++)
-            Shape(root, "PalmLeaf", ShapeKind.Box, at + new Vector3(0, 6.1f, 0), new(0.6f, 0.1f, 4), Leaf, MathUtil.FromEuler(18, i * 72, 0), surface: Surface.Plain);
+            Shape(root, "PalmLeaf", ShapeKind.Box, at + new Vector3(0, 6.1f, 0), new(0.6f, 0.1f, 4), Palette.Leaf, MathUtil.FromEuler(18, i * 72, 0));
     }
 
+    /// <summary>A part of the backdrop, made of what its palette colour usually is unless <paramref name="surface"/> says otherwise.</summary>
     private static GameObject Shape(GameObject parent, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color,
-        Quaternion? rotation = null, Surface surface = Surface.Plain)
+        Quaternion? rotation = null, Surface? surface = null)
     {
         var part = TemplateParts.Shape(parent.Scene, parent.Transform, name, kind, color, position, scale, rotation);
-        part.GetComponent<ShapeRenderer>()!.Surface = surface;
+        part.GetComponent<ShapeRenderer>()!.Surface = surface ?? Palette.SurfaceOf(color);
         return part;
     }
 }

@@ -6,19 +6,15 @@ namespace Harekat.Game;
 /// <summary>
 /// The level-one player: walks with the left stick, looks with the right stick's angles, jumps from
 /// ground contact, fires on the fire button's cadence, carries the ammunition, takes damage, dies,
-/// picks things up and ends the level at the escape vehicle. Movement and look are here; the weapon,
-/// damage and pickups are in the other parts of this class.
+/// picks things up and ends the level at the escape vehicle. The shared motor, weapon, health and
+/// death steps do the work; this class says how level one puts them together. Its hit table, death
+/// and trigger contacts are in the other part of this class.
 /// </summary>
-public sealed partial class PlayerMovement : Component
+public sealed partial class PlayerMovement : Component, IPlayerControls
 {
-    public const int TargetFrameRate = 300;
     public const float FallOutHeight = -14f;
     public const float HeightCap = -8f;
     public const float FireInterval = 1f;
-    public const int MagazinePromptBelow = 4;
-    public const float FallOutImpulse = 100f;
-    public const float JumpForce = 300f;
-    public const float DeathTimeScale = 0.5f;
     public const string SpeedKey = "hiz";
 
     public GameObject? hitParticle;
@@ -70,9 +66,19 @@ public sealed partial class PlayerMovement : Component
     /// <summary>The first-person weapon's kick and flash, played with each shot that fires.</summary>
     public SilahTepme? silahTepme;
 
+    private PlayerHealth health = new();
+    private Action? ödülKazanıldı;
+
+    // A copy keeps none of the original's running fade or its reward handler, which is bound to the original.
+    public override void OnCloned()
+    {
+        health = new PlayerHealth();
+        ödülKazanıldı = null;
+    }
+
     public override void Start()
     {
-        Time.TargetFrameRate = TargetFrameRate;
+        Time.TargetFrameRate = PlayerMotor.TargetFrameRate;
         gecerlimermi = sarjordemermisayısı;
         gecerlisarjor = toplamsarjor;
         speed = Store.GetFloat(SpeedKey, speed);
@@ -80,83 +86,63 @@ public sealed partial class PlayerMovement : Component
 
     public override void FixedUpdate()
     {
-        if (rb == null) return;
-        float dt = Time.FixedDeltaTime;
-        var t = Transform;
-        var target = t.Position
-            + t.Right * (JoystickLeft.positionX * speed * dt)
-            + t.Forward * (JoystickLeft.positionY * speed * dt);
-        rb.MovePosition(target);
-        rb.Velocity = Vector3.Zero;
+        PlayerMotor.Walk(Transform, rb, speed);
+        if (rb != null) rb.Velocity = Vector3.Zero;
     }
 
     public override void Update()
     {
-        Transform.Rotation = MathUtil.FromEuler(JoystickRight.rotY, JoystickRight.rotX, 0);
-
+        PlayerMotor.Look(Transform);
         if (Transform.Position.Y < FallOutHeight) FallOut();
+        PlayerMotor.CapHeight(Transform, HeightCap);
+        PlayerMotor.FreezeWhileShown(Endimage);
 
-        var position = Transform.Position;
-        if (position.Y > HeightCap) Transform.Position = new Vector3(position.X, HeightCap, position.Z);
-
-        if (Endimage != null && Endimage.GameObject.ActiveSelf) Time.TimeScale = 0;
-
-        shootTimer += Time.DeltaTime;
-        if (JoystickRight.shot)
+        switch (FireCadence.Tick(ref shootTimer, FireInterval))
         {
-            if (shootTimer >= FireInterval)
-            {
-                shootTimer = 0;
-                ShootBullets();
-            }
-            else
-            {
-                animator?.SetBool("ates", false);
-            }
+            case TriggerPull.Fire: ShootBullets(); break;
+            case TriggerPull.TooSoon: animator?.SetBool("ates", false); break;
         }
 
-        Sarjordeğis?.SetActive(gecerlimermi < MagazinePromptBelow);
-
-        RestoreHealthBarColour();
+        Sarjordeğis?.SetActive(Ammunition.NeedsChange(gecerlimermi));
+        health.RestoreTint(healthBar, normalColor, hasarZamani, renkDegismeSuresi);
     }
 
-    public void Jump()
+    public void Jump() => PlayerMotor.Jump(rb);
+
+    public override void OnCollisionEnter(Collision collision) => PlayerMotor.GroundContact(collision);
+
+    public void ShootBullets()
     {
-        if (!JoystickRight.jump) return;
-        JoystickRight.jump = false;
-        rb?.AddForce(Vector3.UnitY * JumpForce);
-        Debug.Log("Zıplama gerçekleşti");
+        if (!atesserbest) return;
+        KovanOlustur();
+        if (gecerlimermi <= 0) return;
+
+        animator?.SetBool("ates", true);
+        if (!PlayerWeapon.Discharge(muzzle, shots, silahTepme, namlu, out var hit)) return;
+
+        ApplyHit(hit);
+
+        gecerlimermi--;
+        UpdateUI();
+        if (gecerlimermi == 0) atesserbest = false;
     }
 
-    public override void OnCollisionEnter(Collision collision)
+    public void KovanOlustur() => PlayerWeapon.EjectCasing(kovan, kovanınolusacagınokta, kuvvet, yukseklik);
+
+    public void Reload()
     {
-        if (!collision.GameObject.CompareTag("Ground")) return;
-        Debug.Log("Zemine temas edildi");
-        JoystickRight.jump = true;
+        if (!Ammunition.Reload(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, reload, animator, ödülKazanıldı ??= ÖdülüVer)) return;
+        atesserbest = true;
+        UpdateUI();
     }
 
-    /// <summary>Falling off the level: the death without the advertisement, thrown upward.</summary>
-    private void FallOut()
+    private void ÖdülüVer()
     {
-        olmeobje?.SetActive(false);
-        StopBloodFade();
-        ölümsesi?.Play();
-        if (rb != null)
-        {
-            rb.UseGravity = false;
-            rb.AddForce(Vector3.UnitY * FallOutImpulse, ForceMode.Impulse);
-        }
-        EndOfLife();
+        Ammunition.Refill(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı);
+        atesserbest = true;
+        UpdateUI();
+        Debug.Log("Ödül hakedildi");
     }
 
-    /// <summary>The steps every death shares once the body has been dealt with.</summary>
-    private void EndOfLife()
-    {
-        Canva?.SetActive(false);
-        if (rb != null) rb.Constraints = RigidbodyConstraints.None;
-        Blur?.GameObject.SetActive(true);
-        var capsule = GetComponent<CapsuleCollider>();
-        if (capsule != null) capsule.Enabled = false;
-        Time.TimeScale = DeathTimeScale;
-    }
+    internal void UpdateUI() => PlayerWeapon.ShowAmmunition(mermitext, sarjortext, gecerlimermi, gecerlisarjor);
 }

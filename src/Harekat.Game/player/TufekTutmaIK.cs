@@ -4,7 +4,11 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>Pins both hands to two points on the rifle whenever the character's controller asks for hand goals.</summary>
+/// <summary>
+/// Pins both hands to two points on the rifle whenever the character's controller asks for hand goals.
+/// The diagnostic lines are written on the first call only: the step runs every frame for every rifle
+/// figure, and a line per frame would bury the log and allocate a string each time.
+/// </summary>
 public sealed class TufekTutmaIK : Component, IAnimatorIKHandler
 {
     public Animator? animator;
@@ -12,15 +16,22 @@ public sealed class TufekTutmaIK : Component, IAnimatorIKHandler
     public GameObject? solElNoktasi;
     public bool IKAktif = true;
 
+    private bool callLogged;
+    private bool handsLogged;
+
     public void OnAnimatorIK(int layerIndex)
     {
-        Debug.Log("OnAnimatorIK çağrıldı");
+        if (!callLogged) { callLogged = true; Debug.Log("OnAnimatorIK çağrıldı"); }
         if (animator == null || !IKAktif || silahTutmaNoktasi == null || solElNoktasi == null) return;
 
         var right = silahTutmaNoktasi.Transform;
         var left = solElNoktasi.Transform;
-        Debug.Log("Sağ El Pozisyonu: " + Format(right.Position));
-        Debug.Log("Sol El Pozisyonu: " + Format(left.Position));
+        if (!handsLogged)
+        {
+            handsLogged = true;
+            Debug.Log("Sağ El Pozisyonu: " + Format(right.Position));
+            Debug.Log("Sol El Pozisyonu: " + Format(left.Position));
+        }
         Pin(AvatarIKGoal.RightHand, right);
         Pin(AvatarIKGoal.LeftHand, left);
     }

@@ -32,7 +32,7 @@ public static class CreditsScene
         canvas.GameObject.AddComponent<Baslama>();
         var back = canvas.GameObject.AddComponent<DevamEt>();
 
-        UiBuilder.Panel(canvas, "Background", FlowUi.OpaqueBackdrop);
+        UiBuilder.Panel(canvas, "Background", Palette.OpaqueBackdrop);
         FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 300), 60);
         UiBuilder.Text(canvas, "MadeBy", "Yapanlar: Harekat geliştiricileri", 28, UiAnchor.Center, new Vector2(0, 238), new Vector2(1000, 44));
 
@@ -48,7 +48,7 @@ public static class CreditsScene
     private static float Section(Image card, string name, string heading, float y, (string Name, string Licence)[] entries)
     {
         float inner = CardWidth - 80;
-        UiBuilder.Text(card, name, heading, 26, UiAnchor.Center, new Vector2(0, y), new Vector2(inner, 40), color: FlowUi.Accent);
+        UiBuilder.Text(card, name, heading, 26, UiAnchor.Center, new Vector2(0, y), new Vector2(inner, 40), color: Palette.Accent);
         FlowUi.Rule(card, name + " Rule", new Vector2(0, y - 25), inner);
         y -= 25 + RowHeight;
         float nameWidth = inner * 0.6f, licenceWidth = inner - nameWidth;
@@ -57,7 +57,7 @@ public static class CreditsScene
             UiBuilder.Text(card, "Entry", entry, 22, UiAnchor.Center, new Vector2((nameWidth - inner) / 2, y), new Vector2(nameWidth, 32),
                 TextAlignment.MiddleLeft);
             UiBuilder.Text(card, "Licence", licence, 22, UiAnchor.Center, new Vector2((inner - licenceWidth) / 2, y), new Vector2(licenceWidth, 32),
-                TextAlignment.MiddleRight, FlowUi.DimText);
+                TextAlignment.MiddleRight, Palette.DimText);
             y -= RowHeight;
         }
         return y;

@@ -12,13 +12,6 @@ public static class LevelTwoEpilogueScene
 {
     private const float Horizon = -60;
 
-    private static readonly Color Night = new(0.05f, 0.07f, 0.18f);
-    private static readonly Color Dusk = new(0.33f, 0.17f, 0.34f);
-    private static readonly Color Dawn = new(0.9f, 0.5f, 0.26f);
-    private static readonly Color FarHill = new(0.17f, 0.11f, 0.21f);
-    private static readonly Color NearHill = new(0.06f, 0.05f, 0.09f);
-    private static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
-    private static readonly Color Lamplight = new(1f, 0.68f, 0.3f);
 
     public static void Build(Scene scene)
     {
@@ -29,21 +22,21 @@ public static class LevelTwoEpilogueScene
 
         // The fading image is the night sky; the picture on it is drawn opaque and a black veil over it
         // clears as the sky appears, so the whole picture fades as one, without its layers showing through.
-        var sky = UiBuilder.Panel(canvas, "Picture", Night);
+        var sky = UiBuilder.Panel(canvas, "Picture", Palette.Night);
         canvas.GameObject.AddComponent<ImageFadeIn>().resim = sky;
-        Piece(sky, "NightSky", Night, new(1280, 720), Vector2.Zero);
+        Piece(sky, "NightSky", Palette.Night, new(1280, 720), Vector2.Zero);
         SkyGlow(sky);
         Stars(sky);
         Halo(sky, "MoonHalo", Color.White, new(390, 235), 260, 0.035f);
-        Piece(sky, "Moon", new Color(0.96f, 0.94f, 0.84f), new(86, 86), new(390, 235), ImageShape.Circle);
+        Piece(sky, "Moon", Palette.Moon, new(86, 86), new(390, 235), ImageShape.Circle);
 
-        Piece(sky, "FarLand", FarHill, new(1280, 300), new(0, Horizon - 150));
-        Piece(sky, "FarHill", FarHill, new(600, 600), new(-520, -300), ImageShape.Circle);
-        Piece(sky, "FarHill", FarHill, new(700, 700), new(-120, -380), ImageShape.Circle);
-        Piece(sky, "FarHill", FarHill, new(600, 600), new(330, -330), ImageShape.Circle);
-        Piece(sky, "FarHill", FarHill, new(520, 520), new(640, -290), ImageShape.Circle);
-        Piece(sky, "NearHill", NearHill, new(900, 900), new(-300, -560), ImageShape.Circle);
-        Piece(sky, "NearHill", NearHill, new(1000, 1000), new(450, -620), ImageShape.Circle);
+        Piece(sky, "FarLand", Palette.FarHill, new(1280, 300), new(0, Horizon - 150));
+        Piece(sky, "FarHill", Palette.FarHill, new(600, 600), new(-520, -300), ImageShape.Circle);
+        Piece(sky, "FarHill", Palette.FarHill, new(700, 700), new(-120, -380), ImageShape.Circle);
+        Piece(sky, "FarHill", Palette.FarHill, new(600, 600), new(330, -330), ImageShape.Circle);
+        Piece(sky, "FarHill", Palette.FarHill, new(520, 520), new(640, -290), ImageShape.Circle);
+        Piece(sky, "NearHill", Palette.NearHill, new(900, 900), new(-300, -560), ImageShape.Circle);
+        Piece(sky, "NearHill", Palette.NearHill, new(1000, 1000), new(450, -620), ImageShape.Circle);
 
         Crypt(sky, new Vector2(-300, -115));
         Graves(sky);
@@ -52,7 +45,7 @@ public static class LevelTwoEpilogueScene
         Walker(sky, "Agent", new Vector2(-88, -162), 0.9f);
 
         UiBuilder.Text(sky, "Caption", "Ajan kurtarıldı. Sıradaki hedef: zindan.", 30, UiAnchor.Center, new Vector2(0, -290),
-            new Vector2(1000, 46), color: new Color(0.92f, 0.88f, 0.8f));
+            new Vector2(1000, 46), color: Palette.PaleText);
 
         var veil = UiBuilder.Panel(sky, "Veil", Color.Black);
         var link = veil.GameObject.AddComponent<GraphicAlphaLink>();
@@ -68,7 +61,7 @@ public static class LevelTwoEpilogueScene
         for (int i = 0; i < bands; i++)
         {
             float t = i / (float)(bands - 1);
-            var color = t < 0.4f ? Color.Lerp(Dawn, Dusk, t / 0.4f) : Color.Lerp(Dusk, Night, (t - 0.4f) / 0.6f);
+            var color = t < 0.4f ? Color.Lerp(Palette.Dawn, Palette.Dusk, t / 0.4f) : Color.Lerp(Palette.Dusk, Palette.Night, (t - 0.4f) / 0.6f);
             Piece(sky, "SkyBand", color, new(1280, height + 1), new(0, Horizon + height * (i + 0.5f)));
         }
     }
@@ -89,17 +82,17 @@ public static class LevelTwoEpilogueScene
     private static void Crypt(Image sky, Vector2 foot)
     {
         var tower = foot + new Vector2(-80, 0);
-        Piece(sky, "CryptTower", Silhouette, new(70, 200), tower + new Vector2(0, 100));
+        Piece(sky, "CryptTower", Palette.Silhouette, new(70, 200), tower + new Vector2(0, 100));
         Steps(sky, "CryptSpire", tower + new Vector2(0, 200), 54, 14, 4);
         Cross(sky, "TowerCross", tower + new Vector2(0, 270), 40);
-        Piece(sky, "TowerWindow", Lamplight.WithAlpha(0.8f), new(14, 30), tower + new Vector2(0, 150), ImageShape.RoundedRectangle);
+        Piece(sky, "TowerWindow", Palette.Lamplight.WithAlpha(0.8f), new(14, 30), tower + new Vector2(0, 150), ImageShape.RoundedRectangle);
 
-        Piece(sky, "Crypt", Silhouette, new(240, 110), foot + new Vector2(0, 55));
+        Piece(sky, "Crypt", Palette.Silhouette, new(240, 110), foot + new Vector2(0, 55));
         Steps(sky, "CryptRoof", foot + new Vector2(0, 110), 264, 14, 6);
         Cross(sky, "CryptCross", foot + new Vector2(0, 215), 36);
 
-        Halo(sky, "DoorGlow", Lamplight, foot + new Vector2(0, 35), 130, 0.07f);
-        Piece(sky, "CryptDoor", Lamplight, new(44, 70), foot + new Vector2(0, 35), ImageShape.RoundedRectangle);
+        Halo(sky, "DoorGlow", Palette.Lamplight, foot + new Vector2(0, 35), 130, 0.07f);
+        Piece(sky, "CryptDoor", Palette.Lamplight, new(44, 70), foot + new Vector2(0, 35), ImageShape.RoundedRectangle);
     }
 
     /// <summary>A soft glow: discs growing fainter outwards from <paramref name="centre"/>.</summary>
@@ -118,38 +111,38 @@ public static class LevelTwoEpilogueScene
         for (int i = 0; i < count; i++)
         {
             float w = width * (1 - i / (float)count);
-            Piece(sky, name, Silhouette, new(w, course + 1), bottom + new Vector2(0, course * (i + 0.5f)));
+            Piece(sky, name, Palette.Silhouette, new(w, course + 1), bottom + new Vector2(0, course * (i + 0.5f)));
         }
     }
 
     private static void Cross(Image sky, string name, Vector2 centre, float height)
     {
-        Piece(sky, name, Silhouette, new(6, height), centre);
-        Piece(sky, name, Silhouette, new(height * 0.6f, 6), centre + new Vector2(0, height * 0.15f));
+        Piece(sky, name, Palette.Silhouette, new(6, height), centre);
+        Piece(sky, name, Palette.Silhouette, new(height * 0.6f, 6), centre + new Vector2(0, height * 0.15f));
     }
 
     private static void Graves(Image sky)
     {
         // Feet a little below the hill's edge, so none of them floats.
         foreach (var (x, y, h) in new[] { (-440f, -136f, 30f), (-470f, -147f, 24f), (-500f, -161f, 28f) })
-            Piece(sky, "Gravestone", Silhouette, new(18, h), new(x, y + h / 2), ImageShape.RoundedRectangle);
+            Piece(sky, "Gravestone", Palette.Silhouette, new(18, h), new(x, y + h / 2), ImageShape.RoundedRectangle);
         Cross(sky, "GraveCross", new Vector2(-532, -160), 34);
     }
 
     private static void DeadTree(Image sky, Vector2 foot)
     {
-        Piece(sky, "TreeTrunk", Silhouette, new(10, 100), foot + new Vector2(0, 50));
-        Piece(sky, "TreeBranch", Silhouette, new(56, 6), foot + new Vector2(24, 72));
-        Piece(sky, "TreeBranch", Silhouette, new(42, 6), foot + new Vector2(-18, 58));
-        Piece(sky, "TreeTwig", Silhouette, new(6, 26), foot + new Vector2(50, 84));
-        Piece(sky, "TreeTwig", Silhouette, new(6, 20), foot + new Vector2(-36, 68));
+        Piece(sky, "TreeTrunk", Palette.Silhouette, new(10, 100), foot + new Vector2(0, 50));
+        Piece(sky, "TreeBranch", Palette.Silhouette, new(56, 6), foot + new Vector2(24, 72));
+        Piece(sky, "TreeBranch", Palette.Silhouette, new(42, 6), foot + new Vector2(-18, 58));
+        Piece(sky, "TreeTwig", Palette.Silhouette, new(6, 26), foot + new Vector2(50, 84));
+        Piece(sky, "TreeTwig", Palette.Silhouette, new(6, 20), foot + new Vector2(-36, 68));
     }
 
     /// <summary>A standing figure seen from afar, <paramref name="foot"/> where it stands.</summary>
     private static void Walker(Image sky, string name, Vector2 foot, float scale)
     {
-        Piece(sky, name, Silhouette, new Vector2(16, 46) * scale, foot + new Vector2(0, 23 * scale), ImageShape.RoundedRectangle);
-        Piece(sky, name + "Head", Silhouette, new Vector2(15, 15) * scale, foot + new Vector2(0, 54 * scale), ImageShape.Circle);
+        Piece(sky, name, Palette.Silhouette, new Vector2(16, 46) * scale, foot + new Vector2(0, 23 * scale), ImageShape.RoundedRectangle);
+        Piece(sky, name + "Head", Palette.Silhouette, new Vector2(15, 15) * scale, foot + new Vector2(0, 54 * scale), ImageShape.Circle);
     }
 
     private static void Piece(Image picture, string name, Color color, Vector2 size, Vector2 position, ImageShape shape = ImageShape.Rectangle) =>

@@ -14,13 +14,13 @@ public static class LoadingScene
         SceneManagers.AddTo(scene);
 
         var canvas = UiBuilder.Canvas("LoadingCanvas", scene);
-        UiBuilder.Panel(canvas, "Background", FlowUi.OpaqueBackdrop);
+        UiBuilder.Panel(canvas, "Background", Palette.OpaqueBackdrop);
         FlowUi.Title(canvas, "Title", "HAREKAT", new Vector2(0, 120), 80);
         FlowUi.Rule(canvas, "TitleRule", new Vector2(0, 62), 260);
 
         // The frame is a slightly larger plate behind the bar, so the empty bar still reads as a bar.
-        UiBuilder.Image(canvas, "ProgressFrame", FlowUi.TrackColor, UiAnchor.Center, BarAt, BarSize + new Vector2(8, 8), ImageShape.RoundedRectangle);
-        var bar = UiBuilder.Slider(canvas, "ProgressBar", 0, 1, 0, UiAnchor.Center, BarAt, BarSize, handle: false, fillColor: FlowUi.Accent);
+        UiBuilder.Image(canvas, "ProgressFrame", Palette.Track, UiAnchor.Center, BarAt, BarSize + new Vector2(8, 8), ImageShape.RoundedRectangle);
+        var bar = UiBuilder.Slider(canvas, "ProgressBar", 0, 1, 0, UiAnchor.Center, BarAt, BarSize, handle: false, fillColor: Palette.Accent);
         FlowUi.Track(bar).Color = new Color(0.08f, 0.09f, 0.1f);
         // The player can't move it, but it shouldn't look greyed out either.
         bar.Interactable = false;
@@ -30,7 +30,7 @@ public static class LoadingScene
         blinking.GameObject.AddComponent<TextYanipSonme>().text = blinking;
 
         UiBuilder.Text(canvas, "Tip", "İpucu: Esc tuşu oyunu duraklatır, bir daha basınca oyun sürer.", 22, UiAnchor.Bottom, new Vector2(0, 50),
-            new Vector2(1100, 36), color: FlowUi.DimText);
+            new Vector2(1100, 36), color: Palette.DimText);
 
         canvas.GameObject.AddComponent<LoadingManager>().progressBar = bar;
     }

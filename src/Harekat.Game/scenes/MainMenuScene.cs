@@ -16,9 +16,8 @@ public static class MainMenuScene
 
         var canvas = UiBuilder.Canvas("MenuCanvas", scene);
         var menu = canvas.GameObject.AddComponent<MenuSistem>();
-        // A dark copy under the title keeps it readable over the bright sky.
         UiBuilder.Text(canvas, "TitleShadow", "HAREKAT", 84, UiAnchor.Center, MainPanelAt + new Vector2(4, 266), new Vector2(1000, 126),
-            color: new Color(0.1f, 0.08f, 0.05f, 0.6f));
+            color: Palette.TitleShadow);
         FlowUi.Title(canvas, "Title", "HAREKAT", MainPanelAt + new Vector2(0, 270), 84);
 
         var main = FlowUi.Card(canvas, "MainPanel", MainPanelAt, new Vector2(380, 340));
@@ -32,17 +31,17 @@ public static class MainMenuScene
         UiBuilder.Text(settings, "SettingsTitle", "Ayarlar", 36, UiAnchor.Center, new Vector2(0, 225), new Vector2(660, 50));
         FlowUi.Rule(settings, "SettingsRule", new Vector2(0, 192), 640);
         // Volumes stay above 0: the mixers take them as 20·log10(v) decibels.
-        menu.volumeSliderarkaplan = FlowUi.LabelledSlider(settings, "BackgroundVolumeSlider", "Müzik sesi", new Vector2(0, 145), 0.001f, 1, 1,
+        menu.volumeSliderarkaplan = FlowUi.LabelledSlider(settings, "BackgroundVolumeSlider", "Müzik sesi", new Vector2(0, 145), SettingRanges.MinVolume, SettingRanges.MaxVolume, 1,
             SliderReadout.Format.Percent);
-        menu.volumeSlideroyunici = FlowUi.LabelledSlider(settings, "GameVolumeSlider", "Oyun sesi", new Vector2(0, 90), 0.001f, 1, 1,
+        menu.volumeSlideroyunici = FlowUi.LabelledSlider(settings, "GameVolumeSlider", "Oyun sesi", new Vector2(0, 90), SettingRanges.MinVolume, SettingRanges.MaxVolume, 1,
             SliderReadout.Format.Percent);
-        menu.hassasiyetSlider = FlowUi.LabelledSlider(settings, "SensitivitySlider", "Bakış hassasiyeti", new Vector2(0, 35), 0.5f, 5,
+        menu.hassasiyetSlider = FlowUi.LabelledSlider(settings, "SensitivitySlider", "Bakış hassasiyeti", new Vector2(0, 35), SettingRanges.MinSensitivity, SettingRanges.MaxSensitivity,
             MenuSistem.DefaultSensitivity, SliderReadout.Format.OneDecimal);
-        menu.hizSlider = FlowUi.LabelledSlider(settings, "SpeedSlider", "Hareket hızı", new Vector2(0, -20), 2, 10, MenuSistem.DefaultSpeed,
+        menu.hizSlider = FlowUi.LabelledSlider(settings, "SpeedSlider", "Hareket hızı", new Vector2(0, -20), SettingRanges.MinSpeed, SettingRanges.MaxSpeed, MenuSistem.DefaultSpeed,
             SliderReadout.Format.OneDecimal);
 
         UiBuilder.Text(settings, "QualityCaption", "Grafik kalitesi", 24, UiAnchor.Center, new Vector2(0, -85), new Vector2(660, 40),
-            color: FlowUi.DimText);
+            color: Palette.DimText);
         var size = new Vector2(200, 52);
         UiBuilder.Button(settings, "LowQualityButton", "Düşük", UiAnchor.Center, new Vector2(-215, -140), size, menu.LowKalite);
         UiBuilder.Button(settings, "MediumQualityButton", "Orta", UiAnchor.Center, new Vector2(0, -140), size, menu.MediumKalite);

@@ -3,19 +3,15 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>The objects the level-one player copies into the world: casing, pistol pickup, hit effects, blood, explosion, fire and the escape vehicle.</summary>
+/// <summary>The objects every level's weapon copies into the world: casing, pistol pickup, hit effect and blood.</summary>
 public sealed class PlayerEffectTemplates
 {
     public required GameObject Kovan { get; init; }
     public required GameObject Pistol { get; init; }
     public required GameObject HitParticle { get; init; }
     public required GameObject KanParticle { get; init; }
-    public required GameObject Patlama { get; init; }
-    public required GameObject Yangın { get; init; }
-    public required GameObject Arac { get; init; }
 
     private static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
-    private static readonly Color Gunmetal = new(0.18f, 0.18f, 0.2f);
 
     /// <summary>Builds every template under an inactive root "PlayerTemplates".</summary>
     public static PlayerEffectTemplates Build(Scene scene)
@@ -33,13 +29,6 @@ public sealed class PlayerEffectTemplates
             KanParticle = TemplateParts.Effect(scene, t, "KanParticle",
                 new ParticleLook { StartColor = new Color(0.65f, 0.02f, 0.02f), EndColor = new Color(0.35f, 0, 0, 0), StartSize = 0.14f, EndSize = 0.05f,
                     Lifetime = 0.45f, Speed = 2.2f, Spread = 45, Gravity = 6, Count = 20 }, 0.1f, 0.4f),
-            Patlama = TemplateParts.Effect(scene, t, "PatlamaEfekti",
-                new ParticleLook { StartColor = new Color(1f, 0.7f, 0.2f), EndColor = new Color(0.25f, 0.22f, 0.2f, 0), StartSize = 1.2f, EndSize = 3f,
-                    Lifetime = 1.4f, Speed = 7, Spread = 180, Gravity = -1, Count = 60 }, 3f, 1.5f, emission: 1),
-            Yangın = TemplateParts.Effect(scene, t, "YanginEfekti",
-                new ParticleLook { StartColor = new Color(1f, 0.55f, 0.1f), EndColor = new Color(0.3f, 0.1f, 0.05f, 0), StartSize = 0.8f, EndSize = 0.2f,
-                    Lifetime = 1.2f, Speed = 2, Spread = 20, Gravity = -2, Count = 40, Burst = false }, 1.2f, 1.2f, ShapeKind.Cylinder, loop: true, emission: 1),
-            Arac = AracTemplate.Build(scene, t),
         };
     }
 
@@ -55,8 +44,8 @@ public sealed class PlayerEffectTemplates
     }
 
     /// <summary>
-    /// A dropped pistol the player walks through to collect ammunition. It is copied lying on its
-    /// side (90 degrees about x), so the model is built with the slide along its own y axis.
+    /// A dropped pistol and a spare magazine: the player walks through them to collect ammunition. It
+    /// is copied lying on its side (90 degrees about x), so the model is built along its own y axis.
     /// </summary>
     private static GameObject PistolPickup(Scene scene, Transform templates)
     {
@@ -64,9 +53,8 @@ public sealed class PlayerEffectTemplates
         pistol.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
         pistol.AddComponent<PistolDonme>();
         var model = pistol.Transform;
-        TemplateParts.Shape(scene, model, "Slide", ShapeKind.Box, Gunmetal, new Vector3(0, 0.05f, 0.05f), new Vector3(0.06f, 0.26f, 0.07f));
-        TemplateParts.Shape(scene, model, "Grip", ShapeKind.Box, new Color(0.12f, 0.1f, 0.08f), new Vector3(0, -0.05f, -0.05f), new Vector3(0.05f, 0.08f, 0.16f));
-        TemplateParts.Shape(scene, model, "Glow", ShapeKind.Sphere, new Color(1f, 0.85f, 0.2f, 0.35f), Vector3.Zero, new Vector3(0.45f));
+        PickupModels.Pistol(scene, model);
+        PickupModels.Magazine(scene, model, new Vector3(0.11f, 0, -0.01f));
         return pistol;
     }
 }

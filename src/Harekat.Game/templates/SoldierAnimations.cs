@@ -6,7 +6,9 @@ namespace Harekat.Game;
 /// <summary>
 /// The soldier's animation graph. The base layer carries the body: standing, walking, aiming and,
 /// once shot dead or in the head, lying down for good. The upper-body layer plays the reload and the
-/// flinch of a hit over it, and gives way to the fall.
+/// flinch of a hit over it, and gives way to the fall; it also asks for hand goals, which a rifle
+/// figure's two-handed hold answers. A soldier aims on "ıdlepistol" or, for the kinds that fire from
+/// cover or a post, on "saldırı".
 /// </summary>
 public static class SoldierAnimations
 {
@@ -34,10 +36,12 @@ public static class SoldierAnimations
             .Transition(null, Death, True("kafadanvuruldu"))
             .Transition(Idle, Walk, True("walk"))
             .Transition(Idle, Aim, True("ıdlepistol"))
+            .Transition(Idle, Aim, True("saldırı"))
             .Transition(Walk, Aim, False("walk"), True("ıdlepistol"))
+            .Transition(Walk, Aim, False("walk"), True("saldırı"))
             .Transition(Walk, Idle, False("walk"))
             .Transition(Aim, Walk, True("walk"))
-            .Transition(Aim, Idle, False("ıdlepistol")))
+            .Transition(Aim, Idle, False("ıdlepistol"), False("saldırı")))
         .Layer("Upper Body", l => l
             .State(UpperRest)
             .State(Reaction, PoseClips.Hit)
@@ -49,5 +53,5 @@ public static class SoldierAnimations
             .Transition(Reload, Reaction, True("reaksiyon"))
             .Transition(UpperRest, Reload, True("reload"))
             .Transition(Reaction, UpperRest, False("reaksiyon"))
-            .Transition(Reload, UpperRest, False("reload")));
+            .Transition(Reload, UpperRest, False("reload")), handGoals: true);
 }

@@ -56,30 +56,6 @@ public class KeyValueStoreTests : IDisposable
         Assert.False(KeyValueStore.Open(StorePath, log).HasKey("KayıtlıSahne"));
     }
 
-    [Theory]
-    [InlineData("{ \"hiz\": { \"float\": 3")]               // truncated
-    [InlineData("not json at all")]
-    [InlineData("[1, 2, 3]")]                               // wrong shape
-    [InlineData("{ \"hiz\": { \"colour\": 3 } }")]          // unknown type
-    [InlineData("{ \"hiz\": { \"int\": \"three\" } }")]     // wrong value
-    [InlineData("\0\0\0\0")]
-    public void A_damaged_file_is_kept_aside_logged_once_and_the_store_starts_empty(string content)
-    {
-        File.WriteAllText(StorePath, content);
-        var store = KeyValueStore.Open(StorePath, log);
-
-        Assert.False(store.HasKey("hiz"));
-        var error = Assert.Single(log.Lines);
-        Assert.Equal(LogLevel.Error, error.Level);
-        var aside = Assert.Single(Directory.GetFiles(dir, KeyValueStore.FileName + ".corrupt-*"));
-        Assert.Equal(content, File.ReadAllText(aside));
-        Assert.Contains(Path.GetFileName(aside), error.Text);
-
-        store.SetFloat("hiz", 4f);
-        Assert.Equal(4f, KeyValueStore.Open(StorePath, log).GetFloat("hiz"));
-        Assert.Single(log.Lines);
-    }
-
     [Fact]
     public void Two_damaged_files_in_a_row_are_both_kept()
     {
@@ -92,18 +68,44 @@ public class KeyValueStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_writer_killed_at_any_moment_leaves_a_whole_file()
+    public void A_failed_save_is_said_once_and_made_good_by_the_next_change()
+    {
+        var nested = Path.Combine(dir, "saves");
+        var store = KeyValueStore.Open(Path.Combine(nested, KeyValueStore.FileName), log);
+        File.WriteAllText(nested, "a file where the folder should be");
+        for (int i = 0; i < 50; i++) store.SetFloat("hiz", 3f + i);
+
+        var failure = Assert.Single(log.Lines);
+        Assert.Equal(LogLevel.Error, failure.Level);
+        Assert.Contains("could not be saved", failure.Text);
+
+        File.Delete(nested);
+        store.SetString("KayıtlıSahne", "crypt");
+        Assert.Equal(2, log.Lines.Count);
+        Assert.Contains("saved to", log.Lines[1].Text);
+        var reopened = KeyValueStore.Open(Path.Combine(nested, KeyValueStore.FileName), log);
+        Assert.Equal(52f, reopened.GetFloat("hiz"));
+        Assert.Equal("crypt", reopened.GetString("KayıtlıSahne"));
+    }
+
+    private static Process StartWriter(params string[] args)
     {
         var writer = typeof(KeyValueStoreTests).Assembly.Location.Replace("Harekat.Engine.Tests.dll", "Harekat.StoreWriter.dll");
         Assert.True(File.Exists(writer), writer);
+        return Process.Start(new ProcessStartInfo("dotnet", [writer, .. args])
+        {
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        })!;
+    }
+
+    [Fact]
+    public void A_writer_killed_at_any_moment_leaves_a_whole_file()
+    {
         var rng = new System.Random(7);
         for (int round = 0; round < 12; round++)
         {
-            using var process = Process.Start(new ProcessStartInfo("dotnet", [writer, StorePath])
-            {
-                RedirectStandardOutput = true,
-                UseShellExecute = false,
-            })!;
+            using var process = StartWriter(StorePath);
             Assert.Equal("ready", process.StandardOutput.ReadLine());
             Thread.Sleep(rng.Next(1, 40));
             process.Kill();
@@ -113,6 +115,33 @@ public class KeyValueStoreTests : IDisposable
             Assert.Empty(log.Lines);
             Assert.True(store.HasKey("sayaç"), $"round {round}: the counter was lost");
             Assert.StartsWith(new string('ş', 100), store.GetString("dolgu"));
+        }
+    }
+
+    [Fact]
+    public void Two_copies_on_one_directory_killed_together_never_lose_the_continue_point()
+    {
+        var rng = new System.Random(11);
+        for (int round = 0; round < 8; round++)
+        {
+            // The first copy records a continue point and keeps saving; the second, started on the
+            // same directory, would erase it from what it read and keeps saving too.
+            using var first = StartWriter(StorePath, "record", "crypt");
+            Assert.Equal("ready", first.StandardOutput.ReadLine());
+            using var second = StartWriter(StorePath, "forget");
+            Assert.Equal("ready, saving off", second.StandardOutput.ReadLine());
+            Thread.Sleep(rng.Next(1, 40));
+            var (a, b) = rng.Next(2) == 0 ? (first, second) : (second, first);
+            a.Kill();
+            b.Kill();
+            a.WaitForExit();
+            b.WaitForExit();
+
+            var store = KeyValueStore.Open(StorePath, log);
+            Assert.Empty(log.Lines);
+            Assert.Equal("crypt", store.GetString("KayıtlıSahne"));
+            Assert.StartsWith(new string('ş', 100), store.GetString("dolgu"));
+            Assert.Empty(Directory.GetFiles(dir, "*.corrupt-*"));
         }
     }
 }

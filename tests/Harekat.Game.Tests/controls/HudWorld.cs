@@ -16,16 +16,17 @@ public sealed class HudWorld : IDisposable
             ground.Tag = "Ground";
             ground.Transform.Position = new Vector3(0, -10.5f, 0);
             ground.AddComponent(new BoxCollider { Size = new Vector3(100, 1, 100), IsStatic = true });
-            Player = PlayerTemplate.Build(scene, new Vector3(0, -9.05f, 0));
+            var rig = LevelOnePlayer.Build(scene, new Vector3(0, -9.05f, 0));
+            Player = (PlayerMovement)rig.Controller;
             Flow = withFlow ? LevelFlowUi.AddTo(scene, "Test") : null;
-            Hud = LevelOneHud.Build(scene, Player, Flow);
+            Hud = PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, Flow);
         }, 1280, 720, seedStore);
     }
 
     public HeadlessHost Host => world.Host;
     public InputState Input => world.Host.Input;
     public PlayerMovement Player { get; private set; } = null!;
-    public LevelOneHud Hud { get; private set; } = null!;
+    public PlayerHud Hud { get; private set; } = null!;
     public LevelFlowUi? Flow { get; private set; }
 
     public static Vector2 Pixel(GameObject o) => new(o.Transform.Position.X, o.Transform.Position.Y);

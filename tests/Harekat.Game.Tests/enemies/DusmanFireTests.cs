@@ -36,30 +36,27 @@ public class DusmanFireTests
         w.StepSeconds(1.9f);
         Assert.Equal(14, w.Host.Log.Count(FloorHit));
         Assert.Equal(0f, w.Soldier.mermi);
-        w.StepSeconds(0.15f);
-        Assert.Equal(14f, w.Soldier.mermi);
+        Assert.True(w.Host.StepUntil(() => w.Soldier.mermi == 14, 9));
         Assert.False(w.Animator.GetBool("reload"));
     }
 
     [Fact]
-    public void Every_empty_attack_frame_starts_a_refill_and_each_one_tops_the_magazine_up_even_after_firing_resumes()
+    public void An_empty_magazine_is_refilled_once_however_many_frames_ask_and_later_shots_count_down()
     {
         using var w = new SoldierWorld(Near);
         Assert.True(w.Host.StepUntil(() => w.Soldier.mermi == 0, 60 * 20));
-        // The first refill lands 2 s later, and the counter, full by then, fires at once.
+        // Every empty attack frame asks for a reload; one refill lands 2 s later, and the counter, full by then, fires at once.
         Assert.True(w.Host.StepUntil(() => w.Soldier.mermi == 14, 60 * 3));
         int shotsBefore = w.Host.Log.Count(FloorHit);
         Assert.True(w.Host.StepUntil(() => w.Host.Log.Count(FloorHit) > shotsBefore, 3));
-        // Refills started on later empty frames land one per frame for about 2 s and top the magazine up again.
-        Assert.Equal(14f, w.Soldier.mermi);
+        Assert.Equal(13f, w.Soldier.mermi);
         Assert.False(w.Animator.GetBool("reload"));
-        shotsBefore = w.Host.Log.Count(FloorHit);
-        w.StepSeconds(1.5f);
-        Assert.True(w.Host.Log.Count(FloorHit) > shotsBefore, "the soldier kept shooting meanwhile");
-        Assert.Equal(14f, w.Soldier.mermi);
-        // Once the last of them has landed, shots count down again.
-        w.StepSeconds(1.6f);
-        Assert.InRange(w.Soldier.mermi, 11f, 13f);
+
+        // No second refill tops the magazine up behind the soldier's back: each shot spends a bullet.
+        w.StepSeconds(2.5f);
+        Assert.Equal(11f, w.Soldier.mermi);
+        Assert.Equal(shotsBefore + 3, w.Host.Log.Count(FloorHit));
+        Assert.False(w.Animator.GetBool("reload"));
     }
 
     [Fact]

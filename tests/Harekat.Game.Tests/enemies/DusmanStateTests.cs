@@ -112,7 +112,7 @@ public class DusmanStateTests
     public void A_shot_barrel_sends_on_guard_soldiers_to_attack_and_leaves_chasing_ones_alone()
     {
         using var w = new SoldierWorld(new Vector3(20, 0, 0), extra: scene =>
-            SoldierTemplate.Build(scene, "Uzak", new Vector3(-40, 0, 0), 0));
+            DusmanTemplate.Build(scene, "Uzak", new Vector3(-40, 0, 0), 0));
         var far = w.Host.Find("Uzak")!.GetComponent<Dusman>()!;
         far.GetComponent<NavMeshAgent>()!.Speed = 0;
         w.Step(2);

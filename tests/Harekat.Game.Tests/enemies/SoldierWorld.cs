@@ -35,7 +35,7 @@ public sealed class SoldierWorld : IDisposable
             player.AddComponent(hurt);
             player.AddComponent(new KameraTitret { Enabled = false, yaralanmases = hurt });
 
-            SoldierTemplate.Build(scene, "Asker", Vector3.Zero, 0);
+            DusmanTemplate.Build(scene, "Asker", Vector3.Zero, 0);
             extra?.Invoke(scene);
         });
         Host = new HeadlessHost(new RuntimeOptions

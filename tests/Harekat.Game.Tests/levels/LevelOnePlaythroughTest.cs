@@ -31,7 +31,7 @@ public sealed class LevelOnePlaythroughTest : IDisposable
         try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
     }
 
-    private LevelOneBot Start(string ads = "normal")
+    private PlaythroughBot Start(string ads = "normal")
     {
         JoystickRight.ResetPublished();
         host = new HeadlessHost(new RuntimeOptions
@@ -46,14 +46,14 @@ public sealed class LevelOnePlaythroughTest : IDisposable
         Assert.True(host.Boot(SceneIds.LevelOne));
         host.Step();
         Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
-        var bot = new LevelOneBot(host);
+        var bot = new PlaythroughBot(host);
         bot.Click("StartButton");
         Assert.Equal(1f, Time.TimeScale);
         host.Step(); // the mouse is captured now; its first motion after that is not the player's
         return bot;
     }
 
-    private static int Standing(HeadlessHost h) => h.Runtime.FindComponents<Dusman>().Count(LevelOneBot.IsStanding);
+    private static int Standing(HeadlessHost h) => h.Runtime.FindComponents<Dusman>().Count(PlaythroughBot.IsStanding);
 
     [Theory]
     [InlineData(true)]   // a sharp shot drops each soldier with one bullet to the head
@@ -70,22 +70,19 @@ public sealed class LevelOnePlaythroughTest : IDisposable
             Assert.False(bot.DeathScreenShown, $"the bot died at {bot.Position} with {Standing(h)} soldiers standing");
             if (bot.HandleAdvertisement()) continue;
 
-            var threat = bot.Threat();
+            var threat = bot.Threat<Dusman>();
             if (threat != null)
             {
                 bot.Walk(false);
-                var aimPoint = headShots ? LevelOneBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
-                bot.Fire(bot.AimAt(aimPoint) < LevelOneBot.AimTolerance);
+                var aimPoint = headShots ? PlaythroughBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
+                bot.Fire(bot.AimAt(aimPoint) < PlaythroughBot.AimTolerance);
             }
             else
             {
                 bot.Fire(false);
                 var pistol = bot.PistolNear(12f);
-                var goal = pistol?.Transform.Position ?? Route[waypoint];
-                var flat = new Vector2(goal.X - bot.Position.X, goal.Z - bot.Position.Z);
-                if (pistol == null && flat.Length() < 0.8f && waypoint < Route.Length - 1) waypoint++;
-                bot.Face(new Vector3(goal.X, bot.Position.Y, goal.Z));
-                bot.Walk(true);
+                float left = bot.WalkTo(pistol?.Transform.Position ?? Route[waypoint]);
+                if (pistol == null && left < 0.8f && waypoint < Route.Length - 1) waypoint++;
             }
             var (bullets, spares) = bot.Ammunition();
             // Reload with a spare magazine when few are left, or ask for the refill when all are gone.
@@ -95,7 +92,7 @@ public sealed class LevelOnePlaythroughTest : IDisposable
 
         Assert.True(bot.EndScreenShown, $"no end screen after {frames} frames; the bot stood at {bot.Position}, waypoint {waypoint}");
         Assert.True(Standing(h) < soldiers - 2, $"{Standing(h)} of {soldiers} soldiers still stand");
-        Assert.True(bot.Player.healthBar!.Value > 0);
+        Assert.True(bot.Health > 0);
         Assert.Null(h.Runtime.FindWithTag("Kutu"));
         Assert.Null(h.Runtime.FindWithTag("Engeller"));
         Assert.NotNull(h.Runtime.FindWithTag("Arac"));
@@ -122,9 +119,9 @@ public sealed class LevelOnePlaythroughTest : IDisposable
             bot.Walk(!near);
             return bot.DeathScreenShown;
         }, 60 * 90);
-        Assert.True(died, $"still alive at {bot.Position} with {bot.Player.healthBar!.Value} health");
-        Assert.Equal(0f, bot.Player.healthBar!.Value);
-        Assert.False(bot.Player.Canva!.ActiveSelf); // the controls are gone
+        Assert.True(died, $"still alive at {bot.Position} with {bot.Health} health");
+        Assert.Equal(0f, bot.Health);
+        Assert.False(bot.ControlsShown); // the controls are gone
 
         if (adReady)
         {

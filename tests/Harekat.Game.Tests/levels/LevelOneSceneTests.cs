@@ -69,7 +69,7 @@ public sealed class LevelOneSceneTests : IDisposable
             Assert.NotNull(d.namlu);
             // The shot ray must not start inside the soldier's own body.
             var muzzleLocal = root.Transform.InverseTransformPoint(d.namlu!.Transform.Position);
-            Assert.True(new Vector2(muzzleLocal.X, muzzleLocal.Z).Length() > SoldierTemplate.BodyRadius + 0.2f);
+            Assert.True(new Vector2(muzzleLocal.X, muzzleLocal.Z).Length() > SoldierKit.BodyRadius + 0.2f);
         }
     }
 

@@ -68,6 +68,33 @@ public sealed class PlayerDamageTests
     }
 
     [Fact]
+    public void The_damage_colour_goes_on_the_sliders_fill_rectangle_whatever_the_objects_are_named()
+    {
+        using var w = new PlayerWorld();
+        var bar = w.Host.Runtime.Scenes.ActiveScene.Create("Bar");
+        var slider = bar.AddComponent<Slider>();
+        slider.MaxValue = 100;
+        slider.Value = 100;
+        Image Child(string name)
+        {
+            var o = w.Host.Runtime.Scenes.ActiveScene.Create(name);
+            o.Transform.SetParent(bar.Transform, false);
+            var image = o.AddComponent<Image>();
+            image.Color = Color.White;
+            return image;
+        }
+        var decoy = Child("Fill");
+        var fill = Child("Dolgu");
+        slider.FillRect = fill.GameObject.AddComponent<RectTransform>();
+        w.Player.healthBar = slider;
+
+        w.Player.HasarAl();
+        Assert.Equal(w.Player.hasarRenk, fill.Color);
+        Assert.Equal(Color.White, decoy.Color);
+        Assert.Equal(90, slider.Value);
+    }
+
+    [Fact]
     public void Death_without_a_ready_interstitial_still_shows_the_death_screen_and_slows_time()
     {
         using var w = new PlayerWorld(withAds: true);

@@ -28,7 +28,7 @@ public sealed class PlayerWorld : IDisposable
             // By default the capsule (1.8 high) stands on the floor's top face.
             ground.Transform.Position = new Vector3(0, (groundTop ?? at.Y - 0.9f) - 0.5f, 0);
             Ground = ground.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200), IsStatic = true }) as BoxCollider;
-            Player = PlayerTemplate.Build(scene, at);
+            Player = (PlayerMovement)LevelOnePlayer.Build(scene, at).Controller;
             Hud = TestHud.Build(scene, Player);
             this.extra?.Invoke(scene);
         }, seedStore: seedStore);

@@ -152,6 +152,18 @@ public sealed class TufekTutmaIKTests : IDisposable
     }
 
     [Fact]
+    public void Every_call_pins_the_hands_but_the_lines_are_written_once()
+    {
+        for (int i = 0; i < 3; i++) ik.OnAnimatorIK(0);
+        ik.solElNoktasi!.Transform.Position = new Vector3(4, 5, 6);
+        ik.OnAnimatorIK(0);
+
+        Assert.Equal(1, world.Host.Log.Count("OnAnimatorIK çağrıldı"));
+        Assert.Equal(1, world.Host.Log.Lines.Count(l => l.Text.StartsWith("Sol El Pozisyonu")));
+        Assert.Equal(new Vector3(4, 5, 6), animator.GetIKPosition(AvatarIKGoal.LeftHand));
+    }
+
+    [Fact]
     public void Switched_off_only_the_call_is_logged_and_the_hands_follow_the_animation()
     {
         ik.IKAktif = false;

@@ -4,14 +4,14 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// Level one's screen: the in-game canvas "Canva" (both sticks, the fire, jump and reload buttons,
-/// ammunition labels, the magazine prompt, the health bar, the crosshair, the objective line and the
-/// box notice) and, on a canvas of their own that stays when the player dies, the blood overlay, the
-/// death screen and the end screen. Wires everything into the player and adds the desktop input.
+/// The player's screen on every level: the in-game canvas "Canva" (both sticks, the fire, jump and
+/// reload buttons and the level's own buttons, ammunition labels, the magazine prompt, the health
+/// bar, the crosshair, the objective line and the level's notice) and, on a canvas of their own that
+/// stays when the player dies, the blood overlay, the death screen and the end screen. The level's
+/// controller is given, by field name, the parts its rules use; the desktop input comes along.
 /// </summary>
-public sealed class LevelOneHud
+public sealed class PlayerHud
 {
-    public const string DefaultObjective = "Görev: kuzey avludaki kutuyu al, sonra kapıdan çıkıp kaçış aracına bin.";
     /// <summary>Over the in-game canvas, under the pause and start panels.</summary>
     public const int ScreensSortOrder = 5;
 
@@ -21,8 +21,13 @@ public sealed class LevelOneHud
     private static readonly Color FireRed = new(0.75f, 0.12f, 0.1f, 0.6f);
     private static readonly Color Control = new(0.2f, 0.22f, 0.26f, 0.6f);
     private static readonly Color Accent = new(0.95f, 0.75f, 0.25f, 1f);
+    private static readonly Color HealthColor = new(0, 1, 0, 1);
 
-    private LevelOneHud() { }
+    private readonly List<Button> levelButtons = new();
+    private Text mermiText = null!, sarjorText = null!;
+    private GameObject magazinePrompt = null!;
+
+    private PlayerHud() { }
 
     public Canvas Canva { get; private set; } = null!;
     public Canvas Screens { get; private set; } = null!;
@@ -31,8 +36,14 @@ public sealed class LevelOneHud
     public GameObject FireButton { get; private set; } = null!;
     public Button JumpButton { get; private set; } = null!;
     public Button ReloadButton { get; private set; } = null!;
+    /// <summary>The level's own buttons, in the order given.</summary>
+    public IReadOnlyList<Button> LevelButtons => levelButtons;
     public Text Objective { get; private set; } = null!;
+    public Slider HealthBar { get; private set; } = null!;
     public Image Crosshair { get; private set; } = null!;
+    /// <summary>The level's notice line, hidden until the level shows it.</summary>
+    public GameObject Notice { get; private set; } = null!;
+    public Image BloodOverlay { get; private set; } = null!;
     public GameObject DeathScreen { get; private set; } = null!;
     public GameObject EndScreen { get; private set; } = null!;
     public Button RetryButton { get; private set; } = null!;
@@ -41,26 +52,33 @@ public sealed class LevelOneHud
     public DesktopInput Desktop { get; private set; } = null!;
 
     /// <summary>
-    /// Builds the screen for <paramref name="player"/>. With the level's <paramref name="flow"/> controls,
-    /// their pause and start panels count as screens that release the mouse, and the joystick options
-    /// panel drives the left stick.
+    /// Builds the screen for the controller on <paramref name="rig"/>, with the level's words and
+    /// <paramref name="endContinue"/>, which puts the end screen's way on onto the end screen's object
+    /// and returns what its button does. With the level's <paramref name="flow"/> controls, their pause
+    /// and start panels count as screens that release the mouse, and the joystick options panel drives
+    /// the left stick. <paramref name="buttons"/> are the level's own buttons.
     /// </summary>
-    public static LevelOneHud Build(Scene scene, PlayerMovement player, LevelFlowUi? flow = null, string objective = DefaultObjective)
+    public static PlayerHud Build(Scene scene, PlayerRig rig, HudTexts texts, Func<GameObject, Action> endContinue, LevelFlowUi? flow = null,
+        IReadOnlyList<HudButton>? buttons = null)
     {
-        var hud = new LevelOneHud { Canva = UiBuilder.Canvas("Canva", scene) };
+        var player = rig.Controller as IPlayerControls
+            ?? throw new InvalidOperationException($"{rig.Controller.GetType().Name} has no jump and reload for the screen's buttons");
+        var hud = new PlayerHud { Canva = UiBuilder.Canvas("Canva", scene) };
         hud.Screens = UiBuilder.Canvas("Ekranlar", scene, ScreensSortOrder);
-        player.Canva = hud.Canva.GameObject;
 
         hud.BuildLeftStick();
         hud.BuildRightStick();
-        hud.BuildButtons(player);
-        hud.BuildReadouts(player, objective);
-        hud.BuildScreens(player);
+        hud.BuildButtons(rig.Controller, buttons);
+        hud.BuildReadouts(rig, texts);
+        hud.BuildScreens(texts, endContinue);
+        hud.Wire(rig.Controller);
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickLeft = hud.LeftStick;
         hud.Desktop.joystickRight = hud.RightStick;
         hud.Desktop.player = player;
+        if (buttons != null)
+            foreach (var b in buttons) hud.Desktop.buttons.Add(new KeyBinding(b.Key, b.PadButton, b.Press));
         hud.Desktop.screens.Add(hud.DeathScreen);
         hud.Desktop.screens.Add(hud.EndScreen);
         if (flow != null)
@@ -72,6 +90,32 @@ public sealed class LevelOneHud
             SettingsPanel.AttachTo(flow.JoystickOptions);
         }
         return hud;
+    }
+
+    /// <summary>Hands the controller the screen's parts under the field names the levels' controllers use.</summary>
+    private void Wire(Component controller)
+    {
+        var end = EndScreen.GetComponent<Image>()!;
+        var parts = new (string Field, object Value)[]
+        {
+            ("Canva", Canva.GameObject),
+            ("Joysrtck", Canva.GameObject),
+            ("healthBar", HealthBar),
+            ("mermitext", mermiText),
+            ("sarjortext", sarjorText),
+            ("Sarjordeğis", magazinePrompt),
+            ("kolialındı", Notice),
+            ("Yazı", Notice),
+            ("kanefekti", BloodOverlay),
+            ("Blur", DeathScreen.GetComponent<Image>()!),
+            ("Bitis", EndScreen),
+            ("Endimage", end),
+            ("EndImageRect", end.Rect!),
+        };
+        foreach (var (field, value) in parts) SceneFields.Assign(controller, field, value);
+        // What the labels read before the first shot: the ammunition the player starts with.
+        PlayerWeapon.ShowAmmunition(mermiText, sarjorText, SceneFields.Get(controller, "sarjordemermisayısı", 0),
+            SceneFields.Get(controller, "toplamsarjor", 0));
     }
 
     private void BuildLeftStick()
@@ -129,60 +173,62 @@ public sealed class LevelOneHud
         return (ring, knob);
     }
 
-    private void BuildButtons(PlayerMovement player)
+    private void BuildButtons(Component player, IReadOnlyList<HudButton>? buttons)
     {
         JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "ZIPLA", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
             fontSize: 24, color: Control);
-        JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, player, static (p, _) => p.Jump());
+        JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, player, static (p, _) => ((IPlayerControls)p).Jump());
         ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "ŞARJÖR", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
-            player.Reload, fontSize: 24, color: Control);
+            ((IPlayerControls)player).Reload, fontSize: 24, color: Control);
+        if (buttons == null) return;
+        // The level's own buttons stack above reload, in reach of the same thumb.
+        for (int i = 0; i < buttons.Count; i++)
+        {
+            var b = buttons[i];
+            levelButtons.Add(UiBuilder.Button(Canva, b.Name, b.Label, UiAnchor.BottomRight, new Vector2(-240, 480 + 90 * i), new Vector2(130, 70),
+                b.Press, fontSize: 22, color: Control));
+        }
     }
 
-    private void BuildReadouts(PlayerMovement player, string objective)
+    private void BuildReadouts(PlayerRig rig, HudTexts texts)
     {
-        Objective = UiBuilder.Text(Canva, "Gorev", objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent);
+        Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent);
 
-        var health = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
-            handle: false, fillColor: player.normalColor);
-        health.Interactable = false;
+        HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
+            handle: false, fillColor: SceneFields.Get(rig.Controller, "normalColor", HealthColor));
+        HealthBar.Interactable = false;
         UiBuilder.Text(Canva, "HealthLabel", "SAĞLIK", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft);
-        player.healthBar = health;
 
-        player.mermitext = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),
+        mermiText = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),
             TextAlignment.MiddleRight);
-        player.sarjortext = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, new Vector2(40, 38), new Vector2(70, 40),
+        sarjorText = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, new Vector2(40, 38), new Vector2(70, 40),
             TextAlignment.MiddleLeft, Accent);
         UiBuilder.Text(Canva, "MermiLabel", "MERMİ / ŞARJÖR", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(240, 24));
 
         var prompt = UiBuilder.Text(Canva, "Sarjordegis", "Şarjör değiştir! (R)", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
             color: new Color(1, 0.35f, 0.25f));
         prompt.GameObject.SetActive(false);
-        player.Sarjordeğis = prompt.GameObject;
+        magazinePrompt = prompt.GameObject;
 
-        var notice = UiBuilder.Text(Canva, "KoliAlindi", "Kutu alındı! Kapıdaki engeller kalktı, kaçış aracı geldi.", 28,
-            UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent);
+        var notice = UiBuilder.Text(Canva, "Bildiri", texts.Notice, 28, UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent);
         notice.GameObject.SetActive(false);
-        player.kolialındı = notice.GameObject;
+        Notice = notice.GameObject;
 
         Crosshair = UiBuilder.Image(Canva, "Nisangah", new Color(1, 1, 1, 0.85f), UiAnchor.Center, Vector2.Zero, new Vector2(18, 18), ImageShape.Ring);
         Crosshair.RaycastTarget = false;
         UiBuilder.Image(Crosshair, "Nokta", new Color(1, 0.2f, 0.2f, 0.9f), UiAnchor.Center, Vector2.Zero, new Vector2(4, 4), ImageShape.Circle)
             .RaycastTarget = false;
         var aim = Crosshair.GameObject.AddComponent<Nisangah>();
-        aim.namlu = player.namlu;
-        aim.kamera = player.GetComponentInChildren<Camera>();
-        // What the labels read before the first shot: the ammunition the player starts with.
-        player.mermitext.Content = player.sarjordemermisayısı.ToString();
-        player.sarjortext.Content = " " + player.toplamsarjor;
+        aim.namlu = rig.Namlu;
+        aim.kamera = rig.Camera;
     }
 
-    private void BuildScreens(PlayerMovement player)
+    private void BuildScreens(HudTexts texts, Func<GameObject, Action> endContinue)
     {
-        var blood = UiBuilder.Panel(Screens, "KanEfekti", new Color(0.3137255f, 0, 0, 0));
-        blood.RaycastTarget = false;
+        BloodOverlay = UiBuilder.Panel(Screens, "KanEfekti", new Color(PlayerHealth.BloodRed, 0, 0, 0));
+        BloodOverlay.RaycastTarget = false;
         // Blood at the edges of the view: a hit must not blind the player to the soldier shooting.
-        blood.Shape = ImageShape.Vignette;
-        player.kanefekti = blood;
+        BloodOverlay.Shape = ImageShape.Vignette;
 
         var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));
         UiBuilder.Text(death, "OldunText", "ÖLDÜN", 96, UiAnchor.Center, new Vector2(0, 120), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f));
@@ -191,21 +237,16 @@ public sealed class LevelOneHud
         RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "Tekrar Dene", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart);
         MenuButton = UiBuilder.Button(death, "AnaMenuButonu", "Ana Menü", UiAnchor.Center, new Vector2(0, -120), new Vector2(340, 64), menu.MenuyeDon);
         death.GameObject.SetActive(false);
-        player.Blur = death;
         DeathScreen = death.GameObject;
 
         // The end image is the end screen's own image: the freeze watches that object's active flag.
         var end = UiBuilder.Panel(Screens, "Bitis", new Color(0.03f, 0.06f, 0.04f, 0.88f));
-        UiBuilder.Text(end, "BitisBaslik", "GÖREV TAMAMLANDI", 72, UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 100), color: Accent);
-        UiBuilder.Text(end, "BitisAciklama", "Kaçış aracına ulaştın. Sıradaki görev: mahzen.", 30, UiAnchor.Center, new Vector2(0, 60),
-            new Vector2(1000, 50));
+        UiBuilder.Text(end, "BitisBaslik", texts.EndTitle, 72, UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 100), color: Accent);
+        UiBuilder.Text(end, "BitisAciklama", texts.EndText, 30, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 50));
         UiBuilder.Image(end, "Amblem", Accent, UiAnchor.Center, new Vector2(0, -20), new Vector2(90, 90), ImageShape.Ring).RaycastTarget = false;
-        var next = end.GameObject.AddComponent<Levelİlk>();
-        NextButton = UiBuilder.Button(end, "DevamButonu", "Devam", UiAnchor.Center, new Vector2(0, -130), new Vector2(340, 64), next.SahneGecis);
+        NextButton = UiBuilder.Button(end, "DevamButonu", texts.ContinueLabel, UiAnchor.Center, new Vector2(0, -130), new Vector2(340, 64),
+            endContinue(end.GameObject));
         end.GameObject.SetActive(false);
-        player.Bitis = end.GameObject;
-        player.Endimage = end;
-        player.EndImageRect = end.Rect;
         EndScreen = end.GameObject;
     }
 }

@@ -4,32 +4,52 @@ using Harekat.Engine;
 namespace Harekat.Game.Tests;
 
 /// <summary>
-/// Plays level one the way a person at the desktop would: it sees where things are and acts only
+/// Plays a level the way a person at the desktop would: it sees where things are and acts only
 /// through keys, mouse motion and mouse buttons, which the level's desktop input passes on to the
-/// sticks, and through clicks on the on-screen buttons. It never writes a game field.
+/// sticks and buttons, and through clicks on the on-screen buttons. It never writes a game field.
+/// It knows the player by the rig and the screen every level shares, not by the level's controller.
 /// </summary>
-public sealed class LevelOneBot
+public sealed class PlaythroughBot
 {
-    /// <summary>Soldiers nearer than this, in plain sight, are fought; the rest are walked past.</summary>
+    /// <summary>Targets nearer than this, in plain sight, are fought; the rest are walked past.</summary>
     public const float EngageRange = 27f;
     /// <summary>Aim error, in degrees, under which the fire button is held.</summary>
     public const float AimTolerance = 0.35f;
 
     private readonly HeadlessHost host;
     private readonly JoystickRight right;
+    private readonly Transform muzzle;
+    private readonly Text bulletLabel, spareLabel;
+    private readonly Slider health;
+    private readonly GameObject controls, deathScreen, endScreen;
 
-    public LevelOneBot(HeadlessHost host)
+    public PlaythroughBot(HeadlessHost host)
     {
         this.host = host;
-        Player = host.FindComponent<PlayerMovement>()!;
-        right = host.FindComponent<JoystickRight>()!;
-        Assert.NotNull(Player);
-        Assert.NotNull(right);
+        Player = Found(host.Runtime.FindWithTag("Player"), "the player");
+        right = Found(host.FindComponent<JoystickRight>(), "the right stick");
+        // The muzzle point carries the flash; the shot's ray leaves from it.
+        var flashes = new List<ParticleSystem>();
+        Player.GetComponentsInChildren(flashes);
+        muzzle = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player").Transform;
+        bulletLabel = Named<Text>("MermiText");
+        spareLabel = Named<Text>("SarjorText");
+        health = Named<Slider>("HealthBar");
+        controls = Found(host.Runtime.FindByName("Canva"), "the in-game canvas");
+        // The death and end screens wait hidden on the screens' canvas.
+        var screens = Found(host.Runtime.FindByName("Ekranlar"), "the screens' canvas").Transform;
+        deathScreen = Found(screens.Find("Blur")?.GameObject, "the death screen");
+        endScreen = Found(screens.Find("Bitis")?.GameObject, "the end screen");
     }
 
-    public PlayerMovement Player { get; }
+    /// <summary>The player's body.</summary>
+    public GameObject Player { get; }
     public Vector3 Position => Player.Transform.Position;
-    private Transform Muzzle => Player.namlu!.Transform;
+    /// <summary>The health bar's value, as the player sees it.</summary>
+    public float Health => health.Value;
+    /// <summary>Whether the sticks and buttons are on screen.</summary>
+    public bool ControlsShown => controls.ActiveSelf;
+    private Transform Muzzle => muzzle;
 
     /// <summary>Clicks the middle of a visible, usable button with the mouse and runs the frame that delivers it.</summary>
     public void Click(string buttonName)
@@ -62,6 +82,20 @@ public sealed class LevelOneBot
     /// <summary>Taps R (reload).</summary>
     public void Reload() => host.Input.TapKey(Key.R);
 
+    /// <summary>Taps Space (jump).</summary>
+    public void Jump() => host.Input.TapKey(Key.Space);
+
+    /// <summary>Taps the key of one of the level's own buttons.</summary>
+    public void Press(Key key) => host.Input.TapKey(key);
+
+    /// <summary>Faces <paramref name="goal"/> and walks toward it; returns the distance left on the ground.</summary>
+    public float WalkTo(Vector3 goal)
+    {
+        Face(new Vector3(goal.X, Position.Y, goal.Z));
+        Walk(true);
+        return new Vector2(goal.X - Position.X, goal.Z - Position.Z).Length();
+    }
+
     /// <summary>Turns the view so the muzzle's ray points at <paramref name="target"/>; returns the remaining error in degrees.</summary>
     public float AimAt(Vector3 target)
     {
@@ -93,32 +127,34 @@ public sealed class LevelOneBot
 
     // ---- What the player sees ----
 
-    /// <summary>A soldier that has not fallen: its body is still standing in the world.</summary>
-    public static bool IsStanding(Dusman d) =>
-        d.IsAlive() && d.GameObject.ActiveInHierarchy && d.animator is { } a && !a.GetBool("öldü") && !a.GetBool("kafadanvuruldu");
+    /// <summary>A figure that has not fallen: its body is still standing in the world.</summary>
+    public static bool IsStanding(Component figure) =>
+        figure.IsAlive() && figure.GameObject.ActiveInHierarchy && figure.GetComponent<Animator>() is { } a
+        && !a.GetBool("öldü") && !a.GetBool("kafadanvuruldu");
 
-    public static Transform HeadOf(Dusman d)
+    /// <summary>The head collider ("kafa") of a figure.</summary>
+    public static Transform HeadOf(Component figure)
     {
         var colliders = new List<Collider>();
-        d.GameObject.GetComponentsInChildren(colliders);
+        figure.GameObject.GetComponentsInChildren(colliders);
         return colliders.Find(c => c.CompareTag("kafa"))!.Transform;
     }
 
-    /// <summary>Whether a straight line from the muzzle reaches <paramref name="point"/> on the soldier first.</summary>
-    public bool InSight(Dusman d, Vector3 point)
+    /// <summary>Whether a straight line from the muzzle reaches <paramref name="point"/> on the figure first.</summary>
+    public bool InSight(Component figure, Vector3 point)
     {
         var from = Muzzle.Position;
         var dir = point - from;
         if (!Physics.Raycast(from, Vector3.Normalize(dir), out var hit, dir.Length() + 1f)) return false;
-        return hit.Collider.Transform.Root == d.Transform;
+        return hit.Collider.Transform.Root == figure.Transform.Root;
     }
 
-    /// <summary>The nearest standing soldier in sight within <see cref="EngageRange"/>, or null.</summary>
-    public Dusman? Threat()
+    /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
+    public T? Threat<T>() where T : Component
     {
-        Dusman? best = null;
+        T? best = null;
         float bestDistance = EngageRange;
-        foreach (var d in host.Runtime.FindComponents<Dusman>())
+        foreach (var d in host.Runtime.FindComponents<T>())
         {
             if (!IsStanding(d)) continue;
             float distance = Vector3.Distance(d.Transform.Position, Position);
@@ -130,8 +166,7 @@ public sealed class LevelOneBot
     }
 
     /// <summary>Bullets in the magazine and spare magazines, as the heads-up labels show them.</summary>
-    public (int Bullets, int Spares) Ammunition() =>
-        (int.Parse(Player.mermitext!.Content), int.Parse(Player.sarjortext!.Content));
+    public (int Bullets, int Spares) Ammunition() => (int.Parse(bulletLabel.Content), int.Parse(spareLabel.Content));
 
     /// <summary>The nearest pistol lying within <paramref name="range"/> on the ground, or null.</summary>
     public GameObject? PistolNear(float range)
@@ -163,6 +198,14 @@ public sealed class LevelOneBot
         return true;
     }
 
-    public bool EndScreenShown => Player.Bitis is { } b && b.ActiveInHierarchy;
-    public bool DeathScreenShown => Player.Blur is { } b && b.GameObject.ActiveInHierarchy;
+    public bool EndScreenShown => endScreen.ActiveInHierarchy;
+    public bool DeathScreenShown => deathScreen.ActiveInHierarchy;
+
+    private T Named<T>(string name) where T : class => Found(host.Runtime.FindByName(name)?.GetComponent<T>(), $"'{name}'");
+
+    private static T Found<T>(T? thing, string what) where T : class
+    {
+        Assert.True(thing != null, $"missing in the level: {what}");
+        return thing!;
+    }
 }

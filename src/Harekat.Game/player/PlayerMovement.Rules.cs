@@ -4,103 +4,85 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-// Damage, death, pickups, the box, the escape vehicle and exploding barrels.
+// Level one's own rules: what a shot does to what it hits, how the player dies, what the trigger
+// contacts do (pistol, box, vehicle), and the exploding barrels.
 public sealed partial class PlayerMovement
 {
     public const float DamagePerHit = 10f;
-    public const int PickupMaxBullets = 14;
     public const float BoxNoticeTime = 5f;
     public const float ExplosionDelay = 2f;
     public const float ExplosionRadius = 10f;
     public const float FireLifetime = 15f;
     public const float BlastVictimLifetime = 5f;
-    private const float BloodRed = 0.3137255f;
 
     private static readonly WaitForSeconds BoxNoticeWait = new(BoxNoticeTime);
     private static readonly WaitForSeconds ExplosionWait = new(ExplosionDelay);
 
-    private Coroutine? bloodFade;
-    private Image? healthFill;
+    /// <summary>What one shot does to what its ray met, decided by the tag of the collider hit.</summary>
+    internal void ApplyHit(RaycastHit hit)
+    {
+        var h = hit.Collider;
+        if (h.CompareTag("Untagged")) PlayerWeapon.Impact(hitParticle, hit);
+        if (h.CompareTag("kafa")) PlayerWeapon.HeadShot(hit, KanParticle, pistolTemplate);
+        if (h.CompareTag("Dusman"))
+        {
+            PlayerWeapon.Impact(KanParticle, hit);
+            var soldier = h.GameObject;
+            var soldierAnimator = soldier.GetComponent<Animator>();
+            var dusman = soldier.GetComponent<Dusman>();
+            bool killed = false;
+            if (dusman != null)
+            {
+                killed = PlayerWeapon.Wound(ref dusman.saglık);
+                dusman.vuruldu = true;
+            }
+            PlayerWeapon.React(this, soldierAnimator);
+            if (killed) PlayerWeapon.Kill(soldier, soldierAnimator, olmesesi, pistolTemplate);
+        }
+        if (h.CompareTag("Barrel"))
+        {
+            barrelvurldu = true;
+            StartCoroutine(Patlamaİsleri(h.GameObject));
+        }
+    }
 
     public void HasarAl()
     {
-        var fill = HealthBarFill();
-        if (fill != null) fill.Color = hasarRenk;
+        health.Tint(healthBar, hasarRenk);
         hasarZamani = Time.TimeSinceStart;
         if (healthBar == null) return;
-
-        healthBar.Value = Math.Clamp(healthBar.Value - DamagePerHit, healthBar.MinValue, healthBar.MaxValue);
-        if (healthBar.Value <= 0)
-        {
-            healthBar.Value = 0;
-            Geber();
-            return;
-        }
-        StopBloodFade();
-        if (kanefekti != null) kanefekti.Color = new Color(BloodRed, 0, 0, 1);
-        bloodFade = StartCoroutine(FadeOutImage());
+        if (PlayerHealth.Lower(healthBar, DamagePerHit)) Geber();
+        else health.Bleed(this, kanefekti, fadeOutTime);
     }
 
     public void Geber()
     {
         olmeobje?.SetActive(false);
-        var ads = AdManager.Instance;
-        if (ads.IsAlive()) ads!.ShowInterstitial();
-        StopBloodFade();
+        PlayerDeath.ShowInterstitial();
+        health.StopBleeding(this);
         ölümsesi?.Play();
-        if (rb != null)
-        {
-            rb.Velocity = Vector3.Zero;
-            rb.AngularVelocity = Vector3.Zero;
-            rb.UseGravity = false;
-            rb.IsKinematic = true;
-        }
+        PlayerDeath.FreezeBody(rb);
         EndOfLife();
     }
 
-    private IEnumerator FadeOutImage()
+    /// <summary>Falling off the level: the death without the advertisement, thrown upward.</summary>
+    private void FallOut()
     {
-        float t = 0;
-        while (t < fadeOutTime)
-        {
-            t += Time.DeltaTime;
-            if (kanefekti != null) kanefekti.Color = new Color(BloodRed, 0, 0, 1 - MathF.Min(t / fadeOutTime, 1));
-            yield return null;
-        }
-        if (kanefekti != null) kanefekti.Color = new Color(BloodRed, 0, 0, 0);
-        bloodFade = null;
+        olmeobje?.SetActive(false);
+        health.StopBleeding(this);
+        ölümsesi?.Play();
+        PlayerDeath.ThrowUp(rb);
+        EndOfLife();
     }
 
-    private void StopBloodFade()
+    /// <summary>The steps both of level one's deaths share once the body has been dealt with.</summary>
+    private void EndOfLife()
     {
-        if (bloodFade == null) return;
-        StopCoroutine(bloodFade);
-        bloodFade = null;
-    }
-
-    /// <summary>The fill shows the damage colour for a while after each hit, then its resting colour.</summary>
-    private void RestoreHealthBarColour()
-    {
-        if (Time.TimeSinceStart - hasarZamani < renkDegismeSuresi) return;
-        var fill = HealthBarFill();
-        if (fill != null) fill.Color = normalColor;
-    }
-
-    /// <summary>The image on the slider's fill rectangle ("Fill"), else the first image below the slider.</summary>
-    private Image? HealthBarFill()
-    {
-        if (healthFill.IsAlive() || healthBar == null) return healthFill;
-        var fillObject = healthBar.Transform.Find("Fill");
-        healthFill = fillObject?.GameObject.GetComponent<Image>();
-        if (healthFill == null)
-        {
-            foreach (var child in healthBar.Transform.Children)
-            {
-                healthFill = child.GameObject.GetComponentInChildren<Image>(includeInactive: true);
-                if (healthFill != null) break;
-            }
-        }
-        return healthFill;
+        Canva?.SetActive(false);
+        PlayerDeath.Loosen(rb);
+        PlayerDeath.ShowScreen(Blur);
+        PlayerDeath.DisableCapsule(this);
+        PlayerDeath.SlowTime();
     }
 
     public override void OnTriggerEnter(Collider other)
@@ -109,8 +91,7 @@ public sealed partial class PlayerMovement
         {
             reload?.Play();
             gecerlisarjor++;
-            int bullets = Rng.Range(1, PickupMaxBullets + 1);
-            gecerlimermi = Math.Min(gecerlimermi + bullets, PickupMaxBullets);
+            gecerlimermi = Ammunition.TopUp(gecerlimermi, Ammunition.PickupBullets);
             UpdateUI();
             Destroy(other.GameObject);
         }

@@ -3,7 +3,7 @@ using Harekat.Engine;
 
 namespace Harekat.Game.Tests.Controls;
 
-public sealed class LevelOneHudTests : IDisposable
+public sealed class PlayerHudTests : IDisposable
 {
     private readonly HudWorld w = new();
 

@@ -1,0 +1,36 @@
+namespace Harekat.Bench.Probes;
+
+/// <summary>
+/// Quick measurements of one run each, printed as medians:
+///   paths | agents | soldiers | physics | load | background | firstframes | all
+/// "load" and "firstframes" should run first in a fresh process (they include the first-time costs).
+/// </summary>
+internal static class ProbeCommand
+{
+    public static int Run(string[] args)
+    {
+        string name = args.Length > 0 ? args[0] : "all";
+        switch (name)
+        {
+            case "paths": PathProbe.Run(); break;
+            case "agents": CrowdProbe.Agents(); break;
+            case "soldiers": CrowdProbe.Soldiers(); break;
+            case "physics": PhysicsProbe.Run(); break;
+            case "load": LoadProbe.Direct(); break;
+            case "background": LoadProbe.Background(); break;
+            case "firstframes": LoadProbe.FirstFrames(); break;
+            case "all":
+                LoadProbe.Direct();
+                PathProbe.Run();
+                PhysicsProbe.Run();
+                CrowdProbe.Agents();
+                CrowdProbe.Soldiers();
+                LoadProbe.Background();
+                break;
+            default:
+                Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes or all");
+                return 2;
+        }
+        return 0;
+    }
+}

@@ -1,0 +1,92 @@
+using System.Collections;
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// A soldier's hitscan gun, shared by every soldier kind that shoots: the aim straight at the target,
+/// the shot (flash, sound, one ray from the muzzle) and the magazine refill. The soldier keeps its own
+/// bullet count and says what a refill restores; the gun runs one refill at a time, however often the
+/// soldier asks while its magazine is empty.
+/// </summary>
+public sealed class SoldierGun
+{
+    private readonly Component owner;
+    private readonly Action refilled;
+    private readonly WaitForSeconds refillWait;
+    // The running refill; a sequence cut short (its object switched off) no longer counts as one.
+    private Coroutine? refill;
+
+    // Shots mostly land on the same thing (the player), so the log line is built once per target.
+    private GameObject? lastHit;
+    private string? lastHitName;
+    private string lastHitLine = "";
+
+    /// <param name="owner">The soldier; the refill is its timed sequence and ends with it.</param>
+    /// <param name="refilled">What the soldier does when the refill lands (a full magazine, its animation back).</param>
+    public SoldierGun(Component owner, Action refilled, float refillSeconds = 2f)
+    {
+        this.owner = owner;
+        this.refilled = refilled;
+        refillWait = new WaitForSeconds(refillSeconds);
+    }
+
+    /// <summary>Whether a refill is under way.</summary>
+    public bool Refilling => refill is { IsRunning: true };
+
+    /// <summary>The unit direction from <paramref name="origin"/> to <paramref name="target"/>; zero when they meet.</summary>
+    public static Vector3 Aim(Vector3 origin, Vector3 target)
+    {
+        var v = target - origin;
+        float length = v.Length();
+        return length > 0.00001f ? v / length : Vector3.Zero;
+    }
+
+    /// <summary>The shot's origin: the muzzle point, or the soldier itself when it has none.</summary>
+    public Vector3 Muzzle(GameObject? namlu) => namlu != null ? namlu.Transform.Position : owner.Transform.Position;
+
+    /// <summary>
+    /// Fires one shot at <paramref name="target"/>: the flash and the sound play and a ray leaves the
+    /// muzzle straight at it. The first collider on the line is returned and logged as "Vuruldu: " and
+    /// its object's name. Spending the bullet is the soldier's own count.
+    /// </summary>
+    public bool Fire(ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target, out RaycastHit hit)
+    {
+        muzzle?.Play();
+        shots?.Play();
+        var origin = Muzzle(namlu);
+        if (!Physics.Raycast(origin, Aim(origin, target), out hit)) return false;
+        Debug.Log(HitLine(hit.Collider.GameObject));
+        return true;
+    }
+
+    /// <summary>
+    /// Starts a reload: the flash and the sound stop, and the refill starts unless one is already
+    /// running. A soldier that asks again every empty frame still gets one refill, landing once.
+    /// </summary>
+    public void Reload(ParticleSystem? muzzle, AudioSource? shots)
+    {
+        if (muzzle != null && muzzle.IsPlaying) muzzle.Stop();
+        if (shots != null && shots.IsPlaying) shots.Stop();
+        if (Refilling) return;
+        refill = owner.StartCoroutine(Refill());
+    }
+
+    private IEnumerator Refill()
+    {
+        yield return refillWait;
+        refilled();
+    }
+
+    private string HitLine(GameObject target)
+    {
+        if (target != lastHit || !ReferenceEquals(target.Name, lastHitName))
+        {
+            lastHit = target;
+            lastHitName = target.Name;
+            lastHitLine = "Vuruldu: " + target.Name;
+        }
+        return lastHitLine;
+    }
+}

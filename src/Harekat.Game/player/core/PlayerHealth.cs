@@ -1,0 +1,87 @@
+using System.Collections;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The player's health as the slider shows it: each hit lowers the value, tints the bar's fill and
+/// floods the blood overlay, which then fades. One per controller; it keeps the running fade and the
+/// fill it found.
+/// </summary>
+public sealed class PlayerHealth
+{
+    /// <summary>The blood overlay's red (80 of 255); only its opacity changes.</summary>
+    public const float BloodRed = 0.3137255f;
+
+    private Coroutine? bloodFade;
+    private Image? fill;
+    private Slider? fillOf;
+
+    /// <summary>Lowers the bar by <paramref name="damage"/> within its range; true when it is down to zero (and set to exactly 0).</summary>
+    public static bool Lower(Slider bar, float damage)
+    {
+        bar.Value = Math.Clamp(bar.Value - damage, bar.MinValue, bar.MaxValue);
+        if (bar.Value > 0) return false;
+        bar.Value = 0;
+        return true;
+    }
+
+    /// <summary>Paints the bar's fill.</summary>
+    public void Tint(Slider? bar, Color color)
+    {
+        var image = Fill(bar);
+        if (image != null) image.Color = color;
+    }
+
+    /// <summary>Once <paramref name="holdFor"/> seconds have passed since <paramref name="hitAt"/> the fill shows its resting colour again.</summary>
+    public void RestoreTint(Slider? bar, Color normal, float hitAt, float holdFor)
+    {
+        if (Time.TimeSinceStart - hitAt < holdFor) return;
+        Tint(bar, normal);
+    }
+
+    /// <summary>Floods the overlay and starts its fade, stopping a fade already running.</summary>
+    public void Bleed(Component owner, Image? overlay, float fadeOutTime)
+    {
+        StopBleeding(owner);
+        if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, 1);
+        bloodFade = owner.StartCoroutine(FadeOutImage(overlay, fadeOutTime));
+    }
+
+    /// <summary>Stops the fade where it is: the overlay keeps its opacity.</summary>
+    public void StopBleeding(Component owner)
+    {
+        if (bloodFade == null) return;
+        owner.StopCoroutine(bloodFade);
+        bloodFade = null;
+    }
+
+    /// <summary>The image on the slider's fill rectangle, else the first image below the slider.</summary>
+    public Image? Fill(Slider? bar)
+    {
+        if (bar == null) return null;
+        if (fillOf == bar && fill.IsAlive()) return fill;
+        fillOf = bar;
+        fill = bar.FillRect?.GameObject.GetComponent<Image>();
+        if (fill != null) return fill;
+        foreach (var child in bar.Transform.Children)
+        {
+            fill = child.GameObject.GetComponentInChildren<Image>(includeInactive: true);
+            if (fill != null) break;
+        }
+        return fill;
+    }
+
+    private IEnumerator FadeOutImage(Image? overlay, float fadeOutTime)
+    {
+        float t = 0;
+        while (t < fadeOutTime)
+        {
+            t += Time.DeltaTime;
+            if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, 1 - MathF.Min(t / fadeOutTime, 1));
+            yield return null;
+        }
+        if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, 0);
+        bloodFade = null;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The pieces every level's weapon is made of: the shot's flash, sound, kick and ray, the spent
+/// casing, the impact effects, and what a hit does to a target (a head shot, a wound, a kill with its
+/// fall, sound and dropped pistol). Each level's controller puts them together in its own hit table.
+/// </summary>
+public static class PlayerWeapon
+{
+    public const float EffectLifetime = 0.5f;
+    public const float CorpseLifetime = 3f;
+    public const float CasingLifetime = 3f;
+    public const float ReactionTime = 0.5f;
+
+    private static readonly WaitForSeconds ReactionWait = new(ReactionTime);
+    private static readonly Quaternion PickupRotation = MathUtil.FromEuler(90, 0, 0);
+
+    /// <summary>Flash, sound and kick, then the ray from the muzzle along its forward axis; false when it meets nothing.</summary>
+    public static bool Discharge(ParticleSystem? muzzle, AudioSource? shots, SilahTepme? kick, GameObject? namlu, out RaycastHit hit)
+    {
+        muzzle?.Play();
+        shots?.Play();
+        kick?.Tepme();
+        hit = default;
+        if (namlu == null) return false;
+        var origin = namlu.Transform;
+        return Physics.Raycast(origin.Position, origin.Forward, out hit);
+    }
+
+    /// <summary>A casing thrown from the ejection port: pushed along world right and up, gone after a while.</summary>
+    public static void EjectCasing(GameObject? kovan, GameObject? port, float kuvvet, float yukseklik)
+    {
+        if (kovan == null || port == null) return;
+        var casing = GameObject.Instantiate(kovan, port.Transform.Position, Quaternion.Identity);
+        var body = casing.GetComponent<Rigidbody>();
+        if (body != null)
+        {
+            body.AddForce(Vector3.UnitX * kuvvet);
+            body.AddForce(Vector3.UnitY * yukseklik);
+        }
+        GameObject.Destroy(casing, CasingLifetime);
+    }
+
+    /// <summary>A short-lived copy of an effect at the hit point, facing out of the surface.</summary>
+    public static void Impact(GameObject? template, in RaycastHit hit)
+    {
+        if (template == null) return;
+        GameObject.Destroy(GameObject.Instantiate(template, hit.Point, MathUtil.LookRotation(hit.Normal, Vector3.UnitY)), EffectLifetime);
+    }
+
+    /// <summary>
+    /// A head shot kills outright: the whole figure the head belongs to falls and goes after a while,
+    /// leaving a pistol where it stood when <paramref name="pistol"/> is given.
+    /// </summary>
+    public static void HeadShot(in RaycastHit hit, GameObject? blood, GameObject? pistol)
+    {
+        Impact(blood, hit);
+        var root = hit.Collider.Transform.Root.GameObject;
+        root.GetComponent<Animator>()?.SetBool("kafadanvuruldu", true);
+        Debug.Log("Vurulan tag: " + hit.Collider.Tag);
+        DropPistol(pistol, root);
+        GameObject.Destroy(root, CorpseLifetime);
+    }
+
+    /// <summary>One point off a target's health; true on the hit that brings it to exactly zero.</summary>
+    public static bool Wound(ref float saglık)
+    {
+        saglık -= 1;
+        return saglık == 0;
+    }
+
+    /// <summary>The hit reaction: the target's "reaksiyon" for a moment, reset by a sequence the shooter owns.</summary>
+    public static void React(Component shooter, Animator? target)
+    {
+        if (target == null) return;
+        target.SetBool("reaksiyon", true);
+        shooter.StartCoroutine(EndReaction(target));
+    }
+
+    /// <summary>A target's death: its sound, its fall (<paramref name="fall"/>), a pistol left behind when given, and its removal.</summary>
+    public static void Kill(GameObject target, Animator? animator, AudioSource? deathSound, GameObject? pistol, string fall = "öldü")
+    {
+        deathSound?.Play();
+        animator?.SetBool(fall, true);
+        DropPistol(pistol, target);
+        GameObject.Destroy(target, CorpseLifetime);
+    }
+
+    /// <summary>The bullets and spare magazines on the heads-up labels; the spare count follows a space.</summary>
+    public static void ShowAmmunition(Text? mermitext, Text? sarjortext, int bullets, int spares)
+    {
+        if (mermitext != null) mermitext.Content = bullets.ToString();
+        if (sarjortext != null) sarjortext.Content = " " + spares;
+    }
+
+    private static void DropPistol(GameObject? pistol, GameObject where)
+    {
+        if (pistol != null) GameObject.Instantiate(pistol, where.Transform.Position, PickupRotation);
+    }
+
+    private static IEnumerator EndReaction(Animator target)
+    {
+        yield return ReactionWait;
+        if (target.IsAlive()) target.SetBool("reaksiyon", false);
+    }
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The player rig every level uses: the body (tag "Player", rigid body, capsule, camera shake,
+/// sounds), the camera at eye height, and the first-person weapon held in two arms with its muzzle,
+/// flash, casing port and kick. The level's controller is put on the body and given, by field name,
+/// the parts its rules use. The weapon's templates come along under "PlayerTemplates".
+/// </summary>
+public sealed class PlayerRig
+{
+    public const float EyeHeight = 0.65f;
+    private static readonly Color Flash = new(1f, 0.85f, 0.35f, 0.9f);
+
+    private PlayerRig() { }
+
+    public GameObject Body { get; private set; } = null!;
+    public Camera Camera { get; private set; } = null!;
+    /// <summary>The first-person weapon with the arms that hold it; hidden at death.</summary>
+    public GameObject Weapon { get; private set; } = null!;
+    /// <summary>The muzzle point: origin and direction of every shot.</summary>
+    public GameObject Namlu { get; private set; } = null!;
+    public Component Controller { get; private set; } = null!;
+
+    /// <summary>Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body, holding <paramref name="held"/>.</summary>
+    public static PlayerRig Build(Scene scene, Vector3 position, Component controller, HeldWeapon held = HeldWeapon.Pistol)
+    {
+        var templates = PlayerEffectTemplates.Build(scene);
+        var rig = new PlayerRig { Body = scene.Create("Player"), Controller = controller };
+        var body = rig.Body;
+        body.Tag = "Player";
+        body.Transform.Position = position;
+        var rb = new Rigidbody { Mass = 1f, Constraints = RigidbodyConstraints.FreezeRotation, Interpolate = true };
+        body.AddComponent(rb);
+        body.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
+
+        var camera = scene.Create("Main Camera");
+        camera.Transform.SetParent(body.Transform, false);
+        camera.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
+        rig.Camera = new Camera { FieldOfView = 65, NearClip = 0.03f };
+        camera.AddComponent(rig.Camera);
+
+        rig.BuildWeapon(scene, camera.Transform, held, out var arms, out var gun, out var kovanNoktasi, out var muzzle, out var kick);
+
+        var parts = new (string Field, object Value)[]
+        {
+            ("rb", rb),
+            ("namlu", rig.Namlu),
+            ("kovanınolusacagınokta", kovanNoktasi),
+            ("muzzle", muzzle),
+            ("animator", rig.Weapon.AddComponent<Animator>()),
+            ("silahTepme", kick),
+            ("kovan", templates.Kovan),
+            ("pistolTemplate", templates.Pistol),
+            ("hitParticle", templates.HitParticle),
+            ("KanParticle", templates.KanParticle),
+            ("shots", TemplateParts.Sound(body, "pistol_shot", 0.4f)),
+            ("reload", TemplateParts.Sound(body, "reload", 0.9f)),
+            ("olmesesi", TemplateParts.Sound(body, "enemy_death", 1.2f)),
+            ("patlamases", TemplateParts.Sound(body, "explosion", 2.5f)),
+            ("yangınses", TemplateParts.Sound(body, "fire", 15f, volume: 0.6f)),
+            ("ölümsesi", TemplateParts.Sound(body, "player_death", 1.5f)),
+            ("olmeobje", rig.Weapon),
+            ("el", arms),
+            ("silah", gun),
+        };
+        foreach (var (field, value) in parts) SceneFields.Assign(controller, field, value);
+        body.AddComponent(controller);
+        body.AddComponent(new KameraTitret { yaralanmases = TemplateParts.Sound(body, "hurt", 0.5f) });
+        return rig;
+    }
+
+    /// <summary>The weapon held out to the lower right in both hands, parented to the camera so it follows the view.</summary>
+    private void BuildWeapon(Scene scene, Transform camera, HeldWeapon held, out GameObject arms, out GameObject gun, out GameObject kovanNoktasi,
+        out ParticleSystem muzzle, out SilahTepme kick)
+    {
+        Weapon = scene.Create("Silah");
+        Weapon.Transform.SetParent(camera, false);
+        Weapon.Transform.LocalScale = new Vector3(0.75f);
+        var w = Weapon.Transform;
+        var model = HeldWeapons.Build(scene, w, held);
+        Weapon.Transform.LocalPosition = model.Hold;
+        (gun, arms) = (model.Gun, model.Arms);
+
+        Namlu = scene.Create("namlu");
+        Namlu.Transform.SetParent(w, false);
+        Namlu.Transform.LocalPosition = model.Muzzle;
+        muzzle = new ParticleSystem { PlayOnAwake = false, Duration = 0.05f };
+        Namlu.AddComponent(muzzle);
+        Namlu.AddComponent(new ParticleLook { StartColor = Flash, EndColor = new Color(1f, 0.5f, 0.1f, 0), StartSize = 0.06f, EndSize = 0.12f,
+            Lifetime = 0.08f, Speed = 1.5f, Spread = 25, Count = 8 });
+        var flash = TemplateParts.Shape(scene, Namlu.Transform, "Alev", ShapeKind.Sphere, Flash, new Vector3(0, 0, 0.04f), new Vector3(0.09f, 0.09f, 0.14f),
+            layer: RenderLayer.FirstPerson, emission: 1);
+
+        kovanNoktasi = scene.Create("KovanNoktasi");
+        kovanNoktasi.Transform.SetParent(w, false);
+        kovanNoktasi.Transform.LocalPosition = model.CasingPort;
+
+        kick = new SilahTepme { alev = flash };
+        Weapon.AddComponent(kick);
+    }
+}

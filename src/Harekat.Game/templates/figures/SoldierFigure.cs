@@ -1,0 +1,98 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The soldier's visible body: the engine's jointed shape person dressed as its kind (face, headgear,
+/// vest or coat, belt, boots) and carrying its weapon, every piece riding on the joint the pose rig
+/// turns, so it walks, aims and falls with the body.
+/// </summary>
+public static class SoldierFigure
+{
+    /// <summary>A built figure: its pose rig and, for a rifle, the two points its hands hold.</summary>
+    public readonly record struct Figure(ShapePoseRig Pose, (GameObject Right, GameObject Left)? Grips);
+
+    /// <summary>Builds the figure under <paramref name="root"/>, showing the pose of <paramref name="animator"/>.</summary>
+    public static Figure Build(Scene scene, GameObject root, Animator animator, SoldierLook look)
+    {
+        var outfit = SoldierOutfit.Of(look.Kind);
+        var rig = ShapeModels.AddPerson(root, look.Uniform, look.Trousers);
+        rig.Animator = animator;
+        Dress(scene, rig, outfit);
+
+        switch (look.Arms)
+        {
+            case SoldierArms.Pistol:
+                SoldierWeapons.Pistol(scene, Joint(rig, Limb.RightLowerArm));
+                return new Figure(rig, null);
+            case SoldierArms.Rifle:
+                return new Figure(rig, SoldierWeapons.Rifle(scene, Joint(rig, Limb.Spine)));
+            default:
+                return new Figure(rig, null);
+        }
+    }
+
+    public static Transform Joint(ShapePoseRig rig, Limb limb) => rig.Joints[(int)limb]!;
+
+    /// <summary>An unscaled, invisible point under <paramref name="parent"/>, such as the muzzle.</summary>
+    internal static Transform Point(Scene scene, string name, Transform parent, Vector3 localPosition)
+    {
+        var point = scene.Create(name);
+        point.Transform.SetParent(parent, false);
+        point.Transform.LocalPosition = localPosition;
+        return point.Transform;
+    }
+
+    /// <summary>Colours the bare body as the outfit says, then hangs its gear on the joints.</summary>
+    private static void Dress(Scene scene, ShapePoseRig rig, SoldierOutfit outfit)
+    {
+        Recolour(Joint(rig, Limb.Head), "Head.Shape", outfit.Skin);
+        foreach (var hand in rig.Hands) Recolour(hand, null, outfit.Hands);
+        if (outfit.Forearms is { } forearms)
+        {
+            Recolour(Joint(rig, Limb.LeftLowerArm), "Forearm.L.Shape", forearms);
+            Recolour(Joint(rig, Limb.RightLowerArm), "Forearm.R.Shape", forearms);
+        }
+        if (outfit.Feet is { } feet)
+        {
+            Recolour(Joint(rig, Limb.LeftLowerLeg), "Shin.L.End", feet);
+            Recolour(Joint(rig, Limb.RightLowerLeg), "Shin.R.End", feet);
+        }
+
+        foreach (var part in outfit.Gear)
+        {
+            Wear(scene, Bone(rig, part.Bone), part, part.Position);
+            if (part.Paired) Wear(scene, Bone(rig, FigurePart.Mirror(part.Bone)), part, part.Position with { X = -part.Position.X });
+        }
+    }
+
+    private static void Wear(Scene scene, Transform bone, FigurePart part, Vector3 position)
+    {
+        var euler = position.X == part.Position.X ? part.Euler : part.Euler with { Y = -part.Euler.Y, Z = -part.Euler.Z };
+        TemplateParts.Shape(scene, bone, part.Name, part.Kind, part.Color, position, part.Size,
+            part.Euler == default ? null : MathUtil.FromEuler(euler), emission: part.Emission);
+    }
+
+    /// <summary>Gives the shape on <paramref name="at"/> (or its child of that name) another colour.</summary>
+    private static void Recolour(Transform? at, string? child, Color color)
+    {
+        var shape = (child == null ? at : at?.Find(child))?.GameObject.GetComponent<ShapeRenderer>();
+        if (shape != null) shape.Color = color;
+    }
+
+    private static Transform Bone(ShapePoseRig rig, FigureBone bone) => bone switch
+    {
+        FigureBone.Hips => rig.Hips!,
+        FigureBone.Torso => Joint(rig, Limb.Spine),
+        FigureBone.Head => Joint(rig, Limb.Head),
+        FigureBone.LeftArm => Joint(rig, Limb.LeftUpperArm),
+        FigureBone.LeftForearm => Joint(rig, Limb.LeftLowerArm),
+        FigureBone.RightArm => Joint(rig, Limb.RightUpperArm),
+        FigureBone.RightForearm => Joint(rig, Limb.RightLowerArm),
+        FigureBone.LeftThigh => Joint(rig, Limb.LeftUpperLeg),
+        FigureBone.LeftShin => Joint(rig, Limb.LeftLowerLeg),
+        FigureBone.RightThigh => Joint(rig, Limb.RightUpperLeg),
+        _ => Joint(rig, Limb.RightLowerLeg),
+    };
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Harekat.Engine;
+using Harekat.Game.Tests.Controls;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>Every kind of figure is dressed on its own body: face ahead, feet on the floor, and a look of its own.</summary>
+public sealed class SoldierFigureTests : IDisposable
+{
+    private sealed class Standing : Component { }
+
+    private static readonly SoldierKind[] Kinds = Enum.GetValues<SoldierKind>();
+    private readonly ControlsWorld world;
+
+    public SoldierFigureTests()
+    {
+        world = new ControlsWorld(scene =>
+        {
+            for (int i = 0; i < Kinds.Length; i++)
+                SoldierKit.Build(scene, Kinds[i].ToString(), new Vector3(i * 3, 0, 0), 0, _ => new Standing(),
+                    new SoldierLook { Kind = Kinds[i], Arms = Kinds[i] is SoldierKind.Soldier or SoldierKind.Swat ? SoldierArms.Rifle : SoldierArms.Pistol });
+        });
+        world.Host.Step(5);
+    }
+
+    public void Dispose() => world.Dispose();
+
+    private List<ShapeRenderer> Shapes(SoldierKind kind)
+    {
+        var shapes = new List<ShapeRenderer>();
+        world.Host.Find(kind.ToString())!.GetComponentsInChildren(shapes);
+        return shapes;
+    }
+
+    private static float Bottom(ShapeRenderer s) => s.Transform.Position.Y - s.Transform.LossyScale.Y * (s.Shape is ShapeKind.Box or ShapeKind.Sphere ? 0.5f : 1f);
+
+    private static float Top(ShapeRenderer s) => s.Transform.Position.Y + s.Transform.LossyScale.Y * (s.Shape is ShapeKind.Box or ShapeKind.Sphere ? 0.5f : 1f);
+
+    [Theory]
+    [InlineData(SoldierKind.Soldier)]
+    [InlineData(SoldierKind.Sentry)]
+    [InlineData(SoldierKind.Agent)]
+    [InlineData(SoldierKind.Boss)]
+    [InlineData(SoldierKind.Swat)]
+    [InlineData(SoldierKind.Zombie)]
+    public void The_eyes_look_the_way_the_figure_faces_and_it_stands_on_the_floor(SoldierKind kind)
+    {
+        var shapes = Shapes(kind);
+        var head = shapes.Single(s => s.GameObject.Name == "Head.Shape").Transform.Position;
+        var eyes = shapes.Where(s => s.GameObject.Name == "Goz").ToList();
+        Assert.Equal(2, eyes.Count);
+        // Facing +z: both eyes on the front of the head, one each side of its middle.
+        Assert.All(eyes, e => Assert.True(e.Transform.Position.Z > head.Z + 0.1f, $"{kind}'s eye at {e.Transform.Position}, head at {head}"));
+        Assert.True(eyes[0].Transform.Position.X < head.X != eyes[1].Transform.Position.X < head.X);
+        // Nothing sinks into the floor and nothing floats: the lowest piece rests on it.
+        Assert.InRange(shapes.Min(Bottom), -0.02f, 0.03f);
+        // The headgear or hair tops the head.
+        Assert.NotEqual("Head.Shape", shapes.MaxBy(Top)!.GameObject.Name);
+    }
+
+    [Fact]
+    public void Each_kind_is_told_apart_by_the_colour_of_its_body_and_of_what_tops_its_head()
+    {
+        var looks = Kinds.Select(kind =>
+        {
+            var shapes = Shapes(kind);
+            var torso = shapes.Where(s => s.Transform.Parent!.GameObject.Name == "Torso")
+                .MaxBy(s => s.Transform.LossyScale.X * s.Transform.LossyScale.Y * s.Transform.LossyScale.Z)!;
+            return (kind, torso: torso.Color, top: shapes.MaxBy(Top)!.Color);
+        }).ToList();
+        foreach (var a in looks)
+            foreach (var b in looks.Where(b => b.kind > a.kind))
+                Assert.False(a.torso == b.torso && a.top == b.top, $"{a.kind} and {b.kind} look alike");
+    }
+
+    [Fact]
+    public void A_look_keeps_the_colours_it_is_given_and_takes_its_kinds_otherwise()
+    {
+        var swat = new SoldierLook { Kind = SoldierKind.Swat };
+        var painted = swat with { Uniform = Palette.FlagRed };
+        Assert.Equal(Palette.Navy, swat.Uniform);
+        Assert.Equal(Palette.FlagRed, painted.Uniform);
+        Assert.Equal(swat.Trousers, painted.Trousers);
+        Assert.Equal(Palette.Olive, SoldierLook.Default.Uniform);
+    }
+}
