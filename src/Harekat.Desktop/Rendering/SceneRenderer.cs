@@ -72,7 +72,7 @@ internal sealed class SceneRenderer : IDisposable
         // which has to happen before the view's target is bound.
         if (camera != null)
         {
-            PrepareView(registry, camera, scene, quality, width, height);
+            PrepareView(runtime, registry, camera, scene, quality, width, height);
             FillShapes(registry.DynamicShapes, RenderLayer.World, moving, ref movingMesh);
             FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson, ref firstPersonMesh);
             CastShadows(scene, quality);
@@ -92,10 +92,11 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private Vector3 firstPersonOffset;
+    private readonly float[] lightNearness = new float[LitShader.MaxPointLights];
     private Vector3 glEye, glForward, glUp;
     private float near, far, fieldOfView;
 
-    private void PrepareView(RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
+    private void PrepareView(Runtime runtime, RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
     {
         var t = camera.Transform;
         // The camera rides on a body simulated at the fixed step; drawing it (and the first-person
@@ -112,7 +113,7 @@ internal sealed class SceneRenderer : IDisposable
         glForward = GlSpace.FromWorld(t.Forward);
         glUp = GlSpace.FromWorld(t.Up);
         LastCamera = new Camera3D(glEye, glEye + glForward, glUp, camera.FieldOfView, CameraProjection.Perspective);
-        PrepareLighting(registry, scene, quality, glEye, fogStart, fogEnd);
+        PrepareLighting(registry, scene, quality, glEye, fogStart, fogEnd, runtime.Clock.Time);
     }
 
     private void CastShadows(SceneLighting scene, QualityLevel quality)
@@ -210,7 +211,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void PrepareLighting(RenderRegistry registry, SceneLighting scene, QualityLevel quality, Vector3 glEye, float fogStart, float fogEnd)
+    private void PrepareLighting(RenderRegistry registry, SceneLighting scene, QualityLevel quality, Vector3 glEye, float fogStart, float fogEnd, double time)
     {
         var sun = registry.Sun;
         if (sun != null)
@@ -232,19 +233,41 @@ internal sealed class SceneRenderer : IDisposable
         lighting.FogStart = fogStart;
         lighting.FogEnd = fogEnd;
         lighting.Surfaces = materials.Textures == null ? SurfaceDetail.Flat : quality.Surfaces;
+        // The lights nearest the viewer win the few slots the quality level allows, so a muzzle
+        // flash close by is never crowded out by a lamp far off.
         int count = 0;
         int limit = Math.Min(quality.PointLights, LitShader.MaxPointLights);
-        foreach (var light in registry.Lights)
+        var lights = registry.Lights;
+        for (int i = 0; i < lights.Count && limit > 0; i++)
         {
-            if (count >= limit) break;
+            var light = lights[i];
             if (light.Kind != LightKind.Point) continue;
+            float brightness = light.BrightnessAt(time);
+            if (brightness <= 0) continue;
             var position = light.Transform.Position;
-            if (!view.Sees(position, light.Range)) continue;
-            lighting.PointPositions[count] = new Vector4(GlSpace.FromWorld(position), MathF.Max(light.Range, 0.01f));
-            lighting.PointColors[count] = Rgb(light.Color) * light.Intensity;
-            count++;
+            float range = MathF.Max(light.Range, 0.01f);
+            if (!view.Sees(position, range)) continue;
+            var glPosition = GlSpace.FromWorld(position);
+            float nearness = Vector3.Distance(glPosition, glEye) - range;
+            int slot = count < limit ? count++ : count;
+            while (slot > 0 && lightNearness[slot - 1] > nearness)
+            {
+                if (slot < limit) Shift(slot);
+                slot--;
+            }
+            if (slot >= limit) continue;
+            lightNearness[slot] = nearness;
+            lighting.PointPositions[slot] = new Vector4(glPosition, range);
+            lighting.PointColors[slot] = Rgb(light.Color) * brightness;
         }
         lighting.PointCount = count;
+    }
+
+    private void Shift(int slot)
+    {
+        lightNearness[slot] = lightNearness[slot - 1];
+        lighting.PointPositions[slot] = lighting.PointPositions[slot - 1];
+        lighting.PointColors[slot] = lighting.PointColors[slot - 1];
     }
 
     private bool OpenSkyDrawn(SceneLighting scene, QualityLevel quality) =>

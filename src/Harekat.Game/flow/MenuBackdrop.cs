@@ -226,7 +226,8 @@ internal static class MenuBackdrop
         Shape(root, "Tent", ShapeKind.Capsule, at + new Vector3(6, 0.3f, 3), new(4, 6, 3.2f), Palette.DarkOlive, MathUtil.FromEuler(90, 20, 0), surface: Surface.Cloth);
         Shape(root, "RadioMast", ShapeKind.Cylinder, at + new Vector3(-4, 6, 6), new(0.2f, 12, 0.2f), Palette.Metal);
         Shape(root, "RadioDish", ShapeKind.Cylinder, at + new Vector3(-4, 10, 5.6f), new(1.6f, 0.15f, 1.6f), Palette.Concrete, MathUtil.FromEuler(70, 0, 0));
-        Shape(root, "Campfire", ShapeKind.Sphere, at + new Vector3(2.5f, 0.2f, -4), new(0.8f, 0.5f, 0.8f), Palette.Fire);
+        var campfire = Shape(root, "Campfire", ShapeKind.Sphere, at + new Vector3(2.5f, 0.2f, -4), new(0.8f, 0.5f, 0.8f), Palette.Fire);
+        campfire.AddComponent(new Light { Kind = LightKind.Point, Color = Palette.Fire, Intensity = 1.8f, Range = 7, Flicker = 0.4f });
         for (int i = 0; i < 5; i++)
             Shape(root, "Sandbag", ShapeKind.Capsule, at + new Vector3(-3 + i * 1.2f, 0.35f, -7), new(1.1f, 0.5f, 0.6f), Palette.DarkSand, surface: Surface.Cloth);
         Crates(root, at + new Vector3(9, 0, -2));
