@@ -92,7 +92,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private Vector3 firstPersonOffset;
-    private readonly float[] lightNearness = new float[LitShader.MaxPointLights];
+    private readonly NearestSlots<(Vector4 Position, Vector3 Color)> nearestLights = new(LitShader.MaxPointLights);
     private Vector3 glEye, glForward, glUp;
     private float near, far, fieldOfView;
 
@@ -235,12 +235,9 @@ internal sealed class SceneRenderer : IDisposable
         lighting.Surfaces = materials.Textures == null ? SurfaceDetail.Flat : quality.Surfaces;
         // The lights nearest the viewer win the few slots the quality level allows, so a muzzle
         // flash close by is never crowded out by a lamp far off.
-        int count = 0;
-        int limit = Math.Min(quality.PointLights, LitShader.MaxPointLights);
-        var lights = registry.Lights;
-        for (int i = 0; i < lights.Count && limit > 0; i++)
+        nearestLights.Clear(Math.Min(quality.PointLights, LitShader.MaxPointLights));
+        foreach (var light in registry.Lights)
         {
-            var light = lights[i];
             if (light.Kind != LightKind.Point) continue;
             float brightness = light.BrightnessAt(time);
             if (brightness <= 0) continue;
@@ -248,26 +245,11 @@ internal sealed class SceneRenderer : IDisposable
             float range = MathF.Max(light.Range, 0.01f);
             if (!view.Sees(position, range)) continue;
             var glPosition = GlSpace.FromWorld(position);
-            float nearness = Vector3.Distance(glPosition, glEye) - range;
-            int slot = count < limit ? count++ : count;
-            while (slot > 0 && lightNearness[slot - 1] > nearness)
-            {
-                if (slot < limit) Shift(slot);
-                slot--;
-            }
-            if (slot >= limit) continue;
-            lightNearness[slot] = nearness;
-            lighting.PointPositions[slot] = new Vector4(glPosition, range);
-            lighting.PointColors[slot] = Rgb(light.Color) * brightness;
+            nearestLights.Offer(Vector3.Distance(glPosition, glEye) - range, (new Vector4(glPosition, range), Rgb(light.Color) * brightness));
         }
+        int count = nearestLights.Count;
+        for (int i = 0; i < count; i++) (lighting.PointPositions[i], lighting.PointColors[i]) = nearestLights[i];
         lighting.PointCount = count;
-    }
-
-    private void Shift(int slot)
-    {
-        lightNearness[slot] = lightNearness[slot - 1];
-        lighting.PointPositions[slot] = lighting.PointPositions[slot - 1];
-        lighting.PointColors[slot] = lighting.PointColors[slot - 1];
     }
 
     private bool OpenSkyDrawn(SceneLighting scene, QualityLevel quality) =>
