@@ -16,5 +16,5 @@ var results = RenderProbe.Run(options, scene, 1280, 720, seconds, [0, 1, 2, 3, 4
 var bare = results[^1];
 Console.WriteLine($"scene {scene} at 1280x720, median of {rounds} runs of {seconds} s each");
 foreach (var r in results)
-    Console.WriteLine($"{r.Label,-32} {r.FramesPerSecond,8:F1} fps  {r.FramesPerSecond / bare.FramesPerSecond,5:F2} of bare  draw calls {r.Stats.DrawCalls} (scene {r.Stats.SceneDrawCalls}, ui {r.Stats.UiDrawCalls})  moving shapes {r.Stats.MovingShapes}  sprites {r.Stats.Sprites}");
+    Console.WriteLine($"{r.Label,-32} {r.FramesPerSecond,8:F1} fps  {r.FramesPerSecond / bare.FramesPerSecond,5:F2} of bare  draw calls {r.Stats.DrawCalls} (scene {r.Stats.SceneDrawCalls}, ui {r.Stats.UiDrawCalls})  moving shapes {r.Stats.MovingShapes}  sprites {r.Stats.Sprites}  vertices {r.Stats.Vertices}");
 try { Directory.Delete(dataDir, true); } catch (IOException) { }

@@ -25,6 +25,7 @@ public static class GameBoot
         AdBehaviour = options.Ads,
         Log = log,
         StoreRules = Game.SettingRanges.StoreRules,
+        WarmUpCode = true,
     };
 
     public static Desktop.DesktopOptions CreateDesktopOptions(GameOptions options) => new()

@@ -16,13 +16,20 @@ public sealed class RenderingModelTests : IDisposable
         try { Directory.Delete(dataDir, true); } catch (IOException) { }
     }
 
-    public static TheoryData<ShapeKind> Shapes => new() { ShapeKind.Box, ShapeKind.Sphere, ShapeKind.Capsule, ShapeKind.Cylinder };
+    public static TheoryData<ShapeKind, int> Shapes()
+    {
+        var data = new TheoryData<ShapeKind, int>();
+        foreach (var kind in new[] { ShapeKind.Box, ShapeKind.Sphere, ShapeKind.Capsule, ShapeKind.Cylinder })
+            for (int detail = 0; detail < ShapeMeshes.Details; detail++) data.Add(kind, detail);
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void Unit_shapes_face_outward_and_fit_their_bounds(ShapeKind kind)
+    public void Unit_shapes_face_outward_and_fit_their_bounds(ShapeKind kind, int detail)
     {
-        var mesh = ShapeMeshes.For(kind);
+        var mesh = ShapeMeshes.For(kind, detail);
+        if (detail > 0 && kind != ShapeKind.Box) Assert.True(mesh.Length < ShapeMeshes.For(kind, detail - 1).Length, "a coarser level has fewer vertices");
         Assert.True(mesh.Length > 0 && mesh.Length % 3 == 0);
         for (int i = 0; i < mesh.Length; i += 3)
         {
@@ -36,6 +43,39 @@ public sealed class RenderingModelTests : IDisposable
         {
             Assert.InRange(v.Position.Length(), 0, radius + 1e-3f);
             Assert.InRange(v.Normal.Length(), 0.999f, 1.001f);
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 0f, 1f, Surface.Plain)]
+    [InlineData(30f, -70f, 0.3f, Surface.Brick)]
+    public void An_instance_placement_puts_a_shape_where_the_vertex_buffer_does_and_carries_its_colour(float pitch, float yaw, float emission, Surface surface)
+    {
+        var position = new Vector3(1, 2, 3);
+        var rotation = MathUtil.FromEuler(pitch, yaw, 0);
+        var scale = new Vector3(2, 0.5f, 1.5f);
+        var colour = new Color(0.2f, 0.4f, 0.6f, 1);
+        var buffer = new VertexBuffer();
+        buffer.AddShape(ShapeMeshes.Box, position, rotation, scale, colour, emission, surface);
+        var placement = ShapeInstances.Placement(position, rotation, scale, colour, emission, surface);
+
+        // As the instanced shader reads it: the bottom row is the colour and the same surface code
+        // the vertex buffer puts in its alpha, the rest places the vertex.
+        Assert.Equal(new Vector4(0.2f, 0.4f, 0.6f, buffer.Colors[3] / 255f), new Vector4(placement.M41, placement.M42, placement.M43, placement.M44));
+        var affine = placement;
+        (affine.M41, affine.M42, affine.M43, affine.M44) = (0, 0, 0, 1);
+        var shape = ShapeMeshes.Box;
+        for (int i = 0; i < shape.Length; i++)
+        {
+            // The buffer writes each triangle a, c, b; so does the mirrored GPU copy.
+            int from = i % 3 == 0 ? i : i % 3 == 1 ? i + 1 : i - 1;
+            var v = shape[from].Position;
+            var placed = new Vector3(
+                affine.M11 * v.X + affine.M12 * v.Y + affine.M13 * v.Z + affine.M14,
+                affine.M21 * v.X + affine.M22 * v.Y + affine.M23 * v.Z + affine.M24,
+                affine.M31 * v.X + affine.M32 * v.Y + affine.M33 * v.Z + affine.M34);
+            var expected = new Vector3(buffer.Positions[i * 3], buffer.Positions[i * 3 + 1], buffer.Positions[i * 3 + 2]);
+            Assert.True(Vector3.Distance(placed, expected) < 1e-4f, $"vertex {i}: {placed} against {expected}");
         }
     }
 

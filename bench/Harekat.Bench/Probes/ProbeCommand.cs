@@ -2,8 +2,10 @@ namespace Harekat.Bench.Probes;
 
 /// <summary>
 /// Quick measurements of one run each, printed as medians:
-///   paths | agents | soldiers | physics | load | background | firstframes | all
-/// "load" and "firstframes" should run first in a fresh process (they include the first-time costs).
+///   paths | agents | soldiers | physics | load | background | firstframes [warm] | crypt | all
+/// "load" and "firstframes" should run first in a fresh process (they include the first-time costs);
+/// "firstframes warm" is the game's own start: run it with DOTNET_TieredCompilation=0, as the game's
+/// executable runs.
 /// </summary>
 internal static class ProbeCommand
 {
@@ -18,7 +20,11 @@ internal static class ProbeCommand
             case "physics": PhysicsProbe.Run(); break;
             case "load": LoadProbe.Direct(); break;
             case "background": LoadProbe.Background(); break;
-            case "firstframes": LoadProbe.FirstFrames(); break;
+            case "firstframes": LoadProbe.FirstFrames(warm: args.Length > 1 && args[1] == "warm"); break;
+            case "crypt":
+                CryptProbe.Load();
+                CryptProbe.Frames();
+                break;
             case "all":
                 LoadProbe.Direct();
                 PathProbe.Run();
@@ -28,7 +34,7 @@ internal static class ProbeCommand
                 LoadProbe.Background();
                 break;
             default:
-                Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes or all");
+                Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes, crypt or all");
                 return 2;
         }
         return 0;

@@ -40,7 +40,7 @@ internal static class RenderProbe
                     runs[i].Add(Ours(runtime, renderer, ui, width, height, seconds));
                 }
                 var meshes = new List<Mesh>();
-                renderer.CollectMeshes(meshes);
+                renderer.CollectMeshes(runtime, meshes);
                 runs[^1].Add(Bare(meshes, renderer.Material, renderer.LastCamera, seconds));
             }
             foreach (var run in runs) results.Add(Median(run));

@@ -2,71 +2,66 @@ using Raylib_cs;
 
 namespace Harekat.Desktop.Rendering;
 
-/// <summary>
-/// A triangle-list mesh on the GPU. A static one is uploaded once from a finished buffer; a
-/// streaming one keeps its buffers and is refilled every frame (the moving shapes).
-/// </summary>
+/// <summary>A triangle-list mesh on the GPU, uploaded once from a finished buffer or a unit shape.</summary>
 internal sealed unsafe class GpuMesh : IDisposable
 {
     private Mesh mesh;
 
-    private GpuMesh(Mesh mesh, int capacity)
+    private GpuMesh(Mesh mesh)
     {
         this.mesh = mesh;
-        Capacity = capacity;
+        VertexCount = mesh.VertexCount;
     }
 
-    public int Capacity { get; }
-    /// <summary>Vertices drawn; a streaming mesh draws only what the last fill wrote.</summary>
-    public int VertexCount { get; private set; }
+    public int VertexCount { get; }
 
-    public static GpuMesh Upload(VertexBuffer source) => Create(source, source.Count, dynamic: false);
-
-    public static GpuMesh Streaming(int capacity) => Create(null, capacity, dynamic: true);
-
-    private static GpuMesh Create(VertexBuffer? source, int capacity, bool dynamic)
+    public static GpuMesh Upload(VertexBuffer source)
     {
-        var mesh = new Mesh(capacity, capacity / 3);
+        int count = source.Count;
+        var mesh = new Mesh(count, count / 3);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
-        if (source != null)
-        {
-            source.Positions.AsSpan(0, capacity * 3).CopyTo(new Span<float>(mesh.Vertices, capacity * 3));
-            source.Normals.AsSpan(0, capacity * 3).CopyTo(new Span<float>(mesh.Normals, capacity * 3));
-            source.Colors.AsSpan(0, capacity * 4).CopyTo(new Span<byte>(mesh.Colors, capacity * 4));
-        }
-        Raylib.UploadMesh(ref mesh, dynamic);
-        return new GpuMesh(mesh, capacity) { VertexCount = source?.Count ?? 0 };
+        source.Positions.AsSpan(0, count * 3).CopyTo(new Span<float>(mesh.Vertices, count * 3));
+        source.Normals.AsSpan(0, count * 3).CopyTo(new Span<float>(mesh.Normals, count * 3));
+        source.Colors.AsSpan(0, count * 4).CopyTo(new Span<byte>(mesh.Colors, count * 4));
+        Raylib.UploadMesh(ref mesh, false);
+        return new GpuMesh(mesh);
     }
 
-    /// <summary>Replaces the contents with the first vertices of <paramref name="source"/> (at most <see cref="Capacity"/>).</summary>
-    public void Fill(VertexBuffer source, int start, int count)
+    /// <summary>A unit shape kept in its own space, for drawing placed by instance transforms (which mirror it into GL space, so each triangle is wound a, c, b).</summary>
+    public static GpuMesh UploadMirrored(ShapeVertex[] shape)
     {
-        count = Math.Min(count, Capacity);
-        VertexCount = count;
-        if (count == 0) return;
-        fixed (float* p = &source.Positions[start * 3]) Raylib.UpdateMeshBuffer(mesh, 0, p, count * 12, 0);
-        fixed (float* n = &source.Normals[start * 3]) Raylib.UpdateMeshBuffer(mesh, 2, n, count * 12, 0);
-        fixed (byte* c = &source.Colors[start * 4]) Raylib.UpdateMeshBuffer(mesh, 3, c, count * 4, 0);
+        var mesh = new Mesh(shape.Length, shape.Length / 3);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        var positions = new Span<float>(mesh.Vertices, shape.Length * 3);
+        var normals = new Span<float>(mesh.Normals, shape.Length * 3);
+        for (int i = 0; i < shape.Length; i++)
+        {
+            // Second and third corners swap places.
+            int from = i % 3 == 0 ? i : i % 3 == 1 ? i + 1 : i - 1;
+            var v = shape[from];
+            positions[i * 3] = v.Position.X; positions[i * 3 + 1] = v.Position.Y; positions[i * 3 + 2] = v.Position.Z;
+            normals[i * 3] = v.Normal.X; normals[i * 3 + 1] = v.Normal.Y; normals[i * 3 + 2] = v.Normal.Z;
+        }
+        Raylib.UploadMesh(ref mesh, false);
+        return new GpuMesh(mesh);
     }
 
-    /// <summary>The raylib mesh as it is drawn (vertex count trimmed to what was filled).</summary>
-    public Mesh Raw
-    {
-        get
-        {
-            var drawn = mesh;
-            drawn.VertexCount = VertexCount;
-            drawn.TriangleCount = VertexCount / 3;
-            return drawn;
-        }
-    }
+    public Mesh Raw => mesh;
 
     public void Draw(Material material)
     {
         if (VertexCount == 0) return;
         Raylib.DrawMesh(Raw, material, System.Numerics.Matrix4x4.Identity);
+    }
+
+    /// <summary>Draws the first <paramref name="count"/> placements of this mesh in one call.</summary>
+    public void DrawInstanced(Material material, System.Numerics.Matrix4x4[] placements, int count)
+    {
+        if (VertexCount == 0 || count == 0) return;
+        Raylib.DrawMeshInstanced(mesh, material, placements, count);
     }
 
     public void Dispose()

@@ -8,7 +8,9 @@ namespace Harekat.Desktop.Rendering;
 /// The world's surface shader: each surface kind's pattern over its colour, a sun (directional
 /// light) with soft shadows when a shadow map is bound, sky-and-ground ambient light, a few point
 /// lights, a highlight as glossy as the surface, and distance fog. Vertices arrive in world space,
-/// so the model matrix is the identity and the fragment's position is its world position.
+/// so the model matrix is the identity and the fragment's position is its world position. Its
+/// instanced twin lights the same way meshes kept in their own space and drawn many at once, each
+/// instance placed by its transform, whose bottom row carries its colour and surface code.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -29,6 +31,30 @@ internal sealed class LitShader : IDisposable
             worldNormal = vertexNormal;
             surface = vertexColor;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 worldPos;
+        out vec3 worldNormal;
+        out vec4 surface;
+        void main()
+        {
+            mat4 place = instanceTransform;
+            surface = vec4(place[0][3], place[1][3], place[2][3], place[3][3]);
+            place[0][3] = 0.0; place[1][3] = 0.0; place[2][3] = 0.0; place[3][3] = 1.0;
+            vec4 world = place * vec4(vertexPosition, 1.0);
+            worldPos = world.xyz;
+            // The inverse transpose of rotation times scale is the same rotation over the scale: dividing
+            // by each column's squared length undoes the scale twice over.
+            mat3 turn = mat3(place);
+            worldNormal = turn * (vertexNormal / vec3(dot(turn[0], turn[0]), dot(turn[1], turn[1]), dot(turn[2], turn[2])));
+            gl_Position = mvp * world;
         }
         """;
 
@@ -155,32 +181,52 @@ internal sealed class LitShader : IDisposable
     public LitShader()
     {
         Material = Raylib.LoadMaterialDefault();
-        Material.Shader = VariantFor(SurfaceDetail.Flat, shadows: false).Shader;
+        InstancedMaterial = Raylib.LoadMaterialDefault();
+        Use(VariantFor(SurfaceDetail.Flat, shadows: false));
     }
 
     public Material Material;
-    public bool IsValid => Raylib.IsShaderValid(Material.Shader);
+    public Material InstancedMaterial;
+    public bool IsValid => Raylib.IsShaderValid(Material.Shader) && Raylib.IsShaderValid(InstancedMaterial.Shader);
 
     /// <summary>
-    /// Picks the shader built for the frame's surface detail and shadows, and sets its uniforms.
+    /// Picks the programs built for the frame's surface detail and shadows, and sets their uniforms.
     /// Each combination is its own program: a software rasteriser runs both sides of a branch, so
     /// work switched off by a uniform would still be paid for.
     /// </summary>
     public void SetFrame(LightingFrame frame)
     {
         var variant = VariantFor(frame.Surfaces, frame.Shadows);
-        Material.Shader = variant.Shader;
+        Use(variant);
         variant.SetFrame(frame);
     }
 
-    /// <summary>Binds the sun's shadow map to the material's fourth map slot, whose sampler is the shader's shadow map.</summary>
-    public unsafe void BindShadowMap(Texture2D map) => Material.Maps[(int)MaterialMapIndex.Roughness].Texture = map;
+    /// <summary>Binds the surfaces' textures to both materials.</summary>
+    public void BindSurfaces(SurfaceTextures textures)
+    {
+        textures.Bind(ref Material);
+        textures.Bind(ref InstancedMaterial);
+    }
+
+    /// <summary>Binds the sun's shadow map to both materials' fourth map slot, whose sampler is the shader's shadow map.</summary>
+    public unsafe void BindShadowMap(Texture2D map)
+    {
+        Material.Maps[(int)MaterialMapIndex.Roughness].Texture = map;
+        InstancedMaterial.Maps[(int)MaterialMapIndex.Roughness].Texture = map;
+    }
+
+    private void Use(LitVariant variant)
+    {
+        Material.Shader = variant.Plain.Shader;
+        InstancedMaterial.Shader = variant.Instanced.Shader;
+    }
 
     private LitVariant VariantFor(SurfaceDetail surfaces, bool shadows)
     {
         int index = (int)surfaces * 2 + (shadows ? 1 : 0);
-        return variants[index] ??= new LitVariant(VertexSource,
-            $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {(shadows ? 1 : 0)}\n" + FragmentSource);
+        if (variants[index] is { } built) return built;
+        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {(shadows ? 1 : 0)}\n" + FragmentSource;
+        return variants[index] = new LitVariant(new LitProgram(VertexSource, fragment, instanced: false), new LitProgram(InstancedVertexSource, fragment, instanced: true));
     }
 
     public void Dispose()
@@ -189,8 +235,24 @@ internal sealed class LitShader : IDisposable
     }
 }
 
-/// <summary>One compiled combination of the lit shader and where its uniforms live.</summary>
-internal sealed class LitVariant : IDisposable
+/// <summary>One combination of the lit shader: its program for merged meshes and its instanced twin.</summary>
+internal sealed record LitVariant(LitProgram Plain, LitProgram Instanced) : IDisposable
+{
+    public void SetFrame(LightingFrame frame)
+    {
+        Plain.SetFrame(frame);
+        Instanced.SetFrame(frame);
+    }
+
+    public void Dispose()
+    {
+        Plain.Dispose();
+        Instanced.Dispose();
+    }
+}
+
+/// <summary>One compiled program of the lit shader and where its uniforms live.</summary>
+internal sealed class LitProgram : IDisposable
 {
     private readonly int sunDirection, sunColor, skyAmbient, groundAmbient, viewPos, fogColor, fogRange;
     private readonly int pointCount, pointPositions, pointColors;
@@ -198,9 +260,16 @@ internal sealed class LitVariant : IDisposable
     private readonly Vector4[] positions = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] colors = new Vector3[LitShader.MaxPointLights];
 
-    public LitVariant(string vertexSource, string fragmentSource)
+    public LitProgram(string vertexSource, string fragmentSource, bool instanced)
     {
         Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        unsafe
+        {
+            if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            // The draw binds each material map's texture to the sampler at that map's location; raylib
+            // finds texture0 and texture1 by name, the shadow map takes the fourth slot.
+            Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        }
         sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
         sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
         skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
@@ -214,9 +283,6 @@ internal sealed class LitVariant : IDisposable
         lightSpace = Raylib.GetShaderLocation(Shader, "lightSpace");
         shadowArea = Raylib.GetShaderLocation(Shader, "shadowArea");
         shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
-        // The draw binds each material map's texture to the sampler at that map's location; raylib
-        // finds texture0 and texture1 by name, the shadow map takes the fourth slot.
-        unsafe { Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Raylib.GetShaderLocation(Shader, "shadowMap"); }
     }
 
     public Shader Shader { get; }

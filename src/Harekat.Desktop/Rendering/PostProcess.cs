@@ -4,7 +4,8 @@ namespace Harekat.Desktop.Rendering;
 
 /// <summary>
 /// The off-screen target the 3D view is drawn into when the quality level scales it or smooths its
-/// edges, and the pass that puts it on the screen (plain scaling, or fast approximate anti-aliasing).
+/// edges, and the pass that puts it on the screen (plain scaling, or fast approximate anti-aliasing,
+/// which blends only across the edges it finds).
 /// </summary>
 internal sealed class PostProcess : IDisposable
 {
@@ -27,6 +28,8 @@ internal sealed class PostProcess : IDisposable
             float lnw = luma(nw), lne = luma(ne), lsw = luma(sw), lse = luma(se), lm = luma(m);
             float lmin = min(lm, min(min(lnw, lne), min(lsw, lse)));
             float lmax = max(lm, max(max(lnw, lne), max(lsw, lse)));
+            // Most of the view has no edge across it: those pixels keep their colour and skip the blend.
+            if (lmax - lmin < max(0.0312, lmax * 0.125)) { finalColor = vec4(m, 1.0); return; }
             vec2 dir = vec2(-((lnw + lne) - (lsw + lse)), (lnw + lsw) - (lne + lse));
             float reduce = max((lnw + lne + lsw + lse) * 0.03125, 1.0 / 128.0);
             float scale = 1.0 / (min(abs(dir.x), abs(dir.y)) + reduce);

@@ -7,9 +7,11 @@ namespace Harekat.Desktop.Rendering;
 
 /// <summary>
 /// Draws a world's 3D view through its active camera: the merged level geometry, the moving shapes
-/// in one streamed mesh, billboards and particles in one sprite batch, then the first-person layer
-/// over everything. The quality level picks the render scale, anti-aliasing, fog distance, particle
-/// share, point-light count, how much surface pattern and sky is drawn, and the sun's shadow map.
+/// from unit meshes on the GPU (one instanced draw per shape kind and level of detail), billboards
+/// and particles in one sprite batch, the open sky where nothing else was drawn, then the
+/// first-person layer over everything. The quality level picks the render scale, anti-aliasing, fog
+/// distance, particle share, point-light count, how much surface pattern and sky is drawn, and the
+/// sun's shadow map.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -17,8 +19,8 @@ internal sealed class SceneRenderer : IDisposable
 
     private readonly LitShader shader = new();
     private readonly StaticGeometry level = new();
-    private readonly VertexBuffer moving = new();
-    private readonly VertexBuffer firstPerson = new();
+    private readonly ShapeInstances moving = new();
+    private readonly ShapeInstances firstPerson = new();
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch sprites = new();
     private readonly PostProcess post = new();
@@ -27,8 +29,9 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SurfaceMaterials materials = new();
     private readonly SkyPass sky = new();
     private readonly SunShadow shadow = new();
-    private GpuMesh movingMesh = GpuMesh.Streaming(1 << 16);
-    private GpuMesh firstPersonMesh = GpuMesh.Streaming(1 << 14);
+    private readonly NearestSlots<(Vector4 Position, Vector3 Color)> nearestLights = new(LitShader.MaxPointLights);
+    // A still copy of the moving shapes, made only for the frame-rate probe's bare loop.
+    private GpuMesh? probeCopy;
     private RenderRegistry? builtFor;
     private int builtVersion = -1;
     private ViewVolume view;
@@ -41,12 +44,24 @@ internal sealed class SceneRenderer : IDisposable
     public Camera3D LastCamera { get; private set; }
     public Material Material => shader.Material;
 
-    /// <summary>Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe.</summary>
-    public void CollectMeshes(List<Mesh> into)
+    /// <summary>
+    /// Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe: the
+    /// level's, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
+    /// view, at the detail drawn), merged into one.
+    /// </summary>
+    public void CollectMeshes(Runtime runtime, List<Mesh> into)
     {
         level.CollectMeshes(into);
-        if (movingMesh.VertexCount > 0) into.Add(movingMesh.Raw);
-        if (firstPersonMesh.VertexCount > 0) into.Add(firstPersonMesh.Raw);
+        var buffer = new VertexBuffer();
+        foreach (var shape in RenderRegistry.Of(runtime).DynamicShapes)
+        {
+            if (!Place(shape, out var position, out _, out int detail)) continue;
+            var t = shape.Transform;
+            buffer.AddShape(ShapeMeshes.For(shape.Shape, detail), position, t.Rotation, t.LossyScale, shape.Color, shape.Emission, shape.Surface);
+        }
+        probeCopy?.Dispose();
+        probeCopy = buffer.Count > 0 ? GpuMesh.Upload(buffer) : null;
+        if (probeCopy != null) into.Add(probeCopy.Raw);
     }
 
     public void Draw(Runtime runtime, int screenWidth, int screenHeight)
@@ -59,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
             builtFor = registry;
             builtVersion = registry.StaticVersion;
         }
-        materials.Update(ref shader.Material);
+        materials.Update(shader);
 
         var quality = runtime.Quality.Current;
         var scene = registry.Lighting ?? DefaultLighting;
@@ -73,8 +88,8 @@ internal sealed class SceneRenderer : IDisposable
         if (camera != null)
         {
             PrepareView(runtime, registry, camera, scene, quality, width, height);
-            FillShapes(registry.DynamicShapes, RenderLayer.World, moving, ref movingMesh);
-            FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson, ref firstPersonMesh);
+            FillShapes(registry.DynamicShapes, RenderLayer.World, moving);
+            FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
             CastShadows(scene, quality);
         }
 
@@ -92,7 +107,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     private Vector3 firstPersonOffset;
-    private readonly NearestSlots<(Vector4 Position, Vector3 Color)> nearestLights = new(LitShader.MaxPointLights);
+    private Vector3 eye;
     private Vector3 glEye, glForward, glUp;
     private float near, far, fieldOfView;
 
@@ -102,7 +117,7 @@ internal sealed class SceneRenderer : IDisposable
         // The camera rides on a body simulated at the fixed step; drawing it (and the first-person
         // layer it carries) between steps keeps the view smooth whatever the frame rate.
         firstPersonOffset = camera.GetComponentInParent<Rigidbody>()?.VisualOffset ?? Vector3.Zero;
-        var eye = t.Position + firstPersonOffset;
+        eye = t.Position + firstPersonOffset;
         float fogStart = scene.FogStart * quality.FogScale, fogEnd = MathF.Max(scene.FogEnd * quality.FogScale, fogStart + 1);
         far = MathF.Min(camera.FarClip, fogEnd * 1.02f);
         near = Math.Clamp(camera.NearClip, 0.01f, far * 0.5f);
@@ -126,11 +141,7 @@ internal sealed class SceneRenderer : IDisposable
         var centre = glEye + (ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * radius * 0.4f : Vector3.Zero);
         shadow.Begin(quality.ShadowMapSize, centre, radius, lighting.SunDirection, lighting);
         Stats.SceneDrawCalls += level.DrawAll(shadow.Material);
-        if (movingMesh.VertexCount > 0)
-        {
-            movingMesh.Draw(shadow.Material);
-            Stats.SceneDrawCalls++;
-        }
+        Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
         shadow.End();
         shader.BindShadowMap(shadow.Map);
     }
@@ -142,7 +153,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(LastCamera);
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
-        DrawFilled(movingMesh);
+        DrawFilled(moving);
         Raylib.EndMode3D();
 
         // The open sky goes in after the solid world, only where nothing was drawn: on a software
@@ -164,40 +175,42 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(LastCamera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SqueezeDepth(Rlgl.GetMatrixProjection()));
-        DrawFilled(firstPersonMesh);
+        DrawFilled(firstPerson);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
     }
 
-    private void FillShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, VertexBuffer buffer, ref GpuMesh mesh)
+    private void FillShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, ShapeInstances instances)
     {
-        buffer.Clear();
+        instances.Clear();
         for (int i = 0; i < shapes.Count; i++)
         {
             var shape = shapes[i];
-            if (shape.Layer != layer) continue;
+            if (shape.Layer != layer || !Place(shape, out var position, out _, out int detail)) continue;
             var t = shape.Transform;
-            var position = layer == RenderLayer.FirstPerson ? t.Position + firstPersonOffset : t.Position;
-            var scale = t.LossyScale;
-            float radius = ShapeMeshes.BoundingRadius(shape.Shape) * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
-            if (layer == RenderLayer.World && !view.Sees(position, radius)) continue;
-            buffer.AddShape(ShapeMeshes.For(shape.Shape), position, t.Rotation, scale, shape.Color, shape.Emission, shape.Surface);
+            instances.Add(shape.Shape, detail, position, t.Rotation, t.LossyScale, shape.Color, shape.Emission, shape.Surface);
             Stats.MovingShapes++;
         }
-        if (buffer.Count > mesh.Capacity)
-        {
-            mesh.Dispose();
-            mesh = GpuMesh.Streaming(Math.Max(buffer.Count, mesh.Capacity * 2));
-        }
-        mesh.Fill(buffer, 0, buffer.Count);
     }
 
-    private void DrawFilled(GpuMesh mesh)
+    private void DrawFilled(ShapeInstances instances)
     {
-        if (mesh.VertexCount == 0) return;
-        mesh.Draw(shader.Material);
-        Stats.SceneDrawCalls++;
-        Stats.Vertices += mesh.VertexCount;
+        if (instances.VertexCount == 0) return;
+        Stats.SceneDrawCalls += instances.Draw(shader.InstancedMaterial);
+        Stats.Vertices += instances.VertexCount;
+    }
+
+    /// <summary>Where a moving shape is drawn and at what detail; false when it is out of view.</summary>
+    private bool Place(ShapeRenderer shape, out Vector3 position, out float radius, out int detail)
+    {
+        var t = shape.Transform;
+        bool firstPersonLayer = shape.Layer == RenderLayer.FirstPerson;
+        position = firstPersonLayer ? t.Position + firstPersonOffset : t.Position;
+        var scale = t.LossyScale;
+        radius = ShapeMeshes.BoundingRadius(shape.Shape) * MathF.Max(MathF.Abs(scale.X), MathF.Max(MathF.Abs(scale.Y), MathF.Abs(scale.Z)));
+        // The weapon and arms stay close to the eye: always drawn, at the finest detail.
+        detail = firstPersonLayer ? 0 : ShapeMeshes.DetailFor(radius, Vector3.Distance(position, eye));
+        return firstPersonLayer || view.Sees(position, radius);
     }
 
     private void DrawBillboards(RenderRegistry registry, float time)
@@ -287,8 +300,9 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         level.Dispose();
-        movingMesh.Dispose();
-        firstPersonMesh.Dispose();
+        moving.Dispose();
+        firstPerson.Dispose();
+        probeCopy?.Dispose();
         atlas.Dispose();
         post.Dispose();
         shader.Dispose();

@@ -8,26 +8,46 @@ internal readonly record struct ShapeVertex(Vector3 Position, Vector3 Normal);
 
 /// <summary>
 /// The unit shapes as triangle lists, wound counter-clockwise seen from outside: a box of side 1,
-/// a sphere of diameter 1, a capsule and a cylinder of height 2 and diameter 1.
+/// a sphere of diameter 1, a capsule and a cylinder of height 2 and diameter 1. Round shapes come in
+/// <see cref="Details"/> levels of detail, the finest first, for shapes that look small on screen.
 /// </summary>
 internal static class ShapeMeshes
 {
-    private const int Slices = 16;
-    private const int SphereRings = 10;
-    private const int CapRings = 5;
+    public const int Details = 3;
+    // Slices around and rings per half sphere, by level of detail.
+    private static readonly int[] Slices = [16, 10, 6];
+    private static readonly int[] CapRings = [5, 3, 2];
 
     public static readonly ShapeVertex[] Box = BuildBox();
-    public static readonly ShapeVertex[] Sphere = BuildCapsule(0, SphereRings / 2);
-    public static readonly ShapeVertex[] Capsule = BuildCapsule(0.5f, CapRings);
-    public static readonly ShapeVertex[] Cylinder = BuildCylinder();
+    private static readonly ShapeVertex[][] Spheres = Levels(d => BuildCapsule(0, CapRings[d], Slices[d]));
+    private static readonly ShapeVertex[][] Capsules = Levels(d => BuildCapsule(0.5f, CapRings[d], Slices[d]));
+    private static readonly ShapeVertex[][] Cylinders = Levels(d => BuildCylinder(Slices[d]));
 
-    public static ShapeVertex[] For(ShapeKind kind) => kind switch
+    public static ShapeVertex[] For(ShapeKind kind, int detail = 0) => kind switch
     {
-        ShapeKind.Sphere => Sphere,
-        ShapeKind.Capsule => Capsule,
-        ShapeKind.Cylinder => Cylinder,
+        ShapeKind.Sphere => Spheres[detail],
+        ShapeKind.Capsule => Capsules[detail],
+        ShapeKind.Cylinder => Cylinders[detail],
         _ => Box,
     };
+
+    /// <summary>
+    /// The level of detail for a shape of bounding <paramref name="radius"/> seen from
+    /// <paramref name="distance"/> away: the finest while it spans more than a few dozen pixels of a
+    /// 720-pixel-high view, coarser below that.
+    /// </summary>
+    public static int DetailFor(float radius, float distance)
+    {
+        float size = radius / MathF.Max(distance, 1e-3f);
+        return size > 0.05f ? 0 : size > 0.015f ? 1 : 2;
+    }
+
+    private static ShapeVertex[][] Levels(Func<int, ShapeVertex[]> build)
+    {
+        var levels = new ShapeVertex[Details][];
+        for (int d = 0; d < Details; d++) levels[d] = build(d);
+        return levels;
+    }
 
     /// <summary>Radius of the sphere around the unit shape's centre that holds all of it.</summary>
     public static float BoundingRadius(ShapeKind kind) => kind switch
@@ -54,7 +74,7 @@ internal static class ShapeMeshes
     }
 
     /// <summary>A sphere of radius 0.5 split at the equator and pushed apart by 2 × <paramref name="halfBody"/>.</summary>
-    private static ShapeVertex[] BuildCapsule(float halfBody, int ringsPerCap)
+    private static ShapeVertex[] BuildCapsule(float halfBody, int ringsPerCap, int slices)
     {
         var list = new List<ShapeVertex>();
         // Latitude rows from the top pole to the bottom pole; the equator row is doubled when there is a body.
@@ -73,9 +93,9 @@ internal static class ShapeMeshes
         {
             var top = rows[r];
             var bottom = rows[r + 1];
-            for (int s = 0; s < Slices; s++)
+            for (int s = 0; s < slices; s++)
             {
-                var (d0, d1) = (Around(s), Around(s + 1));
+                var (d0, d1) = (Around(s, slices), Around(s + 1, slices));
                 Vector3 p00 = d0 * top.Radius + Vector3.UnitY * top.Y, p01 = d1 * top.Radius + Vector3.UnitY * top.Y;
                 Vector3 p10 = d0 * bottom.Radius + Vector3.UnitY * bottom.Y, p11 = d1 * bottom.Radius + Vector3.UnitY * bottom.Y;
                 Vector3 n00 = d0 * top.NormalR + Vector3.UnitY * top.NormalY, n01 = d1 * top.NormalR + Vector3.UnitY * top.NormalY;
@@ -86,12 +106,12 @@ internal static class ShapeMeshes
         return list.ToArray();
     }
 
-    private static ShapeVertex[] BuildCylinder()
+    private static ShapeVertex[] BuildCylinder(int slices)
     {
         var list = new List<ShapeVertex>();
-        for (int s = 0; s < Slices; s++)
+        for (int s = 0; s < slices; s++)
         {
-            var (d0, d1) = (Around(s), Around(s + 1));
+            var (d0, d1) = (Around(s, slices), Around(s + 1, slices));
             Vector3 top = Vector3.UnitY, bottom = -Vector3.UnitY;
             Quad(list, d0 * 0.5f + bottom, d1 * 0.5f + bottom, d1 * 0.5f + top, d0 * 0.5f + top, d0, d1, d1, d0);
             Triangle(list, top, d0 * 0.5f + top, d1 * 0.5f + top, Vector3.UnitY);
@@ -101,9 +121,9 @@ internal static class ShapeMeshes
     }
 
     /// <summary>Unit direction in the XZ plane; increasing slices turn clockwise seen from above (+Y).</summary>
-    private static Vector3 Around(int slice)
+    private static Vector3 Around(int slice, int slices)
     {
-        float angle = slice * MathF.Tau / Slices;
+        float angle = slice * MathF.Tau / slices;
         return new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
     }
 

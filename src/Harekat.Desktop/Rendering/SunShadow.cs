@@ -20,13 +20,27 @@ internal sealed class SunShadow : IDisposable
         void main() { gl_Position = mvp * vec4(vertexPosition, 1.0); }
         """;
 
+    private const string InstancedVertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        void main()
+        {
+            // The bottom row carries colour and surface, not placement.
+            mat4 place = instanceTransform;
+            place[0][3] = 0.0; place[1][3] = 0.0; place[2][3] = 0.0; place[3][3] = 1.0;
+            gl_Position = mvp * (place * vec4(vertexPosition, 1.0));
+        }
+        """;
+
     private const string FragmentSource = """
         #version 330
         out vec4 finalColor;
         void main() { finalColor = vec4(1.0); }
         """;
 
-    private readonly Shader shader;
+    private readonly Shader shader, instancedShader;
     private uint framebuffer;
     private Texture2D depth;
 
@@ -35,10 +49,15 @@ internal sealed class SunShadow : IDisposable
         shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
         Material = Raylib.LoadMaterialDefault();
         Material.Shader = shader;
+        instancedShader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
+        unsafe { instancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(instancedShader, "instanceTransform"); }
+        InstancedMaterial = Raylib.LoadMaterialDefault();
+        InstancedMaterial.Shader = instancedShader;
     }
 
-    /// <summary>The depth-only material the casters are drawn with between <see cref="Begin"/> and <see cref="End"/>.</summary>
+    /// <summary>The depth-only materials the casters are drawn with between <see cref="Begin"/> and <see cref="End"/>: merged meshes, and instanced shapes.</summary>
     public Material Material;
+    public Material InstancedMaterial;
 
     public Texture2D Map => depth;
 
@@ -106,5 +125,6 @@ internal sealed class SunShadow : IDisposable
     {
         Release();
         Raylib.UnloadShader(shader);
+        Raylib.UnloadShader(instancedShader);
     }
 }

@@ -1,5 +1,3 @@
-using Raylib_cs;
-
 namespace Harekat.Desktop.Rendering;
 
 /// <summary>
@@ -14,13 +12,12 @@ internal sealed class SurfaceMaterials : IDisposable
     /// <summary>The patterns on the GPU, or null while they are still being made.</summary>
     public SurfaceTextures? Textures { get; private set; }
 
-    /// <summary>Once the patterns are ready, uploads them and binds them to <paramref name="material"/>.</summary>
-    public void Update(ref Material material)
+    /// <summary>Once the patterns are ready, uploads them and binds them to <paramref name="shader"/>'s materials.</summary>
+    public void Update(LitShader shader)
     {
-        if (Textures != null || !making.IsCompleted) return;
-        if (!making.IsCompletedSuccessfully) return;
+        if (Textures != null || !making.IsCompletedSuccessfully) return;
         Textures = new SurfaceTextures(making.Result);
-        Textures.Bind(ref material);
+        shader.BindSurfaces(Textures);
     }
 
     public void Dispose() => Textures?.Dispose();

@@ -20,7 +20,7 @@ public interface IAnimatorIKHandler
 public sealed class Animator : Component
 {
     public AnimatorDefinition? Definition;
-    /// <summary>Let the current state's movement carry the object (through its rigid body, when it has one).</summary>
+    /// <summary>Let the current state's movement carry the object (over the navigation surface when it has an agent, else through its rigid body, when it has one).</summary>
     public bool ApplyRootMotion;
 
     private AnimatorDefinition? prepared;
@@ -265,6 +265,13 @@ public sealed class Animator : Component
         var velocity = definition.Layers[0].States[layers[0].Current].BodyVelocity;
         if (velocity == Vector3.Zero || dt <= 0) return;
         var delta = Transform.TransformDirection(velocity) * dt;
+        // A character with a path-finding agent walks on the navigation surface: floors, ramps, no walls.
+        var agent = GetComponent<NavMeshAgent>();
+        if (agent != null && agent.IsActiveAndEnabled)
+        {
+            agent.Move(delta);
+            return;
+        }
         var body = GetComponent<Rigidbody>();
         if (body != null && body.IsActiveAndEnabled) body.AddMove(delta);
         else Transform.Position += delta;

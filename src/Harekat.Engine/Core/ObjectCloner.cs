@@ -77,6 +77,9 @@ internal static class ObjectCloner
     private static bool IsSceneRef(Type t) =>
         typeof(GameObject).IsAssignableFrom(t) || typeof(Transform).IsAssignableFrom(t) || typeof(Component).IsAssignableFrom(t);
 
+    /// <summary>Looks up ahead what cloning a component of this type reads, so the first copy does not pay for it.</summary>
+    internal static void Prepare(Type componentType) => FieldsOf(componentType);
+
     private static FieldInfo[] FieldsOf(Type type) => FieldCache.GetOrAdd(type, static t =>
     {
         var fields = new List<FieldInfo>();

@@ -16,6 +16,8 @@ public sealed record RuntimeOptions
     public string AdBehaviour { get; init; } = "normal";
     public bool LogToConsole { get; init; } = true;
     public bool CaptureLog { get; init; }
+    /// <summary>Compile the game's code on a background thread ahead of its first call (see <see cref="CodeWarmer"/>).</summary>
+    public bool WarmUpCode { get; init; }
     /// <summary>
     /// A log the host opened before the world, so its file holds every fault of the start; the host
     /// keeps it. Null gives the world a log of its own, set by <see cref="LogToConsole"/> and <see cref="CaptureLog"/>.
@@ -72,6 +74,7 @@ public sealed partial class Runtime : IDisposable
         Ads = new AdNetwork(this, options.AdBehaviour);
         AddService(Audio);
         AddService(Ads);
+        if (options.WarmUpCode) CodeWarmer.Start();
     }
 
     public static Runtime Current => current ?? throw new InvalidOperationException("No game world is running");

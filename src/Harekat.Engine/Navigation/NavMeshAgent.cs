@@ -12,7 +12,7 @@ namespace Harekat.Engine;
 /// <see cref="Acceleration"/>, comes to rest <see cref="StoppingDistance"/> short of the end, keeps
 /// its feet on the surface and turns toward its motion. Agents do not avoid each other.
 /// </summary>
-public sealed class NavMeshAgent : Component
+public sealed partial class NavMeshAgent : Component
 {
     public float Speed = 3.5f;
     public float Acceleration = 8f;
@@ -28,7 +28,8 @@ public sealed class NavMeshAgent : Component
     /// <summary>Slow down in time to stop at the end of the path instead of overshooting it.</summary>
     public bool AutoBraking = true;
 
-    private List<Vector3> corners = new();
+    // Room for a long path from the start, so paths do not grow the list as the agent walks.
+    private List<Vector3> corners = new(32);
     private int nextCorner;
     private Vector3 pathTarget;
     private float speed;
@@ -97,7 +98,7 @@ public sealed class NavMeshAgent : Component
 
     public override void OnCloned()
     {
-        corners = new List<Vector3>();
+        corners = new List<Vector3>(32);
         ResetPath();
         Velocity = Vector3.Zero;
     }

@@ -39,6 +39,13 @@ public static class Physics
         Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance);
 
     /// <summary>
+    /// The same hits as <see cref="RaycastAll(Vector3, Vector3, float)"/>, into <paramref name="hits"/>
+    /// (cleared first), for a caller that casts often and keeps one list.
+    /// </summary>
+    public static void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> hits) =>
+        Runtime.Current.Physics.RaycastAll(origin, direction, maxDistance, hits);
+
+    /// <summary>
     /// Every collider within <paramref name="radius"/> of <paramref name="center"/>, whatever stands
     /// between, on every layer; nearest object first.
     /// </summary>

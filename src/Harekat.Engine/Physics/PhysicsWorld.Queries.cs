@@ -107,22 +107,32 @@ public sealed partial class PhysicsWorld
 
     internal RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance)
     {
-        if (!ValidRay(origin, ref direction, maxDistance)) return [];
+        var hits = new List<RaycastHit>();
+        RaycastAll(origin, direction, maxDistance, hits);
+        return hits.ToArray();
+    }
+
+    /// <summary>Fills <paramref name="hits"/> with every collider on the ray, nearest first; the list is cleared first.</summary>
+    internal void RaycastAll(Vector3 origin, Vector3 direction, float maxDistance, List<RaycastHit> hits)
+    {
+        hits.Clear();
+        if (!ValidRay(origin, ref direction, maxDistance)) return;
         Flush();
         candidates.Clear();
         var sink = new ProxySink(candidates);
         JVector o = origin, d = direction;
         Tree.Query(ref sink, o, d);
-        var hits = new List<RaycastHit>();
         foreach (var proxy in candidates)
         {
             if (!RayAccepts(proxy) || !TryGetCollider(proxy, out var c)) continue;
             if (!c.Shape!.RayCast(o, d, out var normal, out var lambda) || lambda <= 0 || lambda > maxDistance) continue;
             hits.Add(new RaycastHit { Collider = c, Distance = lambda, Point = origin + direction * lambda, Normal = normal });
         }
-        hits.Sort(static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id));
-        return hits.ToArray();
+        hits.Sort(NearestFirst);
     }
+
+    private static readonly Comparison<RaycastHit> NearestFirst =
+        static (a, b) => a.Distance != b.Distance ? a.Distance.CompareTo(b.Distance) : a.Collider.Id.CompareTo(b.Collider.Id);
 
     internal Collider[] OverlapSphere(Vector3 center, float radius)
     {

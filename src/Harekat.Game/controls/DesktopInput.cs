@@ -44,6 +44,8 @@ public sealed class DesktopInput : Component
     {
         var input = Runtime.Current.Input;
         bool play = Playable(input);
+        // The click that starts play (a start panel's button) is not yet a press on a level's button.
+        bool capturedBefore = captured;
         Capture(input, play);
         if (!play)
         {
@@ -58,7 +60,8 @@ public sealed class DesktopInput : Component
         if (input.GetKeyDown(Key.Space) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
         if (input.GetKeyDown(Key.R) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
         foreach (var b in buttons)
-            if (input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)) b.Press();
+            if ((input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
+                || capturedBefore && b.Mouse is { } m && input.GetMouseButtonDown(m)) && b.Pressable) b.Press();
     }
 
     public override void OnDisable()

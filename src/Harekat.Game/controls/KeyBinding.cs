@@ -2,5 +2,13 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>A level's own on-screen button as the desktop reaches it: a key, optionally a pad button, and what a press does.</summary>
-public sealed record KeyBinding(Key Key, GamepadButton? PadButton, Action Press);
+/// <summary>
+/// A level's own on-screen button as the desktop reaches it: a key, optionally a pad button and a
+/// mouse button (which counts only while the mouse is captured for play), and what a press does.
+/// With its <paramref name="Button"/> object given, a press counts only while that button is on
+/// screen, as a finger could only press a button it sees; so buttons shown one at a time may share a key.
+/// </summary>
+public sealed record KeyBinding(Key Key, GamepadButton? PadButton, Action Press, MouseButton? Mouse = null, GameObject? Button = null)
+{
+    public bool Pressable => Button == null || Button.ActiveInHierarchy;
+}

@@ -16,11 +16,6 @@ public sealed class Dusman : Component
         saldırıda = 2,
     }
 
-    private const string Aim = "ıdlepistol";
-    private const string ReloadParam = "reload";
-    private const string HeadShot = "kafadanvuruldu";
-    private const string Dead = "öldü";
-    private const int FullMagazine = 14;
 
     public DurumBilgisi mevcutdurum = DurumBilgisi.nobette;
     public GameObject? player;
@@ -52,10 +47,8 @@ public sealed class Dusman : Component
         agent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>();
         mevcutdurum = DurumBilgisi.nobette;
-        player = GameObject.FindWithTag("Player");
+        player = SoldierGun.FindPlayer(this, out KameraTitret);
         playerMovement = player?.GetComponent<PlayerMovement>();
-        KameraTitret = player?.GetComponentInChildren<KameraTitret>();
-        if (player == null) Debug.LogError($"Dusman '{Name}': no object tagged \"Player\" in the scene");
         patrol = new GuardChaseAttack(Transform, agent, animator);
         gun = new SoldierGun(this, Sarjordeğisti);
     }
@@ -91,34 +84,19 @@ public sealed class Dusman : Component
             mevcutdurum = DurumBilgisi.takipte;
             return;
         }
-        zaman += Time.DeltaTime;
-        if (zaman >= atessıklığı && mermi > 0)
-        {
-            zaman = 0;
-            ShootBullets();
-        }
+        if (SoldierGun.ShotDue(ref zaman, atessıklığı, mermi)) ShootBullets();
         if (mermi <= 0) Reload();
     }
 
     private void ShootBullets()
     {
-        if (animator == null || !animator.GetBool(Aim) || animator.GetBool(HeadShot) || animator.GetBool(Dead)) return;
-        mermi -= 1;
-        if (!gun.Fire(muzzle, shots, namlu, PlayerPosition, out var hit) || !hit.Collider.CompareTag("Player")) return;
+        if (!gun.ShootAt(animator, ref mermi, muzzle, shots, namlu, PlayerPosition)) return;
         playerMovement?.HasarAl();
         KameraTitret?.Titret();
         Debug.Log("Oyuncuya çarptı!");
     }
 
-    private void Reload()
-    {
-        gun.Reload(muzzle, shots);
-        animator?.SetBool(ReloadParam, true);
-    }
+    private void Reload() => gun.Reload(muzzle, shots, animator);
 
-    private void Sarjordeğisti()
-    {
-        animator?.SetBool(ReloadParam, false);
-        mermi = FullMagazine;
-    }
+    private void Sarjordeğisti() => mermi = SoldierGun.Refilled(animator);
 }

@@ -32,6 +32,12 @@ public sealed class SoldierGun
         refillWait = new WaitForSeconds(refillSeconds);
     }
 
+    public const int FullMagazine = 14;
+    private const string Aiming = "ıdlepistol";
+    private const string ReloadParam = "reload";
+    private const string HeadShot = "kafadanvuruldu";
+    private const string Dead = "öldü";
+
     /// <summary>Whether a refill is under way.</summary>
     public bool Refilling => refill is { IsRunning: true };
 
@@ -71,6 +77,55 @@ public sealed class SoldierGun
         if (shots != null && shots.IsPlaying) shots.Stop();
         if (Refilling) return;
         refill = owner.StartCoroutine(Refill());
+    }
+
+    /// <summary>
+    /// An attack frame's cadence: adds the frame's game time to <paramref name="zaman"/>; true, and the
+    /// count restarted, once <paramref name="interval"/> has passed with bullets left.
+    /// </summary>
+    public static bool ShotDue(ref float zaman, float interval, float bullets)
+    {
+        zaman += Time.DeltaTime;
+        if (zaman < interval || bullets <= 0) return false;
+        zaman = 0;
+        return true;
+    }
+
+    /// <summary>
+    /// A soldier's shot at the player: only in the aiming stance and neither shot in the head nor dead.
+    /// One bullet is spent and the gun fires; true when the ray met the player.
+    /// </summary>
+    public bool ShootAt(Animator? animator, ref float bullets, ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target)
+    {
+        if (animator == null || !animator.GetBool(Aiming) || animator.GetBool(HeadShot) || animator.GetBool(Dead)) return false;
+        bullets -= 1;
+        return Fire(muzzle, shots, namlu, target, out var hit) && hit.Collider.CompareTag("Player");
+    }
+
+    /// <summary>A reload with the soldier's reloading pose on until the refill lands.</summary>
+    public void Reload(ParticleSystem? muzzle, AudioSource? shots, Animator? animator)
+    {
+        Reload(muzzle, shots);
+        animator?.SetBool(ReloadParam, true);
+    }
+
+    /// <summary>The refill's landing: the reloading pose off; returns the full magazine's bullets.</summary>
+    public static float Refilled(Animator? animator)
+    {
+        animator?.SetBool(ReloadParam, false);
+        return FullMagazine;
+    }
+
+    /// <summary>
+    /// The player a soldier watches, found by the tag "Player" when it starts, with the player's camera
+    /// shake; a scene without one is logged as its fault.
+    /// </summary>
+    public static GameObject? FindPlayer(Component soldier, out KameraTitret? shake)
+    {
+        var player = GameObject.FindWithTag("Player");
+        shake = player?.GetComponentInChildren<KameraTitret>();
+        if (player == null) Debug.LogError($"{soldier.GetType().Name} '{soldier.Name}': no object tagged \"Player\" in the scene");
+        return player;
     }
 
     private IEnumerator Refill()

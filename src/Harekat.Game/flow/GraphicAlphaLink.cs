@@ -10,6 +10,11 @@ public sealed class GraphicAlphaLink : Component
 {
     public Graphic? source;
     public bool inverse;
+    /// <summary>
+    /// The alpha at a fully shown source, for a graphic built invisible so it cannot show before its
+    /// first update; unset, the alpha it was built with.
+    /// </summary>
+    public float? alpha;
 
     private Graphic? own;
     private float builtAlpha = 1f;
@@ -17,7 +22,7 @@ public sealed class GraphicAlphaLink : Component
     public override void Awake()
     {
         own = GetComponent<Graphic>();
-        if (own != null) builtAlpha = own.Color.A;
+        if (own != null) builtAlpha = alpha ?? own.Color.A;
     }
 
     public override void LateUpdate()

@@ -8,7 +8,7 @@ namespace Harekat.Game;
 /// drawn; ground the player stands on; blocks and huts standing on the level's floor; barrels,
 /// triggers and marker points. A level's scene gives the places, the kit gives the build.
 /// </summary>
-public sealed class LevelKit
+public sealed partial class LevelKit
 {
     public LevelKit(Scene scene, float floor, string rootName = "Level")
     {
@@ -33,8 +33,23 @@ public sealed class LevelKit
         solid.Transform.Position = center;
         solid.Transform.LocalScale = size;
         solid.AddComponent<BoxCollider>().IsStatic = isStatic;
-        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Surface = surface ?? Palette.SurfaceOf(color) });
+        // What never moves is merged into the level's few meshes.
+        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = isStatic, Surface = surface ?? Palette.SurfaceOf(color) });
         return solid;
+    }
+
+    /// <summary>
+    /// Scenery that is only seen: a shape that never moves, with no collider, merged with the rest of
+    /// the level's still geometry when drawn (distant buildings, lit windows, lamp shades).
+    /// </summary>
+    public GameObject Decor(string name, ShapeKind kind, Vector3 center, Vector3 size, Color color, float emission = 0, Surface? surface = null)
+    {
+        var decor = Scene.Create(name);
+        decor.Transform.SetParent(Root, false);
+        decor.Transform.Position = center;
+        decor.Transform.LocalScale = size;
+        decor.AddComponent(new ShapeRenderer { Shape = kind, Color = color, Static = true, Emission = emission, Surface = surface ?? Palette.SurfaceOf(color) });
+        return decor;
     }
 
     /// <summary>A solid the player stands on (tagged "Ground", so landing on it counts as ground contact).</summary>
@@ -50,8 +65,9 @@ public sealed class LevelKit
         Solid(name, new Vector3(foot.X, Floor + size.Y / 2f, foot.Z), size, color, surface: surface);
 
     /// <summary>
-    /// Four walls and a roof on the floor, with a doorway in the wall that faces the middle of the
-    /// level (east for a hut west of x = 0, west otherwise). Only <paramref name="center"/>'s x and z count.
+    /// Four walls and a roof on the floor, with a framed doorway in the wall that faces the middle of the
+    /// level (east for a hut west of x = 0, west otherwise) and windows in the others. Only
+    /// <paramref name="center"/>'s x and z count.
     /// </summary>
     public void Hut(string name, Vector3 center, Vector3 size, Color walls, Color roof)
     {
@@ -67,6 +83,7 @@ public sealed class LevelKit
         Solid(name + "OnSol", new Vector3(center.X + doorSide, y, center.Z - hz + segment / 2f), new Vector3(thickness, size.Y, segment), walls);
         Solid(name + "OnSag", new Vector3(center.X + doorSide, y, center.Z + hz - segment / 2f), new Vector3(thickness, size.Y, segment), walls);
         Solid(name + "Cati", new Vector3(center.X, Floor + size.Y + 0.15f, center.Z), new Vector3(size.X + 0.6f, 0.3f, size.Z + 0.6f), roof);
+        HutTrim(name, center, size, doorSide, walls);
     }
 
     /// <summary>A red barrel standing at <paramref name="feet"/>, tagged "Barrel": shooting it sets off its blast.</summary>

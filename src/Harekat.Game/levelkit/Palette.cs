@@ -20,6 +20,8 @@ public static class Palette
     // Buildings and props.
     public static readonly Color Concrete = Color.FromBytes(150, 146, 138);
     public static readonly Color Brick = Color.FromBytes(140, 96, 70);
+    /// <summary>Lime-washed render over block walls.</summary>
+    public static readonly Color Plaster = Color.FromBytes(196, 180, 150);
     public static readonly Color Wood = Color.FromBytes(120, 92, 52);
     public static readonly Color Cardboard = Color.FromBytes(150, 110, 60);
     public static readonly Color Metal = Color.FromBytes(90, 96, 104);
@@ -32,6 +34,28 @@ public static class Palette
     /// <summary>A lit window, a lamp, a searchlight: warm light in the dark.</summary>
     public static readonly Color Lamplight = new(1f, 0.68f, 0.3f);
     public static readonly Color Fire = new(1f, 0.55f, 0.15f);
+    public static readonly Color DarkWood = Color.FromBytes(82, 60, 36);
+    /// <summary>The compound's walls: a lighter coping on top, a dark band of dirt at the foot.</summary>
+    public static readonly Color Coping = Color.FromBytes(178, 172, 160);
+    public static readonly Color Grime = Color.FromBytes(104, 96, 84);
+    public static readonly Color Sandbag = Color.FromBytes(176, 156, 112);
+    public static readonly Color DarkSandbag = Color.FromBytes(150, 130, 92);
+    public static readonly Color Corrugated = Color.FromBytes(120, 122, 118);
+    public static readonly Color AmmoBox = Color.FromBytes(74, 84, 48);
+    public static readonly Color Stencil = Color.FromBytes(214, 186, 70);
+    public static readonly Color Canvas = Color.FromBytes(104, 100, 66);
+    /// <summary>Dark window glass, a doorway's shadow, a burnt car's empty frames.</summary>
+    public static readonly Color Shadow = Color.FromBytes(26, 28, 30);
+    public static readonly Color Soot = Color.FromBytes(40, 34, 30);
+    public static readonly Color Tyre = Color.FromBytes(22, 22, 22);
+    /// <summary>Army vehicles' paint.</summary>
+    public static readonly Color VehicleOlive = Color.FromBytes(84, 92, 56);
+    public static readonly Color Headlight = Color.FromBytes(236, 230, 200);
+    /// <summary>Tyre tracks pressed into the sand.</summary>
+    public static readonly Color TyreTrack = Color.FromBytes(168, 144, 100);
+    public static readonly Color DryScrub = Color.FromBytes(120, 118, 66);
+    public static readonly Color Twig = Color.FromBytes(96, 78, 52);
+    public static readonly Color PaleRock = Color.FromBytes(150, 128, 100);
 
     // Uniforms and gear.
     public static readonly Color Olive = Color.FromBytes(85, 96, 52);
@@ -72,6 +96,17 @@ public static class Palette
     public static readonly Color Blood = Color.FromBytes(104, 12, 12);
     public static readonly Color EyeGlow = new(1f, 0.75f, 0.2f);
 
+    // Inside the crypt: old stone lit by candles; the jacket of the soldiers who hunt the agent.
+    public static readonly Color CryptStone = Color.FromBytes(92, 86, 80);
+    public static readonly Color CryptFloor = Color.FromBytes(66, 60, 56);
+    public static readonly Color Marble = Color.FromBytes(150, 144, 134);
+    public static readonly Color Bronze = Color.FromBytes(120, 86, 44);
+    public static readonly Color Wax = Color.FromBytes(226, 214, 180);
+    public static readonly Color CandleFlame = new(1f, 0.72f, 0.28f);
+    /// <summary>A sentry lamp's light where it falls on the floor.</summary>
+    public static readonly Color LampPool = new(0.62f, 0.5f, 0.22f);
+    public static readonly Color HunterCoat = Color.FromBytes(96, 54, 44);
+
     // The night over the crypt.
     public static readonly Color Night = new(0.05f, 0.07f, 0.18f);
     public static readonly Color Dusk = new(0.33f, 0.17f, 0.34f);
@@ -80,6 +115,80 @@ public static class Palette
     public static readonly Color NearHill = new(0.06f, 0.05f, 0.09f);
     public static readonly Color Silhouette = new(0.025f, 0.02f, 0.04f);
     public static readonly Color Moon = new(0.96f, 0.94f, 0.84f);
+
+    // The dungeon: its stone, the charges and the laptop.
+    public static readonly Color Flagstone = Color.FromBytes(78, 72, 66);
+    public static readonly Color DungeonWall = Color.FromBytes(96, 90, 82);
+    public static readonly Color DungeonShadow = Color.FromBytes(66, 62, 58);
+    public static readonly Color DungeonCeiling = Color.FromBytes(40, 38, 36);
+    public static readonly Color DungeonRock = Color.FromBytes(58, 54, 50);
+    public static readonly Color Iron = Color.FromBytes(42, 40, 38);
+    public static readonly Color Moss = Color.FromBytes(52, 62, 44);
+    public static readonly Color Bone = Color.FromBytes(214, 204, 176);
+    /// <summary>Old cloth on the walls: faded red banners.</summary>
+    public static readonly Color Banner = Color.FromBytes(110, 26, 24);
+    public static readonly Color Parchment = Color.FromBytes(196, 178, 134);
+    /// <summary>The way out: daylight at the end of the passage.</summary>
+    public static readonly Color Daylight = new(0.95f, 0.92f, 0.8f);
+    public static readonly Color Explosive = Color.FromBytes(190, 170, 120);
+    public static readonly Color Tape = Color.FromBytes(40, 40, 44);
+    /// <summary>An armed charge's lamp.</summary>
+    public static readonly Color ArmedRed = new(1f, 0.1f, 0.05f);
+    /// <summary>What marks an objective from afar.</summary>
+    public static readonly Color Marker = new(1f, 0.78f, 0.1f);
+    public static readonly Color Plastic = Color.FromBytes(36, 38, 44);
+    public static readonly Color Screen = new(0.35f, 0.75f, 1f);
+    public static readonly Color AmmoGreen = Color.FromBytes(72, 84, 50);
+    public static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
+    public static readonly Color Medic = Color.FromBytes(235, 235, 228);
+    public static readonly Color MedicCross = new(0.85f, 0.08f, 0.08f);
+
+    // The ruin outside the dungeon, at night, and its blasts.
+    public static readonly Color NightGrass = Color.FromBytes(44, 52, 38);
+    public static readonly Color TrodPath = Color.FromBytes(74, 68, 58);
+    public static readonly Color Stone = Color.FromBytes(104, 98, 90);
+    public static readonly Color DarkStone = Color.FromBytes(70, 66, 62);
+    /// <summary>An opening into the dark.</summary>
+    public static readonly Color Void = Color.FromBytes(8, 7, 8);
+    public static readonly Color Flame = new(1f, 0.62f, 0.16f);
+
+    // The warehouse: cold light on painted steel and concrete, and its guards' grey.
+    public static readonly Color WarehouseFloor = new(0.3f, 0.33f, 0.35f);
+    public static readonly Color WarehouseWall = new(0.42f, 0.46f, 0.5f);
+    public static readonly Color ShelfBlue = new(0.16f, 0.3f, 0.52f);
+    public static readonly Color ShelfOrange = new(0.85f, 0.45f, 0.12f);
+    public static readonly Color ContainerRed = new(0.55f, 0.16f, 0.12f);
+    public static readonly Color ContainerTeal = new(0.1f, 0.4f, 0.42f);
+    public static readonly Color Catwalk = new(0.32f, 0.34f, 0.3f);
+    public static readonly Color CoolLight = new(0.82f, 0.92f, 1f);
+    public static readonly Color HazardYellow = new(0.92f, 0.75f, 0.1f);
+    public static readonly Color AlarmRed = new(1f, 0.1f, 0.08f);
+    public static readonly Color Glass = new(0.55f, 0.7f, 0.8f, 0.55f);
+    public static readonly Color GuardGrey = new(0.38f, 0.4f, 0.42f);
+    public static readonly Color GuardNavy = new(0.14f, 0.17f, 0.25f);
+
+    // The city at dusk, under the final rooftop.
+    public static readonly Color DuskSky = new(0.42f, 0.3f, 0.48f);
+    public static readonly Color DuskHorizon = new(0.93f, 0.55f, 0.36f);
+    public static readonly Color Roof = new(0.36f, 0.34f, 0.33f);
+    public static readonly Color Parapet = new(0.46f, 0.42f, 0.4f);
+    public static readonly Color WaterTank = new(0.55f, 0.42f, 0.3f);
+    public static readonly Color Tower = new(0.2f, 0.19f, 0.23f);
+    public static readonly Color FarTower = new(0.28f, 0.24f, 0.32f);
+    public static readonly Color Asphalt = new(0.12f, 0.12f, 0.14f);
+    public static readonly Color LauncherTube = new(0.28f, 0.31f, 0.22f);
+
+    // The helicopter and the launcher's missiles.
+    public static readonly Color HelicopterBody = new(0.2f, 0.23f, 0.22f);
+    public static readonly Color Canopy = new(0.3f, 0.42f, 0.5f);
+    public static readonly Color Rotor = new(0.1f, 0.1f, 0.11f);
+    public static readonly Color MissileNose = new(0.7f, 0.12f, 0.08f);
+    public static readonly Color MissileFin = new(0.2f, 0.22f, 0.18f);
+    public static readonly Color Exhaust = new(1f, 0.62f, 0.2f);
+    /// <summary>The player seen from behind in the result pictures: lighter than the city beyond.</summary>
+    public static readonly Color Figure = new(0.19f, 0.14f, 0.14f);
+    /// <summary>Words of a failure.</summary>
+    public static readonly Color FailRed = new(0.95f, 0.3f, 0.22f);
 
     // Menus and screens.
     public static readonly Color Accent = new(0.95f, 0.75f, 0.25f);
@@ -95,21 +204,24 @@ public static class Palette
     /// <summary>The dark copy under a title that keeps it readable over a bright sky.</summary>
     public static readonly Color TitleShadow = new(0.1f, 0.08f, 0.05f, 0.6f);
 
-    private static readonly Dictionary<Color, Surface> surfaces = new()
+    private static readonly Dictionary<Color, Surface> surfaces = Kinds(
+        (Surface.Sand, [Sand, DarkSand, TyreTrack, TrodPath]),
+        (Surface.Rock, [Rock, FarRock, PaleRock, DungeonRock]),
+        (Surface.Concrete, [Concrete, Plaster, Coping, Asphalt, WarehouseFloor, Parapet, Roof]),
+        (Surface.Brick, [Brick]),
+        (Surface.Stone, [CryptStone, CryptFloor, Flagstone, DungeonWall, DungeonCeiling, Stone, DarkStone, Marble]),
+        (Surface.Wood, [Wood, DarkWood]),
+        (Surface.Metal, [Metal, Rust, BarrelRed, Barricade, Corrugated, AmmoBox, Iron, ShelfBlue, ShelfOrange, ContainerRed, ContainerTeal,
+            Catwalk, WaterTank, WarehouseWall]),
+        (Surface.Cloth, [FlagRed, Canvas, Banner, Sandbag, DarkSandbag]));
+
+    private static Dictionary<Color, Surface> Kinds(params (Surface Kind, Color[] Colors)[] groups)
     {
-        [Sand] = Surface.Sand,
-        [DarkSand] = Surface.Sand,
-        [Rock] = Surface.Rock,
-        [FarRock] = Surface.Rock,
-        [Concrete] = Surface.Concrete,
-        [Brick] = Surface.Brick,
-        [Wood] = Surface.Wood,
-        [Metal] = Surface.Metal,
-        [Rust] = Surface.Metal,
-        [BarrelRed] = Surface.Metal,
-        [Barricade] = Surface.Metal,
-        [FlagRed] = Surface.Cloth,
-    };
+        var kinds = new Dictionary<Color, Surface>();
+        foreach (var (kind, colors) in groups)
+            foreach (var color in colors) kinds.TryAdd(color, kind);
+        return kinds;
+    }
 
     /// <summary>
     /// What a thing of this colour is usually made of: sand is sand, brick is brick, barrels are

@@ -86,9 +86,9 @@ internal static class HeldWeapons
         Part(scene, arms, "Sol Parmaklar", Palette.Glove, new(-0.037f, 0.015f, 0.25f), new(0.018f, 0.05f, 0.09f));
         Part(scene, arms, "Sol Basparmak", Palette.Glove, new(0.034f, 0.02f, 0.24f), new(0.014f, 0.03f, 0.06f));
         Forearm(scene, arms, "Sag", new(0.03f, -0.1f, -0.14f), new(-12, -18, 0));
-        Forearm(scene, arms, "Sol", new(-0.03f, -0.06f, 0.18f), new(-20, 35, 0));
+        Forearm(scene, arms, "Sol", new(-0.03f, -0.06f, 0.2f), new(-45, 30, 0));
         return new Model(gun.GameObject, arms.GameObject, Muzzle: new(0, 0.02f, 0.57f), CasingPort: new(0.04f, 0.03f, 0.02f),
-            Hold: new(0.13f, -0.14f, 0.38f));
+            Hold: new(0.16f, -0.15f, 0.38f));
     }
 
     /// <summary>A sleeve reaching back out of view from <paramref name="wrist"/>, with its cuff and the glove's wrist.</summary>

@@ -78,7 +78,11 @@ public sealed class PlayerHud
         hud.Desktop.joystickRight = hud.RightStick;
         hud.Desktop.player = player;
         if (buttons != null)
-            foreach (var b in buttons) hud.Desktop.buttons.Add(new KeyBinding(b.Key, b.PadButton, b.Press));
+            for (int i = 0; i < buttons.Count; i++)
+            {
+                var b = buttons[i];
+                hud.Desktop.buttons.Add(new KeyBinding(b.Key, b.PadButton, b.Press, Button: hud.levelButtons[i].GameObject));
+            }
         hud.Desktop.screens.Add(hud.DeathScreen);
         hud.Desktop.screens.Add(hud.EndScreen);
         if (flow != null)
@@ -138,26 +142,38 @@ public sealed class PlayerHud
         sticky.Add(PointerEventKind.PointerUp, LeftStick, static (j, d) => j.OnStickyPointerUp(d));
     }
 
-    private void BuildRightStick()
+    /// <summary>Where a fire button sits on the look area: a thumb on it can aim while it fires.</summary>
+    public static readonly Vector2 FireButtonPosition = new(-70, 330);
+    public static readonly Vector2 FireButtonSize = new(150, 150);
+
+    /// <summary>
+    /// The look stick: the whole lower right of <paramref name="canva"/> catches the look drag, and the
+    /// drawn stick shows where it began. A level puts its fire button on it.
+    /// </summary>
+    public static JoystickRight LookStick(Canvas canva)
     {
-        // The whole lower right catches the look drag; the drawn stick shows where it began.
-        var area = UiBuilder.Image(Canva, "LookArea", Clear, UiAnchor.BottomRight, Vector2.Zero, new Vector2(600, 520));
+        var area = UiBuilder.Image(canva, "LookArea", Clear, UiAnchor.BottomRight, Vector2.Zero, new Vector2(600, 520));
         var (ring, knob) = Stick(area, new Vector2(-200, 190), 170, 80, UiAnchor.BottomRight);
         ring.RaycastTarget = false;
         knob.RaycastTarget = false;
-        RightStick = area.GameObject.AddComponent<JoystickRight>();
-        RightStick.stick = knob.GameObject;
-        RightStick.backgroundImage = ring.GameObject;
+        var stick = area.GameObject.AddComponent<JoystickRight>();
+        stick.stick = knob.GameObject;
+        stick.backgroundImage = ring.GameObject;
 
         var look = area.GameObject.AddComponent<EventTrigger>();
-        look.Add(PointerEventKind.PointerDown, RightStick, static (j, d) => j.OnStickyPointerDown(d));
-        look.Add(PointerEventKind.BeginDrag, RightStick, static (j, d) => j.OnStartMoving(d));
-        look.Add(PointerEventKind.Drag, RightStick, static (j, d) => j.Move(d));
-        look.Add(PointerEventKind.PointerUp, RightStick, static (j, d) => j.OnStickyPointerUp(d));
-        look.Add(PointerEventKind.EndDrag, RightStick, static (j, d) => j.OnStickyPointerUp(d));
+        look.Add(PointerEventKind.PointerDown, stick, static (j, d) => j.OnStickyPointerDown(d));
+        look.Add(PointerEventKind.BeginDrag, stick, static (j, d) => j.OnStartMoving(d));
+        look.Add(PointerEventKind.Drag, stick, static (j, d) => j.Move(d));
+        look.Add(PointerEventKind.PointerUp, stick, static (j, d) => j.OnStickyPointerUp(d));
+        look.Add(PointerEventKind.EndDrag, stick, static (j, d) => j.OnStickyPointerUp(d));
+        return stick;
+    }
 
-        // The fire button sits on the look area: a thumb on it can aim while it fires.
-        var fire = UiBuilder.Image(area, "AtesButonu", FireRed, UiAnchor.BottomRight, new Vector2(-70, 330), new Vector2(150, 150), ImageShape.Circle);
+    private void BuildRightStick()
+    {
+        RightStick = LookStick(Canva);
+        var area = RightStick.GetComponent<Image>()!;
+        var fire = UiBuilder.Image(area, "AtesButonu", FireRed, UiAnchor.BottomRight, FireButtonPosition, FireButtonSize, ImageShape.Circle);
         UiBuilder.Text(fire, "Label", "ATEŞ", 28, UiAnchor.Center, Vector2.Zero, new Vector2(150, 40));
         var shot = fire.GameObject.AddComponent<EventTrigger>();
         shot.Add(PointerEventKind.PointerDown, RightStick, static (j, d) => j.ShotPress(d));

@@ -19,6 +19,11 @@ public sealed record SoldierLook
 {
     /// <summary>The body collider's tag, which the player's hit table reads.</summary>
     public string Tag { get; init; } = "Dusman";
+    /// <summary>
+    /// The head collider's tag: "kafa" (a head shot fells the whole figure) unless the figure's head must
+    /// count as its body, as for those whose own row of the hit table keeps a mission's flags.
+    /// </summary>
+    public string HeadTag { get; init; } = "kafa";
     public SoldierArms Arms { get; init; } = SoldierArms.Pistol;
     /// <summary>Who it is dressed as: its headgear, face, vest or coat, boots and colours.</summary>
     public SoldierKind Kind { get; init; } = SoldierKind.Soldier;
@@ -50,7 +55,7 @@ public sealed class SoldierBody
 /// <summary>
 /// Builds any soldier from simple shapes. The root stands at the feet and carries the soldier's
 /// component, its agent, its animator, a kinematic body (so barrel blasts find it) and the body
-/// collider; the head below it has its own collider tagged "kafa". A rifle figure also carries the
+/// collider; the head below it has its own collider, tagged "kafa" unless the look says otherwise. A rifle figure also carries the
 /// two-handed hold.
 /// </summary>
 public static class SoldierKit
@@ -113,7 +118,7 @@ public static class SoldierKit
         // The head collider rides on the head joint so it falls with the body; it is what a head shot hits.
         var headJoint = SoldierFigure.Joint(rig.Pose, Limb.Head);
         var head = SoldierFigure.Point(scene, "Kafa", headJoint, new Vector3(0, HeadHeight - root.Transform.InverseTransformPoint(headJoint.Position).Y, 0)).GameObject;
-        head.Tag = "kafa";
+        head.Tag = look.HeadTag;
         head.AddComponent<SphereCollider>().Radius = HeadRadius;
 
         if (look.Arms == SoldierArms.None) return new SoldierBody { Root = root, Animator = animator, Agent = agent };

@@ -70,6 +70,11 @@ public class QueryTests
         var hits = PhysicsQueries.RaycastAll(Vector3.Zero, Vector3.UnitZ, length);
         Assert.Equal(expected, hits.Select(h => h.GameObject.Name).ToArray());
         Assert.True(hits.Zip(hits.Skip(1)).All(p => p.First.Distance <= p.Second.Distance));
+
+        // Into a kept list: the same hits, whatever the list held before.
+        var kept = new List<RaycastHit> { hits.Length > 0 ? hits[0] : default, default };
+        PhysicsQueries.RaycastAll(Vector3.Zero, Vector3.UnitZ, length, kept);
+        Assert.Equal(expected, kept.Select(h => h.GameObject.Name).ToArray());
     }
 
     [Fact]

@@ -102,6 +102,20 @@ public sealed class AnyLevelScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_levels_button_off_the_screen_is_not_pressed_by_its_key()
+    {
+        var input = world.Host.Input;
+        hud.LevelButtons[0].GameObject.SetActive(false);
+        input.TapKey(Key.E);
+        world.Host.Step();
+        Assert.Equal(0, Player.doors);
+        hud.LevelButtons[0].GameObject.SetActive(true);
+        input.TapKey(Key.E);
+        world.Host.Step();
+        Assert.Equal(1, Player.doors);
+    }
+
+    [Fact]
     public void The_end_screens_button_runs_the_levels_way_on()
     {
         hud.EndScreen.SetActive(true);

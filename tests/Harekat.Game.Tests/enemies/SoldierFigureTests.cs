@@ -4,11 +4,12 @@ using Harekat.Game.Tests.Controls;
 
 namespace Harekat.Game.Tests;
 
+/// <summary>What a built figure carries: nothing but its looks.</summary>
+file sealed class Standing : Component { }
+
 /// <summary>Every kind of figure is dressed on its own body: face ahead, feet on the floor, and a look of its own.</summary>
 public sealed class SoldierFigureTests : IDisposable
 {
-    private sealed class Standing : Component { }
-
     private static readonly SoldierKind[] Kinds = Enum.GetValues<SoldierKind>();
     private readonly ControlsWorld world;
 
@@ -82,5 +83,41 @@ public sealed class SoldierFigureTests : IDisposable
         Assert.Equal(Palette.FlagRed, painted.Uniform);
         Assert.Equal(swat.Trousers, painted.Trousers);
         Assert.Equal(Palette.Olive, SoldierLook.Default.Uniform);
+    }
+}
+
+/// <summary>A figure far from the camera keeps its outline and sheds the pieces too small to see.</summary>
+public sealed class FigureDetailTests
+{
+    [Fact]
+    public void Far_from_the_camera_a_figure_keeps_its_outline_and_hides_only_its_small_pieces()
+    {
+        GameObject eye = null!;
+        using var w = new ControlsWorld(scene =>
+        {
+            SoldierKit.Build(scene, "Asker", Vector3.Zero, 0, _ => new Standing(), new SoldierLook { Arms = SoldierArms.Rifle });
+            eye = scene.Create("Eye");
+            eye.AddComponent<Camera>();
+        });
+        var soldier = w.Host.Find("Asker")!;
+        var shapes = new List<ShapeRenderer>();
+        soldier.GetComponentsInChildren(shapes, includeInactive: true);
+        string[] Drawn() => shapes.Where(s => s.IsActiveAndEnabled).Select(s => s.GameObject.Name).ToArray();
+        var all = Drawn();
+
+        foreach (var (distance, seesDetail) in new[] { (5f, true), (40f, false), (23.5f, false), (20f, true) })
+        {
+            eye.Transform.Position = new Vector3(0, 1.6f, distance);
+            w.Host.Step();
+            var drawn = Drawn();
+            // The body, helmet, vest, pack, boots and rifle always show; eyes and pouches only near.
+            Assert.Contains("Head.Shape", drawn);
+            Assert.Contains("Kask", drawn);
+            Assert.Contains("Canta", drawn);
+            Assert.Contains("Dipcik", drawn);
+            Assert.Equal(seesDetail, drawn.Contains("Goz"));
+            Assert.Equal(seesDetail, drawn.Contains("CepOrta"));
+            Assert.Equal(seesDetail ? all.Length : all.Length - soldier.GetComponent<FigureDetail>()!.Pieces.Count, drawn.Length);
+        }
     }
 }

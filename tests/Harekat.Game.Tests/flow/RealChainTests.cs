@@ -101,6 +101,45 @@ public class RealChainTests
     }
 
     [Fact]
+    public void Level_ones_end_screen_leads_through_the_loading_scene_into_the_crypt_and_the_crypt_into_its_epilogue()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = Run(dir.Path);
+        JoystickRight.ResetPublished();
+        DusmanLevelİki.doluSiperler.Clear();
+        AjanDusmanlari.doluSiperler.Clear();
+        world.Step();
+        world.Click("NewGameButton");
+        world.StepUntilScene(SceneIds.LevelOne);
+        world.Step();
+        world.Click("StartButton");
+
+        // Level one's own play is its play-through's business: here the player is carried to the box, then
+        // into the vehicle it brings, and the end screen comes up.
+        var player = world.Runtime.FindWithTag("Player")!;
+        player.Transform.Position = LevelOneScene.BoxPosition;
+        Assert.True(world.Host.StepUntil(() => world.Runtime.FindWithTag("Arac") != null, 60));
+        player.Transform.Position = LevelOneScene.VehicleSpawn + new System.Numerics.Vector3(0, 1, 0);
+        Assert.True(world.Host.StepUntil(() => world.IsVisible("Bitis"), 60));
+        world.Step(2); // the end screen lets the mouse go
+        world.Click("DevamButonu");
+        world.Step();
+        Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
+        Assert.Equal(SceneIds.LevelTwo, Store.GetString(StoreKeys.SceneToLoad));
+        world.StepUntilScene(SceneIds.LevelTwo);
+        world.Step();
+        Assert.Equal("crypt", Store.GetString(StoreKeys.SavedScene));
+        Assert.True(world.IsVisible("StartPanel"));
+        world.Click("StartButton");
+        world.Step();
+
+        new LevelTwoRun(world.Host).Win();
+        Assert.Equal(SceneIds.LevelTwoEpilogue, world.ActiveSceneId);
+        AssertNoErrors(world);
+        JoystickRight.ResetPublished();
+    }
+
+    [Fact]
     public void The_menu_sensitivity_and_speed_sliders_reach_the_level_one_look_stick_and_player()
     {
         using var dir = new TempDataDirectory();
@@ -117,5 +156,37 @@ public class RealChainTests
         Assert.Equal(sensitivity, world.Runtime.FindComponents<JoystickRight>().Single().sensitivity);
         Assert.Equal(speed, Store.GetFloat(StoreKeys.Speed));
         Assert.Equal(speed, world.Runtime.FindComponents<PlayerMovement>().Single().speed);
+    }
+
+    [Fact]
+    public void From_the_level_two_epilogue_through_loading_into_the_dungeon_out_through_the_explosion_into_level_four()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelTwoEpilogue, table: GameScenes.CreateTable());
+        world.StepUntilScene(SceneIds.Loading, 30);
+        Assert.Equal(SceneIds.LevelThree, Store.GetString(StoreKeys.SceneToLoad));
+        world.StepUntilScene(SceneIds.LevelThree);
+        world.Step();
+        Assert.Equal("Demo_Scene", Store.GetString(StoreKeys.SavedScene));
+        Assert.True(world.IsVisible("StartPanel"));
+        Assert.Equal(0, Time.TimeScale);
+
+        JoystickRight.ResetPublished();
+        try
+        {
+            var bot = new PlaythroughBot(world.Host);
+            bot.Click("StartButton");
+            world.Step();
+            LevelThreeRun.ToTheExit(world.Host, bot);
+        }
+        finally { JoystickRight.ResetPublished(); }
+
+        // The exit loads the explosion directly, leaving the continue point at the dungeon.
+        Assert.Equal(SceneIds.FinalExplosion, world.ActiveSceneId);
+        Assert.Equal(SceneIds.LevelThree, Store.GetString(StoreKeys.SceneToLoad));
+        Assert.Equal("Demo_Scene", Store.GetString(StoreKeys.SavedScene));
+        world.StepUntilScene(SceneIds.LevelFour, 20);
+        Assert.Equal(0.5f, Time.TimeScale); // the explosion's slow motion carries over into level four's first frame
+        AssertNoErrors(world);
     }
 }

@@ -33,23 +33,7 @@ public sealed class LevelOnePlaythroughTest : IDisposable
 
     private PlaythroughBot Start(string ads = "normal")
     {
-        JoystickRight.ResetPublished();
-        host = new HeadlessHost(new RuntimeOptions
-        {
-            Scenes = GameScenes.CreateTable(),
-            DataDirectory = dataDirectory,
-            CaptureLog = true,
-            LogToConsole = false,
-            AdBehaviour = ads,
-        }, FrameTime);
-        host.Runtime.Scenes.BuildOnWorker = false;
-        Assert.True(host.Boot(SceneIds.LevelOne));
-        host.Step();
-        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
-        var bot = new PlaythroughBot(host);
-        bot.Click("StartButton");
-        Assert.Equal(1f, Time.TimeScale);
-        host.Step(); // the mouse is captured now; its first motion after that is not the player's
+        (host, var bot) = PlaythroughBot.StartLevel(SceneIds.LevelOne, dataDirectory, FrameTime, ads);
         return bot;
     }
 

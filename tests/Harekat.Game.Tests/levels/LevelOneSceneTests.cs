@@ -9,19 +9,7 @@ public sealed class LevelOneSceneTests : IDisposable
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost host;
 
-    public LevelOneSceneTests()
-    {
-        host = new HeadlessHost(new RuntimeOptions
-        {
-            Scenes = GameScenes.CreateTable(),
-            DataDirectory = dataDirectory,
-            CaptureLog = true,
-            LogToConsole = false,
-        });
-        host.Runtime.Scenes.BuildOnWorker = false;
-        Assert.True(host.Boot(SceneIds.LevelOne));
-        host.Step();
-    }
+    public LevelOneSceneTests() => host = PlaythroughBot.Boot(SceneIds.LevelOne, dataDirectory);
 
     public void Dispose()
     {
@@ -149,8 +137,16 @@ public sealed class LevelOneSceneTests : IDisposable
         Assert.True(solids.Count > 20);
         foreach (var c in solids)
         {
-            Assert.NotNull(c.GameObject.GetComponent<ShapeRenderer>());
-            if (!c.CompareTag("Engeller") && !c.CompareTag("Barrel")) Assert.True(c.IsStatic, c.Name);
+            // A collider is drawn itself, or it is the one box round a prop drawn from many pieces: no invisible walls.
+            var drawn = new List<ShapeRenderer>();
+            (c.GameObject.GetComponent<ShapeRenderer>() != null ? c.GameObject : c.Transform.Parent!.GameObject).GetComponentsInChildren(drawn);
+            Assert.True(drawn.Count > 0, c.Name);
+            if (!c.CompareTag("Engeller") && !c.CompareTag("Barrel"))
+            {
+                Assert.True(c.IsStatic, c.Name);
+                // What never moves is merged into the level's meshes.
+                Assert.All(drawn, s => Assert.True(s.Static, s.Name));
+            }
         }
     }
 

@@ -42,6 +42,40 @@ public sealed class PlaythroughBot
         endScreen = Found(screens.Find("Bitis")?.GameObject, "the end screen");
     }
 
+    /// <summary>
+    /// Boots <paramref name="scene"/> of the game's own table in a headless world, checks that its start
+    /// panel holds the level, and closes the panel with a click as a player does. The sticks' published
+    /// values start at rest.
+    /// </summary>
+    public static (HeadlessHost Host, PlaythroughBot Bot) StartLevel(string scene, string dataDirectory, float frameTime, string ads = "normal")
+    {
+        JoystickRight.ResetPublished();
+        var host = Boot(scene, dataDirectory, frameTime, ads);
+        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
+        var bot = new PlaythroughBot(host);
+        bot.Click("StartButton");
+        Assert.Equal(1f, Time.TimeScale);
+        host.Step(); // the mouse is captured now; its first motion after that is not the player's
+        return (host, bot);
+    }
+
+    /// <summary>Boots <paramref name="scene"/> of the game's own table in a headless world, building on the main loop, and runs its first frame.</summary>
+    public static HeadlessHost Boot(string scene, string dataDirectory, float frameTime = 1f / 60f, string ads = "normal")
+    {
+        var host = new HeadlessHost(new RuntimeOptions
+        {
+            Scenes = GameScenes.CreateTable(),
+            DataDirectory = dataDirectory,
+            CaptureLog = true,
+            LogToConsole = false,
+            AdBehaviour = ads,
+        }, frameTime);
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(scene));
+        host.Step();
+        return host;
+    }
+
     /// <summary>The player's body.</summary>
     public GameObject Player { get; }
     public Vector3 Position => Player.Transform.Position;
@@ -150,7 +184,10 @@ public sealed class PlaythroughBot
     }
 
     /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
-    public T? Threat<T>() where T : Component
+    public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
+
+    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/>, or null.</summary>
+    public T? Threat<T>(Func<T, Vector3> sightPoint) where T : Component
     {
         T? best = null;
         float bestDistance = EngageRange;
@@ -158,7 +195,7 @@ public sealed class PlaythroughBot
         {
             if (!IsStanding(d)) continue;
             float distance = Vector3.Distance(d.Transform.Position, Position);
-            if (distance >= bestDistance || !InSight(d, HeadOf(d).Position)) continue;
+            if (distance >= bestDistance || !InSight(d, sightPoint(d))) continue;
             best = d;
             bestDistance = distance;
         }

@@ -14,6 +14,9 @@ public sealed class PlayerHealth
     public const float BloodRed = 0.3137255f;
 
     private Coroutine? bloodFade;
+    private Image? fadeOverlay;
+    private float fadeDuration, fadeElapsed;
+    private long fadeRestartedIn = -1;
     private Image? fill;
     private Slider? fillOf;
 
@@ -40,12 +43,19 @@ public sealed class PlayerHealth
         Tint(bar, normal);
     }
 
-    /// <summary>Floods the overlay and starts its fade, stopping a fade already running.</summary>
+    /// <summary>
+    /// Floods the overlay and starts its fade over from opaque; its first step runs at once. A fade
+    /// already running is the one that starts over, so a hail of hits starts no new sequence each.
+    /// </summary>
     public void Bleed(Component owner, Image? overlay, float fadeOutTime)
     {
-        StopBleeding(owner);
         if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, 1);
-        bloodFade = owner.StartCoroutine(FadeOutImage(overlay, fadeOutTime));
+        fadeOverlay = overlay;
+        fadeDuration = fadeOutTime;
+        fadeElapsed = 0;
+        FadeStep();
+        fadeRestartedIn = Time.FrameCount;
+        if (bloodFade is not { IsRunning: true }) bloodFade = owner.StartCoroutine(FadeOutImage());
     }
 
     /// <summary>Stops the fade where it is: the overlay keeps its opacity.</summary>
@@ -72,16 +82,21 @@ public sealed class PlayerHealth
         return fill;
     }
 
-    private IEnumerator FadeOutImage(Image? overlay, float fadeOutTime)
+    private void FadeStep()
     {
-        float t = 0;
-        while (t < fadeOutTime)
+        fadeElapsed += Time.DeltaTime;
+        if (fadeOverlay != null) fadeOverlay.Color = new Color(BloodRed, 0, 0, 1 - MathF.Min(fadeElapsed / fadeDuration, 1));
+    }
+
+    private IEnumerator FadeOutImage()
+    {
+        while (fadeElapsed < fadeDuration)
         {
-            t += Time.DeltaTime;
-            if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, 1 - MathF.Min(t / fadeOutTime, 1));
             yield return null;
+            // A fade started over during this frame has taken this frame's step already.
+            if (fadeRestartedIn != Time.FrameCount) FadeStep();
         }
-        if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, 0);
+        if (fadeOverlay != null) fadeOverlay.Color = new Color(BloodRed, 0, 0, 0);
         bloodFade = null;
     }
 }

@@ -21,16 +21,29 @@ public static class SoldierFigure
         rig.Animator = animator;
         Dress(scene, rig, outfit);
 
-        switch (look.Arms)
+        (GameObject, GameObject)? grips = null;
+        if (look.Arms == SoldierArms.Pistol) SoldierWeapons.Pistol(scene, Joint(rig, Limb.RightLowerArm));
+        else if (look.Arms == SoldierArms.Rifle) grips = SoldierWeapons.Rifle(scene, Joint(rig, Limb.Spine));
+        root.AddComponent(new FigureDetail { Pieces = SmallPieces(root) });
+        return new Figure(rig, grips);
+    }
+
+    /// <summary>Pieces smaller than this across are lost at a distance: the figure hides them there.</summary>
+    public const float DetailSize = 0.15f;
+
+    /// <summary>The gear and weapon pieces under <paramref name="root"/> smaller than <see cref="DetailSize"/>; the body's own parts (named "Limb.Shape", "Limb.End") always show.</summary>
+    private static List<ShapeRenderer> SmallPieces(GameObject root)
+    {
+        var shapes = new List<ShapeRenderer>();
+        root.GetComponentsInChildren(shapes);
+        shapes.RemoveAll(s =>
         {
-            case SoldierArms.Pistol:
-                SoldierWeapons.Pistol(scene, Joint(rig, Limb.RightLowerArm));
-                return new Figure(rig, null);
-            case SoldierArms.Rifle:
-                return new Figure(rig, SoldierWeapons.Rifle(scene, Joint(rig, Limb.Spine)));
-            default:
-                return new Figure(rig, null);
-        }
+            var size = s.Transform.LossyScale;
+            // A round part's height is twice its scale.
+            float height = s.Shape is ShapeKind.Cylinder or ShapeKind.Capsule ? size.Y * 2 : size.Y;
+            return s.GameObject.Name.Contains('.') || MathF.Max(size.X, MathF.Max(height, size.Z)) >= DetailSize;
+        });
+        return shapes;
     }
 
     public static Transform Joint(ShapePoseRig rig, Limb limb) => rig.Joints[(int)limb]!;

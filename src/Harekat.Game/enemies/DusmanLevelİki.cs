@@ -1,0 +1,84 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// A cover soldier of the crypt's halls that fights the player: it runs to the nearest free cover,
+/// holds it facing the player and fires once the automatic door has begun to open, and runs to another
+/// cover when the player comes within its flee distance.
+/// </summary>
+public sealed class DusmanLevelİki : Component, ICoverSoldier
+{
+    public const int FullMagazine = 14;
+
+    public NavMeshAgent? agent;
+    public Animator? animator;
+    public GameObject? hedefSiper;
+    public GameObject? oyuncu;
+    public float kacisMesafesi = 10;
+    public bool siperGecti;
+    public ParticleSystem? muzzle;
+    public float zaman = 0;
+    public float atessıklığı = 1;
+    public float mermi = 14;
+    public AudioSource? shots;
+    public GameObject? namlu;
+    public PlayerMovementiki? playerMovement;
+    public KameraTitret? KameraTitret;
+    public OotomatikKapi? ootomatikKapi;
+    public float saglık = 5;
+    /// <summary>The covers claimed by soldiers of this class, for the whole run of the program.</summary>
+    public static readonly List<GameObject> doluSiperler = new();
+    /// <summary>The streak each shot leaves in the air.</summary>
+    public ShotTracer? mermiIzi;
+
+    private SoldierGun gun = null!;
+
+    public override void Start()
+    {
+        agent = GetComponent<NavMeshAgent>();
+        animator = GetComponent<Animator>();
+        oyuncu = ShotOnPlayer.FindPlayer(out playerMovement, out KameraTitret);
+        ootomatikKapi = GameObject.FindWithTag("OtoKapı")?.GetComponent<OotomatikKapi>();
+        gun = new SoldierGun(this, SarjorDegisti);
+        EnYakinSiperBul();
+        animator?.SetBool("walk", true);
+    }
+
+    public override void Update() => CoverRoutine.Frame(this);
+
+    public void EnYakinSiperBul() => CoverRoutine.EnYakinSiperBul(this);
+
+    public void BaskaSiperBul() => CoverRoutine.BaskaSiperBul(this);
+
+    public void ShootBullets()
+    {
+        if (!CoverRoutine.MayFire(ootomatikKapi, animator)) return;
+        mermi -= 1;
+        var target = oyuncu.IsAlive() ? oyuncu!.Transform.Position : gun.Muzzle(namlu) + Transform.Forward;
+        if (ShotOnPlayer.Fire(gun, muzzle, shots, namlu, target, mermiIzi)) ShotOnPlayer.Hit(playerMovement, KameraTitret);
+    }
+
+    public void Reload()
+    {
+        gun.Reload(muzzle, shots);
+        animator?.SetBool("reload", true);
+    }
+
+    private void SarjorDegisti()
+    {
+        animator?.SetBool("reload", false);
+        mermi = FullMagazine;
+    }
+
+    NavMeshAgent? ICoverSoldier.Agent => agent;
+    Animator? ICoverSoldier.Animator => animator;
+    GameObject? ICoverSoldier.Target => oyuncu;
+    GameObject? ICoverSoldier.HedefSiper { get => hedefSiper; set => hedefSiper = value; }
+    bool ICoverSoldier.SiperGecti { get => siperGecti; set => siperGecti = value; }
+    float ICoverSoldier.KacisMesafesi => kacisMesafesi;
+    float ICoverSoldier.Zaman { get => zaman; set => zaman = value; }
+    float ICoverSoldier.Atessikligi => atessıklığı;
+    float ICoverSoldier.Mermi => mermi;
+    List<GameObject> ICoverSoldier.Registry => doluSiperler;
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>What a crypt soldier's shot does when it reaches the level-two player.</summary>
+internal static class ShotOnPlayer
+{
+    /// <summary>
+    /// One aimed shot of <paramref name="gun"/> at <paramref name="target"/>, its streak drawn to what it
+    /// met; true when that was the player.
+    /// </summary>
+    public static bool Fire(SoldierGun gun, ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target, ShotTracer? tracer)
+    {
+        bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
+        tracer?.ShowShot(gun.Muzzle(namlu), target, met, hit);
+        return met && hit.Collider.CompareTag("Player");
+    }
+
+    /// <summary>The damage, the camera shake and the line saying so.</summary>
+    public static void Hit(PlayerMovementiki? player, KameraTitret? shake)
+    {
+        player?.HasarAl();
+        shake?.Titret();
+        Debug.Log("Oyuncuya çarptı!");
+    }
+
+    /// <summary>
+    /// A hit whose camera shake waits for a quiet spell: it shakes only when <paramref name="quiet"/>
+    /// seconds have passed since <paramref name="lastHit"/>, and every hit restarts the spell. Returns
+    /// the time of this hit.
+    /// </summary>
+    public static float HitAfterQuiet(PlayerMovementiki? player, KameraTitret? shake, float lastHit, float quiet)
+    {
+        player?.HasarAl();
+        float now = Time.TimeSinceStart;
+        if (now - lastHit >= quiet) shake?.Titret();
+        Debug.Log("Oyuncuya çarptı!");
+        return now;
+    }
+
+    /// <summary>The player object and the two components on it that soldiers shoot at.</summary>
+    public static GameObject? FindPlayer(out PlayerMovementiki? player, out KameraTitret? shake)
+    {
+        var oyuncu = GameObject.FindWithTag("Player");
+        player = oyuncu?.GetComponent<PlayerMovementiki>();
+        shake = oyuncu?.GetComponentInChildren<KameraTitret>();
+        return oyuncu;
+    }
+}

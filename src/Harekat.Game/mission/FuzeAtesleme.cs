@@ -1,0 +1,58 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// One missile: fired once from the launcher, it flies straight along its own right axis (the model
+/// lies along x) at a constant speed. On the helicopter it explodes; after a miss it removes itself
+/// when its lifetime is up and the launcher mounts the next one.
+/// </summary>
+public sealed class FuzeAtesleme : Component
+{
+    public float hiz = 20;
+    public bool ateslendi;
+    public float yokOlmaSuresi = 3;
+    public float zamanlayici;
+    public GameObject? patlamaEfekti;
+    public AudioSource? atesleme;
+    public FuzeYoneticisi? yonetici;
+
+    public override void Start() => yonetici = GameObject.FindObjectOfType<FuzeYoneticisi>();
+
+    /// <summary>Bound to the fire button. A missile that is already gone (flown out, or exploded) ignores the press.</summary>
+    public void AtesEt()
+    {
+        if (ateslendi || IsDestroyed) return;
+        ateslendi = true;
+        atesleme?.Play();
+        Transform.SetParent(null, keepWorld: true);
+    }
+
+    public override void Update()
+    {
+        if (!ateslendi) return;
+        float t = Time.DeltaTime;
+        Transform.Position += Transform.Right * (hiz * t);
+        zamanlayici += t;
+        if (zamanlayici >= yokOlmaSuresi) yoket();
+    }
+
+    private void yoket()
+    {
+        yonetici?.YeniFuzeTak();
+        Destroy(GameObject);
+    }
+
+    public override void OnCollisionEnter(Collision collision)
+    {
+        var other = collision.GameObject;
+        if (!other.CompareTag("Helicopter")) return;
+        Debug.Log("Carptı");
+        var animator = other.GetComponent<Animator>();
+        if (patlamaEfekti != null) Instantiate(patlamaEfekti, other.Transform.Position, Quaternion.Identity);
+        if (animator != null) animator.Enabled = false;
+        Destroy(other, 3);
+        Destroy(GameObject);
+    }
+}

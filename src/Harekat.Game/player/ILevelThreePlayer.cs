@@ -1,0 +1,12 @@
+namespace Harekat.Game;
+
+/// <summary>
+/// What the dungeon level's zombies and exit need from its player: the damage call each attacking
+/// zombie makes (the player's own cooldown limits what it takes) and whether the laptop has been taken.
+/// </summary>
+public interface ILevelThreePlayer
+{
+    void HasarAl();
+
+    bool LaptopAlindi { get; }
+}

@@ -1,0 +1,98 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+// The dungeon level's own rules: only zombies are hurt by a shot, hits on the player are spaced out
+// by the cooldown, the death hides the arms, weapon and sticks and throws the body up, and the
+// trigger contacts give magazines, health and wake the zombies.
+public sealed partial class PlayerMovementUc
+{
+    public const float DamagePerHit = 10f;
+    public const float FullHealth = 100f;
+
+    private float lastHitAt = float.NegativeInfinity;
+    private bool dead;
+
+    // The line of the last tag hit, kept so a burst at one target builds it once.
+    private string? lastTag;
+    private string lastTagLine = "";
+
+    public void ShootBullets()
+    {
+        if (gecerlimermi < 1) return;
+        animator?.SetTrigger("ates");
+        KovanOlustur();
+        if (!PlayerWeapon.Discharge(muzzle, shots, silahTepme, namlu, out var hit)) return;
+
+        var h = hit.Collider;
+        Debug.Log(TagLine(h.Tag));
+        if (h.CompareTag("Untagged")) PlayerWeapon.Impact(hitParticle, hit);
+        if (h.CompareTag("Dusman"))
+        {
+            PlayerWeapon.Impact(KanParticle, hit);
+            // Only a zombie is hurt; anything else tagged so just bleeds.
+            var zombi = h.GameObject.GetComponent<Zombi>();
+            if (zombi != null && PlayerWeapon.Wound(ref zombi.saglık))
+                PlayerWeapon.Kill(zombi.GameObject, zombi.GetComponent<Animator>(), olmesesi, pistol: null, fall: "öldü");
+        }
+
+        gecerlimermi--;
+        UpdateUI();
+    }
+
+    private string TagLine(string tag)
+    {
+        if (!ReferenceEquals(tag, lastTag))
+        {
+            lastTag = tag;
+            lastTagLine = "Vurulan tag: " + tag;
+        }
+        return lastTagLine;
+    }
+
+    /// <summary>A zombie's blow: taken at most once per cooldown, ten off the health bar; at zero the player dies.</summary>
+    public void HasarAl()
+    {
+        if (hasartime < hasarZamani || dead) return;
+        health.Tint(healthBar, hasarRenk);
+        lastHitAt = Time.TimeSinceStart;
+        bool killed = healthBar != null && PlayerHealth.Lower(healthBar, DamagePerHit);
+        hasartime = 0;
+        if (killed) Die();
+        else health.Bleed(this, kanefekti, fadeOutTime);
+    }
+
+    /// <summary>The death, once: arms, weapon and sticks go, the body floats up, the death screen and its advertisement come.</summary>
+    private void Die()
+    {
+        dead = true;
+        el?.SetActive(false);
+        silah?.SetActive(false);
+        Joysrtck?.SetActive(false);
+        health.StopBleeding(this);
+        ölümsesi?.Play();
+        PlayerDeath.ThrowUp(rb);
+        PlayerDeath.ShowInterstitial();
+        PlayerDeath.Loosen(rb);
+        PlayerDeath.ShowScreen(Blur);
+        PlayerDeath.DisableCapsule(this);
+        PlayerDeath.SlowTime();
+    }
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag("Pistol"))
+        {
+            reload?.Play();
+            gecerlisarjor += Rng.Range(1, 4);
+            UpdateUI();
+            Destroy(other.GameObject);
+        }
+        if (other.CompareTag("Saglık"))
+        {
+            if (healthBar != null) healthBar.Value = FullHealth;
+            Destroy(other.GameObject);
+        }
+        if (other.CompareTag("Tetikleyici")) Zombiler?.SetActive(true);
+    }
+}

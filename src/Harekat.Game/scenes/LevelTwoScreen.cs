@@ -1,0 +1,55 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// Level two's words and screens beyond the shared ones: the briefing, the message when the boss
+/// is released, the agent's health bar under the player's, the screen shown when the boss is killed,
+/// and the door buttons the agent offers.
+/// </summary>
+public static class LevelTwoScreen
+{
+    public const string Briefing =
+        "Mahzende bir ajan seni bekliyor. Yanına git, kapı düğmesine bas (E) ve onu salonlardan geçir: askerler siperlerden ateş eder, " +
+        "kahverengi giyenler ajanı vurur, onları önce indir.\n" +
+        "Salonlar temizlenince ajan son kapıya yürür. Koridordaki korumalar kapı açılınca uyanır ve lambalarının aydınlattığı yere ateş eder.\n" +
+        "Kapının ardındaki patronu öldürme: bir kez vur, durur. Sonra SWAT'ı indir ve yaralı patronun yanına git.";
+
+    public static readonly HudTexts Texts = new(
+        Objective: MahzenGorevSatiri.Lines[0],
+        Notice: "Patron kaçıyor! Onu bir kez vur ama öldürme!",
+        EndTitle: "GÖREV TAMAMLANDI",
+        EndText: "Patron yakalandı.");
+
+    /// <summary>Level two ends by the watcher's load of the epilogue, never on the shared end screen.</summary>
+    public static Action NoEndScreen(GameObject endScreen) => static () => { };
+
+    /// <summary>The agent's health under the player's: blue, and as long as the agent can take hits.</summary>
+    public static Slider AgentHealth(PlayerHud hud, float hits)
+    {
+        var bar = UiBuilder.Slider(hud.Canva, "AjanSaglik", 0, hits * AjanKontrol.DamagePerHit, hits * AjanKontrol.DamagePerHit, UiAnchor.TopLeft,
+            new Vector2(30, -128), new Vector2(320, 18), handle: false, fillColor: new Color(0.35f, 0.6f, 1f));
+        bar.Interactable = false;
+        UiBuilder.Text(hud.Canva, "AjanSaglikLabel", "AJAN", 18, UiAnchor.TopLeft, new Vector2(30, -100), new Vector2(200, 26), TextAlignment.MiddleLeft);
+        return bar;
+    }
+
+    /// <summary>The screen over the view when the boss is killed: the mission has failed, and the player may retry.</summary>
+    public static GameObject BossDead(PlayerHud hud, LevelFlowUi flow)
+    {
+        var screen = UiBuilder.Panel(hud.Screens, "PatronBlur", new Color(0.1f, 0.04f, 0.02f, 0.8f));
+        UiBuilder.Text(screen, "PatronOlduBaslik", "PATRON ÖLDÜ", 80, UiAnchor.Center, new Vector2(0, 130), new Vector2(1000, 110),
+            color: new Color(0.95f, 0.35f, 0.15f));
+        UiBuilder.Text(screen, "PatronOlduAciklama", "Görev başarısız: patron sağ yakalanmalıydı.", 30, UiAnchor.Center, new Vector2(0, 40),
+            new Vector2(1000, 50));
+        var retry = screen.GameObject.AddComponent<RestratButton>();
+        var menu = screen.GameObject.AddComponent<DevamEt>();
+        UiBuilder.Button(screen, "PatronTekrarButonu", "Tekrar Dene", UiAnchor.Center, new Vector2(0, -60), new Vector2(340, 64), retry.Rsetart);
+        UiBuilder.Button(screen, "PatronMenuButonu", "Ana Menü", UiAnchor.Center, new Vector2(0, -140), new Vector2(340, 64), menu.MenuyeDon);
+        screen.GameObject.SetActive(false);
+        hud.Desktop.screens.Add(screen.GameObject);
+        flow.PauseGate.screens.Add(screen.GameObject);
+        return screen.GameObject;
+    }
+}

@@ -1,0 +1,14 @@
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>Stands in for the dungeon level's player: counts the damage calls it gets and says whether it holds the laptop.</summary>
+public sealed class LevelThreePlayerDouble : Component, ILevelThreePlayer
+{
+    public int Hits;
+    public bool HasLaptop;
+
+    public void HasarAl() => Hits++;
+
+    public bool LaptopAlindi => HasLaptop;
+}

@@ -1,0 +1,56 @@
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests.Flow;
+
+/// <summary>
+/// The end of the game's chain as a player drives it: into the warehouse the way the explosion scene
+/// sends the player (slowed down), out under the alarm, up on the roof, the helicopter down, the
+/// credits, the menu, and continue, which leads back to the last level entered.
+/// </summary>
+public class EndgameChainTests
+{
+    [Fact]
+    public void From_the_warehouse_to_the_credits_and_the_menu_and_continue_leads_back_to_the_warehouse()
+    {
+        using var dir = new TempDataDirectory();
+        JoystickRight.ResetPublished();
+        try
+        {
+            using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelFour, table: GameScenes.CreateTable(),
+                beforeBoot: _ => Time.TimeScale = 0.5f);
+            world.Step();
+            Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
+            world.Click("StartButton");
+            world.Step();
+
+            var bot = new PlaythroughBot(world.Host);
+            LevelFourPlaythroughTest.SetTheAlarmOff(bot, world.Host);
+            Assert.True(LevelFourPlaythroughTest.RunForTheExit(bot, world.Host, out _, out _), $"stuck in the warehouse at {bot.Position}");
+            world.Step();
+            Assert.Equal(SceneIds.Final, world.ActiveSceneId);
+            // The roof is not a place to continue from: the continue point stays with the warehouse.
+            Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
+
+            world.Click("StartButton");
+            world.Step();
+            var man = world.Runtime.FindComponents<GameMan>().Single();
+            Assert.True(new FinalSceneGunner(world).BringItDown(man), "the missile missed");
+            Assert.True(world.Host.StepUntil(() => world.IsVisible("CreditsButonu"), 60 * 12));
+            world.Click("CreditsButonu");
+            world.Step();
+            Assert.Equal(SceneIds.Credits, world.ActiveSceneId);
+            Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
+
+            world.Click("BackToMenuButton");
+            world.Step();
+            Assert.Equal(SceneIds.MainMenu, world.ActiveSceneId);
+            Assert.True(world.Control<Button>("ContinueButton").Interactable);
+            world.Click("ContinueButton");
+            world.StepUntilScene(SceneIds.LevelFour);
+            world.Step();
+            Assert.True(world.IsVisible("StartPanel"));
+            foreach (var line in world.Log.Lines) Assert.False(line.Level == LogLevel.Error, line.Text);
+        }
+        finally { JoystickRight.ResetPublished(); }
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Harekat.Engine;
+using Harekat.Game.Tests.Flow;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>Aims the final scene's launcher with the captured mouse, as a player at the desktop does.</summary>
+public sealed class FinalSceneGunner(FlowWorld world)
+{
+    private readonly JoystickRight stick = world.Runtime.FindComponents<JoystickRight>().Single();
+    private readonly FuzeYoneticisi launcher = world.Runtime.FindComponents<FuzeYoneticisi>().Single();
+    private readonly HelicopterSes helicopter = world.Runtime.FindComponents<HelicopterSes>().Single();
+    private Vector3 lastSeen;
+    private Vector3 velocity;
+
+    /// <summary>Where the mounted missile leaves from.</summary>
+    private Vector3 Mount => launcher.fuzeTakilacakNokta!.Transform.Position;
+
+    /// <summary>Watches the helicopter for one frame: where it is and how fast it goes.</summary>
+    public Vector3 Watch()
+    {
+        var now = helicopter.Transform.TransformPoint(helicopter.GetComponent<BoxCollider>()!.Center);
+        velocity = (now - lastSeen) / world.Host.FrameTime;
+        lastSeen = now;
+        return now;
+    }
+
+    /// <summary>Where a missile fired now meets the helicopter, if it keeps its course.</summary>
+    public Vector3 Lead()
+    {
+        float speed = launcher.aktifFuze!.hiz;
+        var p = lastSeen;
+        for (int i = 0; i < 5; i++) p = lastSeen + velocity * (Vector3.Distance(p, Mount) / speed);
+        return p;
+    }
+
+    /// <summary>Turns the view toward the direction from the mount to <paramref name="point"/>; returns the error left, in degrees.</summary>
+    public float AimAt(Vector3 point)
+    {
+        var d = point - Mount;
+        float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
+        float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
+        float yawError = MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitchError = pitch - JoystickRight.rotY;
+        float pixelsPerDegree = stick.stickMovement / (10f * stick.sensitivity);
+        world.Host.Input.MouseDelta = new Vector2(yawError * pixelsPerDegree, -pitchError * pixelsPerDegree);
+        return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
+    }
+
+    public FuzeAtesleme? Mounted => launcher.aktifFuze.IsAlive() && !launcher.aktifFuze!.ateslendi ? launcher.aktifFuze : null;
+    public bool HelicopterHit => helicopter.vuruldu;
+
+    /// <summary>
+    /// Plays the scene from its start panel to the hit: waits for the slow pass in front, leads the
+    /// helicopter and fires with the left mouse button. True once the helicopter is hit.
+    /// </summary>
+    public bool BringItDown(GameMan man)
+    {
+        Watch();
+        bool hit = world.Host.StepUntil(() =>
+        {
+            world.Host.Input.SetMouseButton(MouseButton.Left, false);
+            Watch();
+            float error = AimAt(Lead());
+            if (man.zamanlayıcı > 3.4f && error < 0.2f && Mounted != null) world.Host.Input.SetMouseButton(MouseButton.Left, true);
+            return HelicopterHit || man.oyunbitti;
+        }, 60 * 12);
+        world.Host.Input.SetMouseButton(MouseButton.Left, false);
+        return hit && HelicopterHit;
+    }
+}

@@ -1,0 +1,240 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>
+/// Level four played from the start panel through keys, mouse and clicks alone. Sneaking, the bot
+/// stays out of every soldier's hearing and drops each with one shot to the head from afar, then
+/// walks for the exit until the guard by it hears, and runs the last stretch under the countdown.
+/// Running, it sets the alarm off at once and makes it to the exit along the covered lane under fire;
+/// running up the open middle instead, it dies under every guard's fire.
+/// Staying, it clears the floor unseen, lets the guard hear it and waits: the countdown kills it.
+/// </summary>
+public sealed class LevelFourPlaythroughTest : IDisposable
+{
+    private const float FrameTime = 1f / 60f;
+    /// <summary>How close a soldier hears the player.</summary>
+    private const float Hearing = 30f;
+    /// <summary>Aim error, in degrees, under which a head shot from thirty-odd metres is taken.</summary>
+    private const float HeadShotTolerance = 0.08f;
+
+    /// <summary>Up the middle to where the floor can be cleared from, then round the pallets to the exit.</summary>
+    private static readonly Vector3[] SneakRoute = [new(0, 0, -6), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
+    /// <summary>Straight up the open middle of the floor, past the guards, to the exit.</summary>
+    private static readonly Vector3[] MiddleRoute = [new(0, 0, -12), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
+    /// <summary>Into the lane behind the containers on the east side, up it and out at the far end to the exit.</summary>
+    private static readonly Vector3[] RunRoute = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
+
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private HeadlessHost? host;
+
+    public void Dispose()
+    {
+        JoystickRight.ResetPublished();
+        host?.Dispose();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private PlaythroughBot Start()
+    {
+        JoystickRight.ResetPublished();
+        host = new HeadlessHost(new RuntimeOptions
+        {
+            Scenes = GameScenes.CreateTable(),
+            DataDirectory = dataDirectory,
+            CaptureLog = true,
+            LogToConsole = false,
+        }, FrameTime);
+        host.Runtime.Scenes.BuildOnWorker = false;
+        // The explosion scene before leaves the game slowed; the level sets it right.
+        host.Runtime.Clock.TimeScale = 0.5f;
+        Assert.True(host.Boot(SceneIds.LevelFour));
+        host.Step();
+        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
+        Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
+        var bot = new PlaythroughBot(host);
+        bot.Click("StartButton");
+        Assert.Equal(1f, Time.TimeScale);
+        host.Step();
+        return bot;
+    }
+
+    private AlarmKontrol? alarm;
+    /// <summary>The level's alarm, kept once found: it stays readable after the level has gone.</summary>
+    private AlarmKontrol Alarm => alarm ??= host!.FindComponent<AlarmKontrol>()!;
+    private bool Ringing => !LeftForTheRoof && Alarm.AlarmCalıyor();
+    private List<DusmanLevelDort> Standing() => host!.Runtime.FindComponents<DusmanLevelDort>().FindAll(PlaythroughBot.IsStanding);
+    private bool LeftForTheRoof => host!.Runtime.Scenes.ActiveScene.Id == SceneIds.Final;
+
+    /// <summary>
+    /// One frame of the quiet way: with a standing soldier's head in sight, aim at it and shoot once
+    /// the aim is true; otherwise walk the route, but only as far as keeps every soldier out of hearing.
+    /// </summary>
+    private bool SneakStep(PlaythroughBot bot, ref int waypoint, Vector3[] route, DusmanLevelDort? spare = null)
+    {
+        DusmanLevelDort? target = null;
+        float nearest = float.MaxValue;
+        foreach (var d in Standing())
+        {
+            if (d == spare) continue;
+            float distance = Vector3.Distance(d.Transform.Position, bot.Position);
+            if (distance < nearest && bot.InSight(d, PlaythroughBot.HeadOf(d).Position))
+            {
+                target = d;
+                nearest = distance;
+            }
+        }
+        if (target != null)
+        {
+            bot.Walk(false);
+            bot.Fire(bot.AimAt(PlaythroughBot.HeadOf(target).Position) < HeadShotTolerance);
+            return false;
+        }
+        bot.Fire(false);
+        var goal = route[waypoint];
+        var ahead = bot.Position + Vector3.Normalize(new Vector3(goal.X - bot.Position.X, 0, goal.Z - bot.Position.Z)) * 0.5f;
+        foreach (var d in Standing())
+            if (d != spare && Vector3.Distance(d.Transform.Position, ahead) < Hearing + 1)
+            {
+                bot.Walk(false);
+                return true; // a soldier is near but out of sight: the bot cannot go on
+            }
+        if (bot.WalkTo(goal) < 0.8f && waypoint < route.Length - 1) waypoint++;
+        return false;
+    }
+
+    [Fact]
+    public void A_player_who_drops_every_soldier_with_a_silent_head_shot_runs_the_last_stretch_and_escapes()
+    {
+        var bot = Start();
+        var h = host!;
+        var guard = h.Runtime.FindComponents<DusmanLevelDort>().Single(d => d.Name == "OdaBekcisi");
+        int soldiers = Standing().Count;
+        int waypoint = 0, blocked = 0;
+        // Quiet: every soldier on the floor falls before any of them hears the player.
+        bool cleared = h.StepUntil(() =>
+        {
+            Assert.False(Ringing, $"the alarm went off at {bot.Position} with {Standing().Count} soldiers standing");
+            if (SneakStep(bot, ref waypoint, SneakRoute, spare: guard)) blocked++;
+            return Standing().Count == 1;
+        }, 60 * 120);
+        Assert.True(cleared, $"{Standing().Count} soldiers still stand; the bot is at {bot.Position}");
+        Assert.Equal(0, blocked);
+        Assert.True(h.Log.Count("Vurulan tag: kafa") >= soldiers - 1);
+        Assert.Equal(100, bot.Health);
+        Assert.Null(h.FindWithTag("Helicopter"));
+        Assert.NotNull(h.Find("pencere"));
+
+        // Then for the exit: the guard by it hears, the alarm rings, the helicopter shows, the exit opens.
+        var ringAt = Vector3.Zero;
+        float leftWhenInside = 0;
+        bool escaped = h.StepUntil(() =>
+        {
+            if (LeftForTheRoof) return true;
+            bot.Fire(false);
+            if (Ringing && ringAt == Vector3.Zero) ringAt = bot.Position;
+            if (bot.WalkTo(SneakRoute[waypoint]) < 0.8f && waypoint < SneakRoute.Length - 1) waypoint++;
+            leftWhenInside = Alarm.zaman;
+            return false;
+        }, 60 * 40);
+        Assert.True(escaped, $"not out at {bot.Position}; alarm {(Ringing ? "ringing" : "silent")}, {Alarm.zaman:F1} s left");
+        Assert.True(Vector3.Distance(ringAt, guard.Transform.Position) <= Hearing + 1, $"the alarm rang at {ringAt}");
+        Assert.True(leftWhenInside > 5, $"only {leftWhenInside:F1} s were left");
+        Console.WriteLine($"sneak: alarm at {ringAt}, {leftWhenInside:F1} s left at the exit");
+    }
+
+    /// <summary>
+    /// Runs the route to the exit from where the bot stands, alarm or no alarm, until the level is left
+    /// or the bot dies; true when it got out. <paramref name="lowest"/> is the least health it had.
+    /// </summary>
+    internal static bool RunForTheExit(PlaythroughBot bot, HeadlessHost h, out float lowest, out bool helicopterSeen) =>
+        Run(bot, h, RunRoute, out lowest, out helicopterSeen);
+
+    private static bool Run(PlaythroughBot bot, HeadlessHost h, Vector3[] route, out float lowest, out bool helicopterSeen)
+    {
+        int waypoint = 0;
+        float least = 100;
+        bool seen = false;
+        bool escaped = h.StepUntil(() =>
+        {
+            if (h.Runtime.Scenes.ActiveScene.Id == SceneIds.Final) return true;
+            if (bot.DeathScreenShown) return true;
+            if (bot.HandleAdvertisement()) return false;
+            // While it rings the helicopter shows where the window was.
+            var alarm = AlarmKontrol.Instance;
+            if (alarm != null && alarm.AlarmCalıyor())
+                seen |= h.FindWithTag("Helicopter") != null && h.Find("pencere") == null && h.Find("Uyariyazi") != null;
+            if (bot.WalkTo(route[waypoint]) < 0.8f && waypoint < route.Length - 1) waypoint++;
+            least = MathF.Min(least, bot.Health);
+            return false;
+        }, 60 * 40);
+        lowest = least;
+        helicopterSeen = seen;
+        return escaped && h.Runtime.Scenes.ActiveScene.Id == SceneIds.Final;
+    }
+
+    /// <summary>Shoots the nearest soldier in the body: the alarm rings from that shot on.</summary>
+    internal static void SetTheAlarmOff(PlaythroughBot bot, HeadlessHost h)
+    {
+        var soldier = h.Runtime.FindComponents<DusmanLevelDort>().MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position))!;
+        Assert.True(h.StepUntil(() =>
+        {
+            bot.Fire(bot.AimAt(soldier.Transform.Position + new Vector3(0, 1.1f, 0)) < PlaythroughBot.AimTolerance);
+            return AlarmKontrol.Instance!.AlarmCalıyor();
+        }, 60 * 5), "the body shot raised no alarm");
+        bot.Fire(false);
+    }
+
+    [Fact]
+    public void A_player_who_sets_the_alarm_off_and_runs_for_the_exit_makes_it_under_fire()
+    {
+        var bot = Start();
+        SetTheAlarmOff(bot, host!);
+        bool escaped = RunForTheExit(bot, host!, out float lowest, out bool helicopterSeen);
+        Assert.True(escaped, $"not out at {bot.Position}; health {bot.Health}");
+        Assert.True(helicopterSeen, "the helicopter never showed in the window");
+        // Under fire all the way: the guards' shots land on the player or on the cover along the lane.
+        int shots = host!.Log.Lines.Count(l => l.Text.StartsWith("Vuruldu: ", StringComparison.Ordinal));
+        Assert.True(shots >= 3, $"{shots} shots at the running player");
+        Console.WriteLine($"alarm run: {shots} shots, lowest health {lowest}");
+    }
+
+    [Fact]
+    public void Running_up_the_open_middle_under_the_alarm_is_a_run_into_every_guards_fire()
+    {
+        var bot = Start();
+        SetTheAlarmOff(bot, host!);
+        Assert.False(Run(bot, host!, MiddleRoute, out _, out _), "the middle was safe to run");
+        Assert.True(bot.DeathScreenShown);
+    }
+
+    [Fact]
+    public void A_player_who_sets_the_alarm_off_and_does_not_reach_the_exit_dies_when_the_countdown_ends()
+    {
+        var bot = Start();
+        var h = host!;
+        var guard = h.Runtime.FindComponents<DusmanLevelDort>().Single(d => d.Name == "OdaBekcisi");
+        int waypoint = 0;
+        Assert.True(h.StepUntil(() => { SneakStep(bot, ref waypoint, SneakRoute, spare: guard); return Standing().Count == 1; }, 60 * 120));
+        // Walk on until the guard hears, then stand still and wait.
+        Assert.True(h.StepUntil(() =>
+        {
+            bot.Fire(false);
+            if (Ringing)
+            {
+                bot.Walk(false);
+                return true;
+            }
+            if (bot.WalkTo(SneakRoute[waypoint]) < 0.8f && waypoint < SneakRoute.Length - 1) waypoint++;
+            return false;
+        }, 60 * 30));
+        var countdown = h.Find("AlarmSayaci")!.GetComponent<Text>()!;
+        Assert.True(h.StepUntil(() => countdown.Content == "20", 10));
+        Assert.True(h.StepUntil(() => bot.DeathScreenShown, 60 * 22), $"alive with {Alarm.zaman:F1} s left");
+        Assert.Equal(0, Alarm.zaman);
+        Assert.Equal("1", countdown.Content);
+        Assert.Equal(0, bot.Health);
+        Assert.False(LeftForTheRoof);
+    }
+}

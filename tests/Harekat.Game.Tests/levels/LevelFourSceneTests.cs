@@ -1,0 +1,45 @@
+using Harekat.Engine;
+using Harekat.Game.Tests.Flow;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>The warehouse as the game builds it.</summary>
+public class LevelFourSceneTests
+{
+    [Fact]
+    public void The_warehouse_holds_its_guards_one_alarm_the_hidden_helicopter_behind_the_window_and_the_exit()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelFour, table: GameScenes.CreateTable());
+        world.Step();
+        Assert.True(world.Runtime.FindComponents<DusmanLevelDort>().Count >= 6);
+        var alarm = world.Runtime.FindComponents<AlarmKontrol>().Single();
+        Assert.Same(alarm, AlarmKontrol.Instance);
+        var player = world.Runtime.FindComponents<PlayerMovementDort>().Single();
+        Assert.Same(player, alarm.PlayerMovementDort);
+        Assert.True(player.pencere!.ActiveSelf);
+        Assert.False(player.Helikopter!.ActiveSelf);
+        Assert.False(player.Uyarıyazı!.ActiveSelf);
+        Assert.NotNull(world.Runtime.FindWithTag("Cikis"));
+        Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
+    }
+
+    [Fact]
+    public void Under_the_alarm_the_guards_come_for_the_player_along_the_floor_not_over_the_roof()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelFour, table: GameScenes.CreateTable());
+        world.Step();
+        world.Click("StartButton");
+        var soldiers = world.Runtime.FindComponents<DusmanLevelDort>();
+        var before = soldiers.ConvertAll(s => s.Transform.Position);
+        AlarmKontrol.Instance!.AlarmiCal();
+        world.StepSeconds(3);
+        for (int i = 0; i < soldiers.Count; i++)
+        {
+            var at = soldiers[i].Transform.Position;
+            Assert.InRange(at.Y, LevelFourScene.Floor - 0.05f, LevelFourScene.Floor + 0.3f);
+            if (soldiers[i].Name != "OdaBekcisi") Assert.True(System.Numerics.Vector3.Distance(before[i], at) > 1, $"{soldiers[i].Name} stayed put");
+        }
+    }
+}

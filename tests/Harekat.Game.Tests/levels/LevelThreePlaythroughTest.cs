@@ -1,0 +1,76 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>
+/// Level three played from the start panel through keys, mouse and clicks alone. To win, the bot goes
+/// up the corridor (waking the zombies), shoots every zombie that comes for it, backing away from
+/// those that get close, plants the three bombs on its way round the dungeon, takes the laptop, walks
+/// out through the exit, sits through the explosion and arrives in level four. To lose, it walks into
+/// the great hall and does not fight back.
+/// </summary>
+public sealed class LevelThreePlaythroughTest : IDisposable
+{
+    private const float FrameTime = 1f / 60f;
+
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private HeadlessHost? host;
+
+    public void Dispose()
+    {
+        JoystickRight.ResetPublished();
+        host?.Dispose();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private PlaythroughBot Start()
+    {
+        (host, var bot) = PlaythroughBot.StartLevel(SceneIds.LevelThree, dataDirectory, FrameTime);
+        return bot;
+    }
+
+    [Fact]
+    public void A_player_fights_the_zombies_plants_every_bomb_takes_the_laptop_escapes_and_sees_the_dungeon_blow_up()
+    {
+        var bot = Start();
+        var h = host!;
+        var run = LevelThreeRun.ToTheExit(h, bot);
+
+        Assert.True(run.ZombiesWoke, "the zombies never woke");
+        Assert.Equal(0, run.BombsLeft);
+        Assert.True(run.LaptopTaken);
+        Assert.True(run.ZombiesKilled >= 8, $"only {run.ZombiesKilled} zombies fell");
+        Assert.True(h.Log.Contains("Vurulan tag: Dusman"));
+        Assert.True(h.Log.Contains("Zemine temas edildi"));
+
+        // The explosion plays out by itself and level four follows.
+        Assert.True(h.StepUntil(() => h.Runtime.Scenes.ActiveScene.Id == SceneIds.LevelFour, (int)(20 / FrameTime)), "no level four after the explosion");
+        Assert.DoesNotContain(h.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_player_who_does_not_fight_back_dies_to_the_zombies_and_the_death_shows_the_interstitial()
+    {
+        var bot = Start();
+        var h = host!;
+        // Into the great hall, then wait there.
+        bool died = h.StepUntil(() =>
+        {
+            bool inside = bot.Position.Z > -6;
+            bot.Face(new Vector3(0, bot.Position.Y, 0));
+            bot.Walk(!inside);
+            return bot.DeathScreenShown;
+        }, 60 * 90);
+        Assert.True(died, $"still alive at {bot.Position} with {bot.Health} health");
+        Assert.Equal(0f, bot.Health);
+        Assert.False(bot.ControlsShown); // the sticks are gone
+        Assert.True(h.Log.Contains("[Interstitial] Full screen opened."));
+        Assert.Equal(0f, Time.TimeScale); // frozen under the advertisement
+        Assert.True(h.StepUntil(() => !bot.HandleAdvertisement(), 60 * 30));
+        Assert.True(bot.DeathScreenShown);
+        // The zombies go on striking the body, but the death and its advertisement come once.
+        h.StepSeconds(6);
+        Assert.Equal(1, h.Log.Lines.Count(l => l.Text == "[Interstitial] Full screen opened."));
+    }
+}

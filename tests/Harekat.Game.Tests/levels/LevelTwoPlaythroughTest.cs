@@ -1,0 +1,108 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests;
+
+/// <summary>
+/// Level two played through keys, mouse and clicks alone, entered through the loading scene as level
+/// one's end screen enters it. To win, the bot escorts the agent through the crypt, wounds the boss
+/// with one shot and walks up to him. To lose, it lets the boss run, or hides by the door while the
+/// hunters shoot the agent.
+/// </summary>
+public sealed class LevelTwoPlaythroughTest : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private HeadlessHost? host;
+
+    public void Dispose()
+    {
+        JoystickRight.ResetPublished();
+        host?.Dispose();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    /// <summary>Reaches the crypt the way level one's end screen sends the player: the scene's name under the load key, then the loading scene.</summary>
+    private LevelTwoRun Start()
+    {
+        JoystickRight.ResetPublished();
+        DusmanLevelİki.doluSiperler.Clear();
+        AjanDusmanlari.doluSiperler.Clear();
+        host = new HeadlessHost(new RuntimeOptions
+        {
+            Scenes = GameScenes.CreateTable(),
+            DataDirectory = dataDirectory,
+            CaptureLog = true,
+            LogToConsole = false,
+        });
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(SceneIds.MainMenu));
+        host.Step();
+        Store.SetString(StoreKeys.SceneToLoad, SceneIds.LevelTwo);
+        SceneRoute.Direct(SceneIds.Loading);
+        Assert.True(host.StepUntil(() => host.Runtime.Scenes.ActiveScene.Id == SceneIds.LevelTwo, 60 * 20));
+        host.Step();
+        Assert.Equal(0f, Time.TimeScale); // the briefing holds the level
+        var run = new LevelTwoRun(host);
+        run.Bot.Click("StartButton");
+        Assert.Equal(1f, Time.TimeScale);
+        host.Step(); // the mouse is captured now
+        return run;
+    }
+
+    private HeadlessHost H => host!;
+
+    [Fact]
+    public void A_player_escorts_the_agent_through_the_crypt_wounds_the_boss_and_reaches_him()
+    {
+        var run = Start();
+        run.Win();
+        // The epilogue comes with the player by the wounded boss: a direct load, no loading scene.
+        Assert.Equal(SceneIds.LevelTwoEpilogue, H.Runtime.Scenes.ActiveScene.Id);
+        Assert.Equal(1, H.Log.Count("ses oynatıldı"));
+        Assert.DoesNotContain(H.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void A_player_who_lets_the_boss_run_dies_when_he_reaches_his_exit()
+    {
+        var run = Start();
+        run.OpenTheDoor();
+        run.FightThroughTheHalls();
+        run.ShootTheSentriesFromBehind();
+        run.OpenTheFinalDoor();
+        run.ReleaseTheBoss();
+        // The SWAT is fought, the boss left to run.
+        run.FellTheSwat();
+        Assert.True(H.StepUntil(() => run.Bot.DeathScreenShown, 60 * 15), "the boss never got away");
+        Assert.Null(H.FindComponent<Patron>());
+        Assert.True(run.Bot.Health > 0, "the death came from the boss's escape, not from a wound");
+        AssertDeathWithInterstitial(run);
+    }
+
+    [Fact]
+    public void A_player_who_hides_while_the_hunters_shoot_the_agent_dies_with_it()
+    {
+        var run = Start();
+        run.OpenTheDoor();
+        // West of the doorway, behind the wall: no soldier sees the player, the hunters' rays find the agent.
+        var hide = new Vector3(-6, 0, 6);
+        run.Run(() => run.Bot.DeathScreenShown, () =>
+        {
+            if (run.Bot.WalkTo(hide) < 0.5f) run.Bot.Walk(false);
+        }, "waiting by the door");
+        Assert.Equal(0f, run.AgentHealth);
+        Assert.True(H.FindComponent<AjanKontrol>()!.animator!.GetBool("öldü"));
+        Assert.True(H.Log.Contains("Ajan'a çarptı!"));
+        Assert.True(run.Bot.Health > 0, "the death came from the agent's, not from a wound");
+        AssertDeathWithInterstitial(run);
+    }
+
+    private void AssertDeathWithInterstitial(LevelTwoRun run)
+    {
+        Assert.True(run.Bot.DeathScreenShown);
+        Assert.False(run.Bot.ControlsShown);
+        Assert.True(H.StepUntil(() => H.Log.Contains("[Interstitial] Full screen opened."), 5), "the death asks for the full-screen advertisement");
+        Assert.True(H.StepUntil(() => !run.Bot.HandleAdvertisement(), 60 * 30));
+        Assert.True(run.Bot.DeathScreenShown);
+    }
+}
