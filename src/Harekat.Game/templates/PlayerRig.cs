@@ -97,6 +97,7 @@ public sealed class PlayerRig
         Namlu.AddComponent(muzzle);
         Namlu.AddComponent(new ParticleLook { StartColor = Flash, EndColor = new Color(1f, 0.5f, 0.1f, 0), StartSize = 0.06f, EndSize = 0.12f,
             Lifetime = 0.08f, Speed = 1.5f, Spread = 25, Count = 8 });
+        TemplateParts.Glow(Namlu, Palette.Fire, 2.5f, 7);
         var flash = TemplateParts.Shape(scene, Namlu.Transform, "Alev", ShapeKind.Sphere, Flash, new Vector3(0, 0, 0.04f), new Vector3(0.09f, 0.09f, 0.14f),
             layer: RenderLayer.FirstPerson, emission: 1);
 
