@@ -31,7 +31,10 @@ public sealed partial class PhysicsWorld : IDisposable
     internal PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        world = new World { AllowDeactivation = true };
+        // The library's regular solver takes contacts in the order its broad phase finds them, and
+        // that order comes from a hash seeded anew in every process: a recorded run would then
+        // replay differently from one process to the next. The deterministic solver orders them itself.
+        world = new World { AllowDeactivation = true, SolveMode = SolveMode.Deterministic };
         world.BroadPhaseFilter = new TriggerPairFilter(byShape);
         contacts = new ContactTracker(this);
         InitQueries();
