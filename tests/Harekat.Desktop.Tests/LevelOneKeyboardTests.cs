@@ -18,9 +18,10 @@ public sealed class LevelOneKeyboardTests : IDisposable
     // Esc pauses; Down twice and Enter open the settings, Down twice reaches the field of view and
     // Right three times widens it; Esc closes the settings, Esc resumes, S walks back. Then Esc,
     // Up (round to the main menu button) and Enter leave for the menu, where Up and Enter quit.
+    // Each key is held for a few frames even on a slow machine, so no press falls between two frames.
     private const string Script = """
-        k() { xdotool keydown $1; sleep 0.08; xdotool keyup $1; sleep 0.3; }
-        sleep 2
+        k() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }
+        sleep 3
         xdotool mousemove --window $W 640 700
         k Return; sleep 0.5
         xdotool keydown w; sleep 1.5; xdotool keyup w
