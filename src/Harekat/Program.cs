@@ -51,7 +51,8 @@ return CommandLine.Run(args, options =>
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
             if (autoplay == null || code != ExitCodes.Ok && !autoplay.Finished) return code;
-            return AutoplayReport.End(autoplay, log, "the window was closed first");
+            bool framesRanOut = options.Frames is { } limit && world!.Clock.FrameCount >= limit;
+            return AutoplayReport.End(autoplay, log, framesRanOut ? $"not done after {options.Frames} frames" : "the window was closed first");
         }
         finally
         {
