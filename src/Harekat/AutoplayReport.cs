@@ -13,7 +13,11 @@ public static class AutoplayReport
     public static int End(GameAutoplay autoplay, Log log, string cutShort)
     {
         autoplay.Stop(cutShort);
+        // The run's one closing line is its report: the console shows it even when it shows only warnings.
+        var consoleLevel = log.ConsoleLevel;
+        log.ConsoleLevel = LogLevel.Info;
         log.Info(autoplay.Summary());
+        log.ConsoleLevel = consoleLevel;
         return autoplay.Succeeded ? ExitCodes.Ok : ExitCodes.Fault;
     }
 }

@@ -47,7 +47,7 @@ public sealed class LevelTwoRun
     /// <summary>Waits a few frames for the objective line at the top of the screen to say what <see cref="MahzenGorevSatiri"/>'s phase <paramref name="phase"/> asks.</summary>
     private IEnumerable<object?> Objective(int phase, string when)
     {
-        bool Says() => runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content == MahzenGorevSatiri.Lines[phase];
+        bool Says() => runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content == Texts.Get(MahzenGorevSatiri.Lines[phase]);
         for (int i = 0; i < 3 && !Says(); i++)
             foreach (var f in Frame(static () => { })) yield return f;
         if (!Says()) throw new AutoplayFailure($"the objective line {when}: \"{runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content}\"");

@@ -151,7 +151,11 @@ public sealed class PlaythroughBot
     /// <summary>A figure that has not fallen: its body is still standing in the world.</summary>
     public static bool IsStanding(Component figure) =>
         figure.IsAlive() && figure.GameObject.ActiveInHierarchy && figure.GetComponent<Animator>() is { } a
-        && !a.GetBool("öldü") && !a.GetBool("kafadanvuruldu");
+        && !Flag(a, "öldü") && !Flag(a, "kafadanvuruldu");
+
+    /// <summary>A flag of a figure's animation; a kind of figure without it (a zombie has no head-shot fall) reads false, unasked.</summary>
+    private static bool Flag(Animator animator, string name) =>
+        (animator.Definition == null || animator.Definition.HasParameter(name)) && animator.GetBool(name);
 
     /// <summary>The head collider ("kafa") of a figure.</summary>
     public static Transform HeadOf(Component figure)
@@ -223,7 +227,7 @@ public sealed class PlaythroughBot
         if (!runtime.Ui.GameInputBlocked) return false;
         var countdown = runtime.FindByName("Ad countdown")?.GetComponent<Text>();
         var close = runtime.FindByName("Ad close")?.GetComponent<Button>();
-        bool watched = countdown == null || countdown.Content is "" or "Ödül kazanıldı";
+        bool watched = countdown == null || countdown.Content == "" || countdown.Content == Texts.Get("ad.rewarded");
         if (watched && close != null && close.Interactable) Click("Ad close");
         return true;
     }
