@@ -25,6 +25,7 @@ public static class CommandLine
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back headless, printing a hash of the game state every second of game time" };
+    private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "Let the game's own bots play from the main menu through every level to the credits and back, and say which scenes they passed" };
     private static readonly Option<float?> MonkeyOption = new("--monkey") { Description = "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke" };
 
     public static RootCommand Build(Func<GameOptions, int> run)
@@ -32,7 +33,7 @@ public static class CommandLine
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
             SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
-            RecordOption, ReplayOption, MonkeyOption, VerboseOption,
+            RecordOption, ReplayOption, MonkeyOption, VerboseOption, AutoplayOption,
         };
         root.SetAction(result =>
         {
@@ -61,6 +62,7 @@ public static class CommandLine
                 Record = result.GetValue(RecordOption),
                 Replay = result.GetValue(ReplayOption),
                 Monkey = result.GetValue(MonkeyOption),
+                Autoplay = result.GetValue(AutoplayOption),
             });
         });
         return root;
@@ -91,6 +93,11 @@ public static class CommandLine
         if (result.GetValue(ScreenshotOption) is { } shot && OutputFileProblem(shot) is { } problem) return $"--screenshot: {problem}";
         if (result.GetValue(RecordOption) is { } record && OutputFileProblem(record) is { } recordProblem) return $"--record: {recordProblem}";
         if (result.GetValue(MonkeyOption) is { } seconds && !(seconds > 0 && seconds <= 86_400)) return "--monkey must be above 0 and at most 86400 seconds";
+        if (result.GetValue(AutoplayOption))
+        {
+            if (result.GetResult(SceneOption) is { Implicit: false }) return "--autoplay plays from the main menu; it goes without --scene";
+            if (result.GetValue(MonkeyOption) != null || result.GetValue(ReplayOption) != null) return "--autoplay goes with neither --monkey nor --replay";
+        }
         if (result.GetValue(ReplayOption) is { } replay)
         {
             if (!File.Exists(replay)) return $"--replay: '{replay}' is not a file";

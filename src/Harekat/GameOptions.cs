@@ -28,4 +28,6 @@ public sealed record GameOptions
     public string? Replay { get; init; }
     /// <summary>Feed seeded random input to the scene for this many seconds of game time and report what broke.</summary>
     public float? Monkey { get; init; }
+    /// <summary>Let the game's own bots play the whole chain from the main menu to the credits and back.</summary>
+    public bool Autoplay { get; init; }
 }

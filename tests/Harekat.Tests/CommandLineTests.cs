@@ -47,6 +47,8 @@ public class CommandLineTests
     [InlineData("--seed")]
     [InlineData("--monkey", "0")]
     [InlineData("--monkey", "-3")]
+    [InlineData("--autoplay", "--scene", "crypt")]
+    [InlineData("--autoplay", "--monkey", "10")]
     [InlineData("--replay", "/nonexistent/run.txt")]
     [InlineData("--record", "/nonexistent/folder/run.txt")]
     public void Bad_options_exit_with_code_two_and_run_nothing(params string[] args)
@@ -92,6 +94,27 @@ public class ProgramTests : IDisposable
         var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("monkey: ", StringComparison.Ordinal));
         Assert.StartsWith("monkey: seed 4, scene FPS, 30", summary);
         Assert.EndsWith("0 exceptions, 0 non-finite positions, 0 falls through the floor, 0 soft-locks", summary.Trim());
+    }
+
+    [Fact]
+    public void An_autoplay_run_plays_from_the_menu_to_the_credits_and_back_and_names_every_scene_it_passed()
+    {
+        var (code, stdout, err) = Run("--autoplay", "--headless");
+        Assert.True(code == 0, stdout + err);
+        var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("autoplay: ", StringComparison.Ordinal));
+        Assert.StartsWith("autoplay: reached the credits and the menu in ", summary);
+        Assert.EndsWith(": Menu 3D > Lighting > FPS > Lighting > crypt > crypt 1 > Lighting > Demo_Scene > Demo_Scene 1 > " +
+            "SciFi_Warehouse > SonSahne > Drag And Drop > Menu 3D", summary.Trim());
+        Assert.Equal("", err.Trim()); // a clean play-through meets no warning on the way
+    }
+
+    [Fact]
+    public void An_autoplay_run_cut_short_says_where_it_stopped_and_fails()
+    {
+        var (code, stdout, _) = Run("--autoplay", "--headless", "--frames", "600");
+        Assert.Equal(1, code);
+        var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("autoplay: ", StringComparison.Ordinal));
+        Assert.StartsWith("autoplay: stopped in FPS: not done after 600 frames; scenes Menu 3D > Lighting > FPS", summary.Trim());
     }
 
     [Fact]
