@@ -9,9 +9,10 @@ public static class CommandLine
 {
     private static readonly Option<string> SceneOption = new("--scene")
     {
-        Description = "Scene to start in: a full identifier or its short name (default: the main menu)",
-        DefaultValueFactory = _ => Game.SceneIds.MainMenu,
+        Description = "Scene to start in, by its short name or full identifier: " + SceneNames.Listing,
+        DefaultValueFactory = _ => SceneNames.Short(Game.SceneIds.MainMenu),
     };
+    private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Show every log line on the console (harekat.log always has them all)" };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run without a window or sound" };
     private static readonly Option<int?> FramesOption = new("--frames") { Description = "Quit after N frames" };
     private static readonly Option<float?> FixedDtOption = new("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time" };
@@ -24,6 +25,7 @@ public static class CommandLine
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back headless, printing a hash of the game state every second of game time" };
+    private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "Let the game's own bots play from the main menu through every level to the credits and back, and say which scenes they passed" };
     private static readonly Option<float?> MonkeyOption = new("--monkey") { Description = "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke" };
 
     public static RootCommand Build(Func<GameOptions, int> run)
@@ -31,7 +33,7 @@ public static class CommandLine
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
             SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
-            RecordOption, ReplayOption, MonkeyOption,
+            RecordOption, ReplayOption, MonkeyOption, VerboseOption, AutoplayOption,
         };
         root.SetAction(result =>
         {
@@ -44,7 +46,7 @@ public static class CommandLine
             var size = ParseSize(result.GetValue(SizeOption) ?? "1280x720")!.Value;
             return run(new GameOptions
             {
-                Scene = result.GetValue(SceneOption) ?? Game.SceneIds.MainMenu,
+                Scene = result.GetValue(SceneOption) ?? SceneNames.Short(Game.SceneIds.MainMenu),
                 Headless = result.GetValue(HeadlessOption),
                 Frames = result.GetValue(FramesOption),
                 FixedDt = result.GetValue(FixedDtOption),
@@ -56,9 +58,11 @@ public static class CommandLine
                 Height = size.Height,
                 VSync = result.GetValue(VSyncOption),
                 Stats = result.GetValue(StatsOption),
+                Verbose = result.GetValue(VerboseOption),
                 Record = result.GetValue(RecordOption),
                 Replay = result.GetValue(ReplayOption),
                 Monkey = result.GetValue(MonkeyOption),
+                Autoplay = result.GetValue(AutoplayOption),
             });
         });
         return root;
@@ -89,6 +93,11 @@ public static class CommandLine
         if (result.GetValue(ScreenshotOption) is { } shot && OutputFileProblem(shot) is { } problem) return $"--screenshot: {problem}";
         if (result.GetValue(RecordOption) is { } record && OutputFileProblem(record) is { } recordProblem) return $"--record: {recordProblem}";
         if (result.GetValue(MonkeyOption) is { } seconds && !(seconds > 0 && seconds <= 86_400)) return "--monkey must be above 0 and at most 86400 seconds";
+        if (result.GetValue(AutoplayOption))
+        {
+            if (result.GetResult(SceneOption) is { Implicit: false }) return "--autoplay plays from the main menu; it goes without --scene";
+            if (result.GetValue(MonkeyOption) != null || result.GetValue(ReplayOption) != null) return "--autoplay goes with neither --monkey nor --replay";
+        }
         if (result.GetValue(ReplayOption) is { } replay)
         {
             if (!File.Exists(replay)) return $"--replay: '{replay}' is not a file";

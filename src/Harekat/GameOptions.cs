@@ -20,10 +20,14 @@ public sealed record GameOptions
     public bool VSync { get; init; }
     /// <summary>Print the frame rate and draw calls once a second.</summary>
     public bool Stats { get; init; }
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Write the seed and every frame's input to this file.</summary>
     public string? Record { get; init; }
     /// <summary>Play this recording back headless, printing a hash of the world every second of game time.</summary>
     public string? Replay { get; init; }
     /// <summary>Feed seeded random input to the scene for this many seconds of game time and report what broke.</summary>
     public float? Monkey { get; init; }
+    /// <summary>Let the game's own bots play the whole chain from the main menu to the credits and back.</summary>
+    public bool Autoplay { get; init; }
 }

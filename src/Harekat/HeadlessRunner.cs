@@ -5,8 +5,8 @@ namespace Harekat;
 
 /// <summary>
 /// Runs the game with no window: a fixed frame time, or real time paced to the target frame rate.
-/// With --monkey it feeds random input and watches for what breaks; with --record it writes the input
-/// and prints the state hashes a replay of it must print too.
+/// With --monkey it feeds random input and watches for what breaks; with --autoplay the game's own bots
+/// play it through; with --record it writes the input and prints the state hashes a replay of it must print too.
 /// </summary>
 public static class HeadlessRunner
 {
@@ -18,17 +18,20 @@ public static class HeadlessRunner
     public static int Run(GameOptions options, RuntimeOptions runtimeOptions)
     {
         if (options.Replay != null) return ReplayRunner.Run(options, runtimeOptions);
-        float? fixedDt = options.FixedDt ?? (options.Monkey != null ? SoakFrameTime : null);
+        float? fixedDt = options.FixedDt ?? (options.Monkey != null || options.Autoplay ? SoakFrameTime : null);
         using var host = new HeadlessHost(runtimeOptions, fixedDt ?? SoakFrameTime);
         var runtime = host.Runtime;
         using var recorder = Recording.Start(options, runtime);
         if (options.Record != null && recorder == null) return ExitCodes.Environment;
+        // Headless frames run far faster than a loader's worker builds; the bots' waits count frames, so scenes are built in the frame that asks.
+        if (options.Autoplay) runtime.Scenes.BuildOnWorker = false;
         if (!GameBoot.Start(runtime, options.Scene)) return ExitCodes.Environment;
 
         var monkey = options.Monkey != null ? new Monkey(runtimeOptions.Seed) : null;
         using var watch = monkey != null ? new SoakWatch(runtime, PlayerTag) : null;
+        var autoplay = options.Autoplay ? new Game.GameAutoplay(runtime) : null;
         var hashes = recorder != null ? new StateHashLines(runtime) : null;
-        long frames = options.Frames ?? long.MaxValue;
+        long frames = options.Frames ?? (autoplay != null ? AutoplayReport.FrameLimit : long.MaxValue);
         if (options.Monkey is { } seconds) frames = Math.Min(frames, (long)Math.Ceiling(SoakRealTimeLimit(seconds) / fixedDt!.Value));
 
         var clock = Stopwatch.StartNew();
@@ -46,6 +49,8 @@ public static class HeadlessRunner
                 last = now;
             }
             monkey?.Feed(runtime, dt);
+            autoplay?.Frame();
+            if (autoplay is { Finished: true }) break;
             recorder?.Frame(runtime.Input, dt);
             runtime.Frame(dt);
             hashes?.Frame();
@@ -53,6 +58,7 @@ public static class HeadlessRunner
             frame++;
         }
         hashes?.End();
+        if (autoplay != null) return AutoplayReport.End(autoplay, runtime.Log, runtime.QuitRequested ? "the game quit" : $"not done after {frame} frames");
         if (watch == null) return ExitCodes.Ok;
         runtime.Log.Info(watch.Summary(runtimeOptions.Seed, options.Scene, frame * (double)fixedDt!.Value, frame));
         return watch.Clean ? ExitCodes.Ok : ExitCodes.Fault;

@@ -17,26 +17,42 @@ return CommandLine.Run(args, options =>
         Console.Error.WriteLine($"error: the data directory can't be used: {e.Message}");
         return ExitCodes.Environment;
     }
-    var log = GameBoot.OpenLog(dataDirectory);
+    var log = GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options));
     try
     {
         var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
         if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
         InputRecorder? recorder = null;
         StateHashLines? hashes = null;
+        Harekat.Game.GameAutoplay? autoplay = null;
+        Runtime? world = null;
         try
         {
             var desktopOptions = GameBoot.CreateDesktopOptions(options) with
             {
-                BeforeFrame = (input, dt) => recorder?.Frame(input, dt),
-                AfterFrame = () => hashes?.Frame(),
+                BeforeFrame = (input, dt) =>
+                {
+                    // The bots' keys and mouse go over what the window read, as a demo on the player's own input.
+                    autoplay?.Frame();
+                    recorder?.Frame(input, dt);
+                },
+                AfterFrame = () =>
+                {
+                    hashes?.Frame();
+                    if (autoplay is { Finished: true } && world != null) world.QuitRequested = true;
+                },
             };
-            return Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
+            int code = Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
             {
+                world = runtime;
                 recorder = Recording.Start(options, runtime);
                 if (recorder != null) hashes = new StateHashLines(runtime);
+                if (options.Autoplay) autoplay = new Harekat.Game.GameAutoplay(runtime);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
+            if (autoplay == null || code != ExitCodes.Ok && !autoplay.Finished) return code;
+            bool framesRanOut = options.Frames is { } limit && world!.Clock.FrameCount >= limit;
+            return AutoplayReport.End(autoplay, log, framesRanOut ? $"not done after {options.Frames} frames" : "the window was closed first");
         }
         finally
         {

@@ -47,20 +47,21 @@ public sealed class RenderingModelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 0f, 1f)]
-    [InlineData(30f, -70f, 0.3f)]
-    public void An_instance_placement_puts_a_shape_where_the_vertex_buffer_does_and_carries_its_colour(float pitch, float yaw, float emission)
+    [InlineData(0f, 0f, 1f, Surface.Plain)]
+    [InlineData(30f, -70f, 0.3f, Surface.Brick)]
+    public void An_instance_placement_puts_a_shape_where_the_vertex_buffer_does_and_carries_its_colour(float pitch, float yaw, float emission, Surface surface)
     {
         var position = new Vector3(1, 2, 3);
         var rotation = MathUtil.FromEuler(pitch, yaw, 0);
         var scale = new Vector3(2, 0.5f, 1.5f);
         var colour = new Color(0.2f, 0.4f, 0.6f, 1);
         var buffer = new VertexBuffer();
-        buffer.AddShape(ShapeMeshes.Box, position, rotation, scale, colour, emission);
-        var placement = ShapeInstances.Placement(position, rotation, scale, colour, emission);
+        buffer.AddShape(ShapeMeshes.Box, position, rotation, scale, colour, emission, surface);
+        var placement = ShapeInstances.Placement(position, rotation, scale, colour, emission, surface);
 
-        // As the instanced shader reads it: the bottom row is the colour, the rest places the vertex.
-        Assert.Equal(new Vector4(0.2f, 0.4f, 0.6f, emission), new Vector4(placement.M41, placement.M42, placement.M43, placement.M44));
+        // As the instanced shader reads it: the bottom row is the colour and the same surface code
+        // the vertex buffer puts in its alpha, the rest places the vertex.
+        Assert.Equal(new Vector4(0.2f, 0.4f, 0.6f, buffer.Colors[3] / 255f), new Vector4(placement.M41, placement.M42, placement.M43, placement.M44));
         var affine = placement;
         (affine.M41, affine.M42, affine.M43, affine.M44) = (0, 0, 0, 1);
         var shape = ShapeMeshes.Box;

@@ -123,6 +123,57 @@ public sealed class WindowTests : IDisposable
         Assert.Contains("no display found", File.ReadAllText(Path.Combine(folder, "harekat.log")));
     }
 
+    [WindowFact]
+    public void Brick_shows_its_pattern_where_a_bare_wall_of_the_same_colour_is_smooth_and_the_lowest_quality_draws_neither()
+    {
+        var patterned = Shoot("wall2", "--scene Wall --quality 2");
+        double bare = Roughness(patterned, 80, 80, 560, 640), brick = Roughness(patterned, 720, 80, 1200, 640);
+        Assert.True(brick > 4 * bare + 4, $"bare wall {bare:F1}, brick {brick:F1}");
+
+        var flat = Shoot("wall0", "--scene Wall --quality 0");
+        double flatBare = Roughness(flat, 80, 80, 560, 640), flatBrick = Roughness(flat, 720, 80, 1200, 640);
+        Assert.True(flatBrick < 2 * flatBare + 2, $"at the lowest quality: bare wall {flatBare:F1}, brick {flatBrick:F1}");
+    }
+
+    [WindowFact]
+    public void The_sun_casts_shadows_at_high_quality_and_not_below_it()
+    {
+        var shadowed = Shoot("shade3", "--scene Shade --quality 3");
+        double shadeSide = MeanBrightness(shadowed, 80, 80, 560, 640), sunSide = MeanBrightness(shadowed, 720, 80, 1200, 640);
+        Assert.True(shadeSide < 0.7 * sunSide, $"under the roof {shadeSide:F0}, in the sun {sunSide:F0}");
+
+        var unshadowed = Shoot("shade2", "--scene Shade --quality 2");
+        double left = MeanBrightness(unshadowed, 80, 80, 560, 640), right = MeanBrightness(unshadowed, 720, 80, 1200, 640);
+        Assert.InRange(left / right, 0.85, 1.15);
+    }
+
+    /// <summary>Mean brightness step between neighbouring pixels two apart: near 0 on a smooth face, large on a pattern.</summary>
+    private static double Roughness(PngImage image, int x0, int y0, int x1, int y1)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = y0; y < y1; y += 3)
+            for (int x = x0; x < x1; x += 3)
+            {
+                sum += Math.Abs(Brightness(image[x, y]) - Brightness(image[x + 2, y])) + Math.Abs(Brightness(image[x, y]) - Brightness(image[x, y + 2]));
+                n++;
+            }
+        return sum / n;
+    }
+
+    private static double MeanBrightness(PngImage image, int x0, int y0, int x1, int y1)
+    {
+        double sum = 0;
+        int n = 0;
+        for (int y = y0; y < y1; y += 4)
+            for (int x = x0; x < x1; x += 4)
+            {
+                sum += Brightness(image[x, y]);
+                n++;
+            }
+        return sum / n;
+    }
+
     private static int Brightness((byte R, byte G, byte B) c) => c.R + c.G + c.B;
 
     private static int CountLight(PngImage image, int x0, int y0, int x1, int y1)

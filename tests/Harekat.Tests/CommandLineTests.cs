@@ -29,8 +29,9 @@ public class CommandLineTests
     {
         var (code, o) = Parse();
         Assert.Equal(0, code);
-        Assert.Equal(Game.SceneIds.MainMenu, o!.Scene);
+        Assert.Equal("Menu 3D", o!.Scene); // the main menu by the name the player would type
         Assert.False(o.Headless);
+        Assert.False(o.Verbose);
         Assert.Null(o.Frames);
     }
 
@@ -46,6 +47,8 @@ public class CommandLineTests
     [InlineData("--seed")]
     [InlineData("--monkey", "0")]
     [InlineData("--monkey", "-3")]
+    [InlineData("--autoplay", "--scene", "crypt")]
+    [InlineData("--autoplay", "--monkey", "10")]
     [InlineData("--replay", "/nonexistent/run.txt")]
     [InlineData("--record", "/nonexistent/folder/run.txt")]
     public void Bad_options_exit_with_code_two_and_run_nothing(params string[] args)
@@ -94,11 +97,58 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_scene_gives_one_clear_line_and_a_failing_exit_code()
+    public void An_autoplay_run_plays_from_the_menu_to_the_credits_and_back_and_names_every_scene_it_passed()
+    {
+        var (code, stdout, err) = Run("--autoplay", "--headless");
+        Assert.True(code == 0, stdout + err);
+        var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("autoplay: ", StringComparison.Ordinal));
+        Assert.StartsWith("autoplay: reached the credits and the menu in ", summary);
+        Assert.EndsWith(": Menu 3D > Lighting > FPS > Lighting > crypt > crypt 1 > Lighting > Demo_Scene > Demo_Scene 1 > " +
+            "SciFi_Warehouse > SonSahne > Drag And Drop > Menu 3D", summary.Trim());
+        Assert.Equal("", err.Trim()); // a clean play-through meets no warning on the way
+    }
+
+    [Fact]
+    public void An_autoplay_run_cut_short_says_where_it_stopped_and_fails()
+    {
+        var (code, stdout, _) = Run("--autoplay", "--headless", "--frames", "600");
+        Assert.Equal(1, code);
+        var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("autoplay: ", StringComparison.Ordinal));
+        Assert.StartsWith("autoplay: stopped in FPS: not done after 600 frames; scenes Menu 3D > Lighting > FPS", summary.Trim());
+    }
+
+    [Fact]
+    public void An_unknown_scene_says_so_lists_the_scenes_there_are_and_fails()
     {
         var (code, stdout, err) = Run("--scene", "nowhere", "--headless", "--frames", "10");
         Assert.Equal(2, code);
-        Assert.Equal("error: Unknown scene 'nowhere': it is not in the scene table", err.Trim());
+        var lines = err.Trim().Split('\n');
+        Assert.Equal("error: Unknown scene 'nowhere': it is not in the scene table", lines[0].Trim());
+        Assert.Equal("Scenes: " + SceneNames.Listing, lines[1].Trim());
         Assert.Equal("", stdout.Trim());
+    }
+
+    [Fact]
+    public void Help_lists_every_scene_by_its_short_name_and_the_default_by_name()
+    {
+        var (code, stdout, _) = Run("--help");
+        Assert.Equal(0, code);
+        foreach (var id in Game.SceneIds.PlayOrder) Assert.Contains($"'{SceneNames.Short(id)}'", stdout);
+        Assert.Contains("[default: Menu 3D]", stdout);
+        Assert.DoesNotContain("Vorlan", stdout);
+    }
+
+    [Fact]
+    public void The_console_shows_only_warnings_and_errors_unless_verbose_while_the_log_file_has_every_line()
+    {
+        var (code, quiet, _) = Run("--scene", "FPS", "--headless", "--frames", "300", "--fixed-dt", "0.05");
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("[Rewarded]", quiet);
+        var log = File.ReadAllText(Path.Combine(dataDir, "harekat.log"));
+        Assert.Contains("info [Interstitial] Loaded", log);
+
+        var (verboseCode, verbose, _) = Run("--scene", "FPS", "--headless", "--frames", "300", "--fixed-dt", "0.05", "--verbose");
+        Assert.Equal(0, verboseCode);
+        Assert.Contains("[Interstitial] Loaded", verbose);
     }
 }

@@ -1,14 +1,16 @@
 using System.Numerics;
+using Harekat.Engine;
 using Raylib_cs;
 
 namespace Harekat.Desktop.Rendering;
 
 /// <summary>
-/// The world's surface shader: a sun (directional light), sky-and-ground ambient light, a few point
-/// lights, a soft highlight and distance fog. Vertices arrive in world space, so the model matrix is
-/// the identity and the fragment's position is its world position. Its instanced twin lights the
-/// same way meshes kept in their own space and drawn many at once, each instance placed by its
-/// transform, whose bottom row carries its colour and emission.
+/// The world's surface shader: each surface kind's pattern over its colour, a sun (directional
+/// light) with soft shadows when a shadow map is bound, sky-and-ground ambient light, a few point
+/// lights, a highlight as glossy as the surface, and distance fog. Vertices arrive in world space,
+/// so the model matrix is the identity and the fragment's position is its world position. Its
+/// instanced twin lights the same way meshes kept in their own space and drawn many at once, each
+/// instance placed by its transform, whose bottom row carries its colour and surface code.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
@@ -57,10 +59,12 @@ internal sealed class LitShader : IDisposable
         """;
 
     private const string FragmentSource = """
-        #version 330
         in vec3 worldPos;
         in vec3 worldNormal;
         in vec4 surface;
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform sampler2D shadowMap;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 skyAmbient;
@@ -71,105 +75,248 @@ internal sealed class LitShader : IDisposable
         uniform int pointCount;
         uniform vec4 pointPositions[8];
         uniform vec3 pointColors[8];
+        uniform mat4 lightSpace;
+        uniform vec3 shadowArea;
+        uniform vec2 shadowTexel;
         out vec4 finalColor;
+
+        // Per surface kind (plain, sand, rock, concrete, brick, stone, wood, metal, cloth):
+        // metres one pattern tile covers, and how glossy it is.
+        const float tileSize[9] = float[9](1.0, 4.0, 3.5, 3.0, 2.0, 3.0, 2.0, 2.0, 0.8);
+        const float gloss[9] = float[9](0.18, 0.04, 0.07, 0.08, 0.05, 0.1, 0.12, 0.55, 0.02);
+
+        #if SURFACES > 0
+        const float tile = 512.0;
+        const float border = 16.0;
+        const vec2 atlasSize = vec2(4.0, 2.0) * (tile + 2.0 * border);
+
+        // The kind's pattern at uv (in tiles): one sample from its tile of the atlas, and with the
+        // detail varied, broad blotches over it that keep the tiling from showing.
+        float pattern(int kind, vec2 uv, vec2 dx, vec2 dy)
+        {
+            int slot = kind - 1;
+            vec2 origin = vec2(float(slot - (slot / 4) * 4), float(slot / 4)) * (tile + 2.0 * border) + border;
+            vec2 at = (origin + fract(uv) * tile) / atlasSize;
+            // The filter may reach no further than the tile's border; past that the pattern fades
+            // to its average, which is what it would blur to anyway.
+            float lod = log2(max(length(dx), length(dy)) * tile);
+            float reach = exp2(min(0.0, 4.0 - lod)) * tile;
+            float factor = textureGrad(texture0, at, dx * reach / atlasSize, dy * reach / atlasSize).r * 2.0;
+            factor = mix(factor, 1.0, smoothstep(4.0, 6.0, lod));
+        #if SURFACES > 1
+            float broad = textureGrad(texture1, uv * 0.13 + 0.37, dx * 0.13, dy * 0.13).r;
+            factor *= 0.8 + 0.4 * broad;
+        #endif
+            return factor;
+        }
+        #endif
+
+        #if SHADOWS
+        float sunLight(vec3 n, float facing)
+        {
+            if (facing <= 0.0) return 1.0;
+            float away = length(worldPos.xz - shadowArea.xy) / shadowArea.z;
+            if (away >= 1.0) return 1.0;
+            // Pushed out along the normal by about a texel, so a surface never shades itself.
+            vec4 at = lightSpace * vec4(worldPos + n * shadowTexel.y * (1.5 - facing), 1.0);
+            vec3 p = at.xyz / at.w * 0.5 + 0.5;
+            if (p.z >= 1.0) return 1.0;
+            float texel = shadowTexel.x;
+            // Four taps on a turned square soften the edge over about two texels.
+            float bias = texel * 0.5;
+            float lit = step(p.z, texture(shadowMap, p.xy + vec2(-0.4, -1.1) * texel).r + bias)
+                + step(p.z, texture(shadowMap, p.xy + vec2(1.1, -0.4) * texel).r + bias)
+                + step(p.z, texture(shadowMap, p.xy + vec2(0.4, 1.1) * texel).r + bias)
+                + step(p.z, texture(shadowMap, p.xy + vec2(-1.1, 0.4) * texel).r + bias);
+            return mix(lit * 0.25, 1.0, smoothstep(0.75, 1.0, away));
+        }
+        #else
+        float sunLight(vec3 n, float facing) { return 1.0; }
+        #endif
+
         void main()
         {
             vec3 n = normalize(worldNormal);
+            float code = floor(surface.a * 255.0 + 0.5);
+            int kind = int(code / 16.0);
+            float emission = (code - float(kind) * 16.0) / 15.0;
             vec3 albedo = surface.rgb;
-            // A faint metre grid on floors keeps large flat areas readable at speed.
+        #if SURFACES > 0
+            // Each face takes its pattern from the plane it most nearly lies in.
+            vec3 facing3 = abs(n);
+            vec2 uv = facing3.y >= facing3.x && facing3.y >= facing3.z ? worldPos.xz
+                : facing3.x >= facing3.z ? worldPos.zy : worldPos.xy;
+            uv /= tileSize[kind];
+            vec2 dx = dFdx(uv), dy = dFdy(uv);
+            if (kind > 0) albedo *= pattern(kind, uv, dx, dy);
+            else
+        #endif
             if (n.y > 0.7) {
+                // A faint metre grid keeps large plain floors readable at speed.
                 vec2 cell = floor(worldPos.xz);
                 albedo *= 0.94 + 0.06 * mod(cell.x + cell.y, 2.0);
             }
             vec3 toSun = -sunDirection;
             float diffuse = max(dot(n, toSun), 0.0);
-            vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * diffuse;
+            float shade = sunLight(n, diffuse);
+            vec3 light = mix(groundAmbient, skyAmbient, n.y * 0.5 + 0.5) + sunColor * diffuse * shade;
             vec3 toView = normalize(viewPos - worldPos);
             vec3 halfway = normalize(toSun + toView);
-            vec3 highlight = sunColor * pow(max(dot(n, halfway), 0.0), 32.0) * 0.18 * step(0.0, diffuse);
+            float shine = gloss[kind];
+            vec3 highlight = sunColor * pow(max(dot(n, halfway), 0.0), kind == 7 ? 48.0 : 24.0) * shine * step(0.0, diffuse) * shade;
             for (int i = 0; i < pointCount; i++) {
                 vec3 d = pointPositions[i].xyz - worldPos;
                 float fall = clamp(1.0 - length(d) / pointPositions[i].w, 0.0, 1.0);
                 light += pointColors[i] * fall * fall * max(dot(n, normalize(d)), 0.0);
             }
             vec3 lit = albedo * light + highlight;
-            vec3 color = mix(lit, albedo, surface.a);
+            vec3 color = mix(lit, albedo, emission);
             float fog = smoothstep(fogRange.x, fogRange.y, length(worldPos - viewPos));
             finalColor = vec4(mix(color, fogColor, fog), 1.0);
         }
         """;
 
-    private readonly Uniforms plain, instanced;
-    private readonly Vector4[] positions = new Vector4[MaxPointLights];
-    private readonly Vector3[] colors = new Vector3[MaxPointLights];
+    private readonly LitVariant?[] variants = new LitVariant?[3 * 2];
 
     public LitShader()
     {
-        Shader = Raylib.LoadShaderFromMemory(VertexSource, FragmentSource);
-        plain = new Uniforms(Shader);
         Material = Raylib.LoadMaterialDefault();
-        Material.Shader = Shader;
-
-        InstancedShader = Raylib.LoadShaderFromMemory(InstancedVertexSource, FragmentSource);
-        unsafe { InstancedShader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(InstancedShader, "instanceTransform"); }
-        instanced = new Uniforms(InstancedShader);
         InstancedMaterial = Raylib.LoadMaterialDefault();
-        InstancedMaterial.Shader = InstancedShader;
+        Use(VariantFor(SurfaceDetail.Flat, shadows: false));
     }
 
-    public Shader Shader { get; }
     public Material Material;
-    public Shader InstancedShader { get; }
     public Material InstancedMaterial;
-    public bool IsValid => Raylib.IsShaderValid(Shader) && Raylib.IsShaderValid(InstancedShader);
+    public bool IsValid => Raylib.IsShaderValid(Material.Shader) && Raylib.IsShaderValid(InstancedMaterial.Shader);
 
-    /// <summary>Everything in GL space.</summary>
-    public void SetFrame(in LightingFrame frame)
+    /// <summary>
+    /// Picks the programs built for the frame's surface detail and shadows, and sets their uniforms.
+    /// Each combination is its own program: a software rasteriser runs both sides of a branch, so
+    /// work switched off by a uniform would still be paid for.
+    /// </summary>
+    public void SetFrame(LightingFrame frame)
     {
-        int count = Math.Min(frame.PointCount, MaxPointLights);
-        frame.PointPositions.AsSpan(0, count).CopyTo(positions);
-        frame.PointColors.AsSpan(0, count).CopyTo(colors);
-        plain.Set(frame, positions, colors, count);
-        instanced.Set(frame, positions, colors, count);
+        var variant = VariantFor(frame.Surfaces, frame.Shadows);
+        Use(variant);
+        variant.SetFrame(frame);
     }
 
-    /// <summary>One program's lighting uniforms.</summary>
-    private readonly struct Uniforms(Shader shader)
+    /// <summary>Binds the surfaces' textures to both materials.</summary>
+    public void BindSurfaces(SurfaceTextures textures)
     {
-        private readonly int sunDirection = Raylib.GetShaderLocation(shader, "sunDirection");
-        private readonly int sunColor = Raylib.GetShaderLocation(shader, "sunColor");
-        private readonly int skyAmbient = Raylib.GetShaderLocation(shader, "skyAmbient");
-        private readonly int groundAmbient = Raylib.GetShaderLocation(shader, "groundAmbient");
-        private readonly int viewPos = Raylib.GetShaderLocation(shader, "viewPos");
-        private readonly int fogColor = Raylib.GetShaderLocation(shader, "fogColor");
-        private readonly int fogRange = Raylib.GetShaderLocation(shader, "fogRange");
-        private readonly int pointCount = Raylib.GetShaderLocation(shader, "pointCount");
-        private readonly int pointPositions = Raylib.GetShaderLocation(shader, "pointPositions");
-        private readonly int pointColors = Raylib.GetShaderLocation(shader, "pointColors");
+        textures.Bind(ref Material);
+        textures.Bind(ref InstancedMaterial);
+    }
 
-        public void Set(in LightingFrame frame, Vector4[] positions, Vector3[] colors, int count)
-        {
-            Set(sunDirection, frame.SunDirection);
-            Set(sunColor, frame.SunColor);
-            Set(skyAmbient, frame.SkyAmbient);
-            Set(groundAmbient, frame.GroundAmbient);
-            Set(viewPos, frame.ViewPosition);
-            Set(fogColor, frame.FogColor);
-            Raylib.SetShaderValue(shader, fogRange, new Vector2(frame.FogStart, frame.FogEnd), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(shader, pointCount, count, ShaderUniformDataType.Int);
-            if (count == 0) return;
-            Raylib.SetShaderValueV(shader, pointPositions, positions.AsSpan(0, count), ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(shader, pointColors, colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
-        }
+    /// <summary>Binds the sun's shadow map to both materials' fourth map slot, whose sampler is the shader's shadow map.</summary>
+    public unsafe void BindShadowMap(Texture2D map)
+    {
+        Material.Maps[(int)MaterialMapIndex.Roughness].Texture = map;
+        InstancedMaterial.Maps[(int)MaterialMapIndex.Roughness].Texture = map;
+    }
 
-        private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);
+    private void Use(LitVariant variant)
+    {
+        Material.Shader = variant.Plain.Shader;
+        InstancedMaterial.Shader = variant.Instanced.Shader;
+    }
+
+    private LitVariant VariantFor(SurfaceDetail surfaces, bool shadows)
+    {
+        int index = (int)surfaces * 2 + (shadows ? 1 : 0);
+        if (variants[index] is { } built) return built;
+        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {(shadows ? 1 : 0)}\n" + FragmentSource;
+        return variants[index] = new LitVariant(new LitProgram(VertexSource, fragment, instanced: false), new LitProgram(InstancedVertexSource, fragment, instanced: true));
     }
 
     public void Dispose()
     {
-        Raylib.UnloadShader(Shader);
-        Raylib.UnloadShader(InstancedShader);
+        foreach (var variant in variants) variant?.Dispose();
     }
+}
+
+/// <summary>One combination of the lit shader: its program for merged meshes and its instanced twin.</summary>
+internal sealed record LitVariant(LitProgram Plain, LitProgram Instanced) : IDisposable
+{
+    public void SetFrame(LightingFrame frame)
+    {
+        Plain.SetFrame(frame);
+        Instanced.SetFrame(frame);
+    }
+
+    public void Dispose()
+    {
+        Plain.Dispose();
+        Instanced.Dispose();
+    }
+}
+
+/// <summary>One compiled program of the lit shader and where its uniforms live.</summary>
+internal sealed class LitProgram : IDisposable
+{
+    private readonly int sunDirection, sunColor, skyAmbient, groundAmbient, viewPos, fogColor, fogRange;
+    private readonly int pointCount, pointPositions, pointColors;
+    private readonly int lightSpace, shadowArea, shadowTexel;
+    private readonly Vector4[] positions = new Vector4[LitShader.MaxPointLights];
+    private readonly Vector3[] colors = new Vector3[LitShader.MaxPointLights];
+
+    public LitProgram(string vertexSource, string fragmentSource, bool instanced)
+    {
+        Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
+        unsafe
+        {
+            if (instanced) Shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(Shader, "instanceTransform");
+            // The draw binds each material map's texture to the sampler at that map's location; raylib
+            // finds texture0 and texture1 by name, the shadow map takes the fourth slot.
+            Shader.Locs[(int)ShaderLocationIndex.MapRoughness] = Raylib.GetShaderLocation(Shader, "shadowMap");
+        }
+        sunDirection = Raylib.GetShaderLocation(Shader, "sunDirection");
+        sunColor = Raylib.GetShaderLocation(Shader, "sunColor");
+        skyAmbient = Raylib.GetShaderLocation(Shader, "skyAmbient");
+        groundAmbient = Raylib.GetShaderLocation(Shader, "groundAmbient");
+        viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
+        fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
+        fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
+        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
+        pointPositions = Raylib.GetShaderLocation(Shader, "pointPositions");
+        pointColors = Raylib.GetShaderLocation(Shader, "pointColors");
+        lightSpace = Raylib.GetShaderLocation(Shader, "lightSpace");
+        shadowArea = Raylib.GetShaderLocation(Shader, "shadowArea");
+        shadowTexel = Raylib.GetShaderLocation(Shader, "shadowTexel");
+    }
+
+    public Shader Shader { get; }
+
+    /// <summary>Everything in GL space.</summary>
+    public void SetFrame(LightingFrame frame)
+    {
+        Set(sunDirection, frame.SunDirection);
+        Set(sunColor, frame.SunColor);
+        Set(skyAmbient, frame.SkyAmbient);
+        Set(groundAmbient, frame.GroundAmbient);
+        Set(viewPos, frame.ViewPosition);
+        Set(fogColor, frame.FogColor);
+        Raylib.SetShaderValue(Shader, fogRange, new Vector2(frame.FogStart, frame.FogEnd), ShaderUniformDataType.Vec2);
+        if (frame.Shadows)
+        {
+            Raylib.SetShaderValueMatrix(Shader, lightSpace, frame.LightSpace);
+            Raylib.SetShaderValue(Shader, shadowArea, frame.ShadowArea, ShaderUniformDataType.Vec3);
+            Raylib.SetShaderValue(Shader, shadowTexel, frame.ShadowTexel, ShaderUniformDataType.Vec2);
+        }
+        int count = Math.Min(frame.PointCount, LitShader.MaxPointLights);
+        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
+        if (count > 0)
+        {
+            frame.PointPositions.AsSpan(0, count).CopyTo(positions);
+            frame.PointColors.AsSpan(0, count).CopyTo(colors);
+            Raylib.SetShaderValueV(Shader, pointPositions, positions.AsSpan(0, count), ShaderUniformDataType.Vec4, count);
+            Raylib.SetShaderValueV(Shader, pointColors, colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
+        }
+    }
+
+    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    public void Dispose() => Raylib.UnloadShader(Shader);
 }
 
 /// <summary>One frame's lights and fog for the lit shader, in GL space.</summary>
@@ -181,9 +328,18 @@ internal sealed class LightingFrame
     public Vector3 GroundAmbient;
     public Vector3 ViewPosition;
     public Vector3 FogColor;
+    public Vector3 SkyColor;
     public float FogStart;
     public float FogEnd;
     public int PointCount;
+    public SurfaceDetail Surfaces;
+    public bool Shadows;
+    /// <summary>World (GL space) to the shadow map's clip space.</summary>
+    public Matrix4x4 LightSpace;
+    /// <summary>The shadowed area around the viewer, in GL space: centre X, centre Z, radius.</summary>
+    public Vector3 ShadowArea;
+    /// <summary>One shadow-map texel: in texture coordinates, and in metres.</summary>
+    public Vector2 ShadowTexel;
     public readonly Vector4[] PointPositions = new Vector4[LitShader.MaxPointLights];
     public readonly Vector3[] PointColors = new Vector3[LitShader.MaxPointLights];
 }

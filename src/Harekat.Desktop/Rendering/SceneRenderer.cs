@@ -8,8 +8,10 @@ namespace Harekat.Desktop.Rendering;
 /// <summary>
 /// Draws a world's 3D view through its active camera: the merged level geometry, the moving shapes
 /// from unit meshes on the GPU (one instanced draw per shape kind and level of detail), billboards
-/// and particles in one sprite batch, then the first-person layer over everything. The quality level picks the render scale, anti-aliasing, fog distance, particle
-/// share and point-light count.
+/// and particles in one sprite batch, the open sky where nothing else was drawn, then the
+/// first-person layer over everything. The quality level picks the render scale, anti-aliasing, fog
+/// distance, particle share, point-light count, how much surface pattern and sky is drawn, and the
+/// sun's shadow map.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -24,6 +26,10 @@ internal sealed class SceneRenderer : IDisposable
     private readonly PostProcess post = new();
     private readonly LightingFrame lighting = new();
     private readonly ParticleDrawer particles = new();
+    private readonly SurfaceMaterials materials = new();
+    private readonly SkyPass sky = new();
+    private readonly SunShadow shadow = new();
+    private readonly NearestSlots<(Vector4 Position, Vector3 Color)> nearestLights = new(LitShader.MaxPointLights);
     // A still copy of the moving shapes, made only for the frame-rate probe's bare loop.
     private GpuMesh? probeCopy;
     private RenderRegistry? builtFor;
@@ -51,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (!Place(shape, out var position, out _, out int detail)) continue;
             var t = shape.Transform;
-            buffer.AddShape(ShapeMeshes.For(shape.Shape, detail), position, t.Rotation, t.LossyScale, shape.Color, shape.Emission);
+            buffer.AddShape(ShapeMeshes.For(shape.Shape, detail), position, t.Rotation, t.LossyScale, shape.Color, shape.Emission, shape.Surface);
         }
         probeCopy?.Dispose();
         probeCopy = buffer.Count > 0 ? GpuMesh.Upload(buffer) : null;
@@ -68,6 +74,7 @@ internal sealed class SceneRenderer : IDisposable
             builtFor = registry;
             builtVersion = registry.StaticVersion;
         }
+        materials.Update(shader);
 
         var quality = runtime.Quality.Current;
         var scene = registry.Lighting ?? DefaultLighting;
@@ -76,9 +83,21 @@ internal sealed class SceneRenderer : IDisposable
         bool offscreen = scale != 1f || quality.AntiAliasing != AntiAliasing.None;
         int width = Math.Max(1, (int)(screenWidth * scale)), height = Math.Max(1, (int)(screenHeight * scale));
 
+        // Everything the view needs is gathered first: the shadow map is drawn into its own target,
+        // which has to happen before the view's target is bound.
+        if (camera != null)
+        {
+            PrepareView(runtime, registry, camera, scene, quality, width, height);
+            FillShapes(registry.DynamicShapes, RenderLayer.World, moving);
+            FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
+            CastShadows(scene, quality);
+        }
+
         if (offscreen) post.Begin(width, height);
-        DrawSky(scene, width, height);
-        if (camera != null) DrawWorld(runtime, registry, camera, scene, quality, width, height);
+        bool openSky = camera != null && OpenSkyDrawn(scene, quality);
+        Raylib.ClearBackground(ToRaylib(scene.FogColor));
+        if (!openSky) Raylib.DrawRectangleGradientV(0, 0, width, height / 2 + 1, ToRaylib(scene.SkyColor), ToRaylib(scene.FogColor));
+        if (camera != null) DrawWorld(runtime, registry, scene, quality, openSky, width, height);
         if (offscreen)
         {
             post.End(screenWidth, screenHeight, quality.AntiAliasing == AntiAliasing.Fxaa);
@@ -89,37 +108,61 @@ internal sealed class SceneRenderer : IDisposable
 
     private Vector3 firstPersonOffset;
     private Vector3 eye;
+    private Vector3 glEye, glForward, glUp;
+    private float near, far, fieldOfView;
 
-    private void DrawWorld(Runtime runtime, RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
+    private void PrepareView(Runtime runtime, RenderRegistry registry, Camera camera, SceneLighting scene, QualityLevel quality, int width, int height)
     {
         var t = camera.Transform;
         // The camera rides on a body simulated at the fixed step; drawing it (and the first-person
         // layer it carries) between steps keeps the view smooth whatever the frame rate.
         firstPersonOffset = camera.GetComponentInParent<Rigidbody>()?.VisualOffset ?? Vector3.Zero;
         eye = t.Position + firstPersonOffset;
-        var rotation = t.Rotation;
         float fogStart = scene.FogStart * quality.FogScale, fogEnd = MathF.Max(scene.FogEnd * quality.FogScale, fogStart + 1);
-        float far = MathF.Min(camera.FarClip, fogEnd * 1.02f);
-        float near = Math.Clamp(camera.NearClip, 0.01f, far * 0.5f);
-        view.Set(eye, rotation, camera.FieldOfView, width / (float)height, near, far);
+        far = MathF.Min(camera.FarClip, fogEnd * 1.02f);
+        near = Math.Clamp(camera.NearClip, 0.01f, far * 0.5f);
+        fieldOfView = camera.FieldOfView;
+        view.Set(eye, t.Rotation, camera.FieldOfView, width / (float)height, near, far);
 
-        var glEye = GlSpace.FromWorld(eye);
-        var forward = GlSpace.FromWorld(t.Forward);
-        var up = GlSpace.FromWorld(t.Up);
-        var camera3D = new Camera3D(glEye, glEye + forward, up, camera.FieldOfView, CameraProjection.Perspective);
-        LastCamera = camera3D;
+        glEye = GlSpace.FromWorld(eye);
+        glForward = GlSpace.FromWorld(t.Forward);
+        glUp = GlSpace.FromWorld(t.Up);
+        LastCamera = new Camera3D(glEye, glEye + glForward, glUp, camera.FieldOfView, CameraProjection.Perspective);
+        PrepareLighting(registry, scene, quality, glEye, fogStart, fogEnd, runtime.Clock.Time);
+    }
 
-        PrepareLighting(registry, scene, quality, glEye, fogStart, fogEnd);
+    private void CastShadows(SceneLighting scene, QualityLevel quality)
+    {
+        lighting.Shadows = scene.OpenSky && quality.ShadowMapSize > 0 && lighting.SunDirection.Y < -0.05f;
+        if (!lighting.Shadows) return;
+        float radius = MathF.Min(lighting.FogEnd, quality.ShadowMapSize / 25f);
+        // Most of the shadowed area lies ahead, where the player looks.
+        var ahead = new Vector3(glForward.X, 0, glForward.Z);
+        var centre = glEye + (ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * radius * 0.4f : Vector3.Zero);
+        shadow.Begin(quality.ShadowMapSize, centre, radius, lighting.SunDirection, lighting);
+        Stats.SceneDrawCalls += level.DrawAll(shadow.Material);
+        Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
+        shadow.End();
+        shader.BindShadowMap(shadow.Map);
+    }
+
+    private void DrawWorld(Runtime runtime, RenderRegistry registry, SceneLighting scene, QualityLevel quality, bool openSky, int width, int height)
+    {
         shader.SetFrame(lighting);
-
         Rlgl.SetClipPlanes(near, far);
-        Raylib.BeginMode3D(camera3D);
+        Raylib.BeginMode3D(LastCamera);
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
-        DrawShapes(registry.DynamicShapes, RenderLayer.World, moving);
+        DrawFilled(moving);
+        Raylib.EndMode3D();
 
-        var right = Vector3.Normalize(Vector3.Cross(forward, up));
-        sprites.Begin(atlas.Texture, glEye, right, up, lighting.FogColor, fogStart, fogEnd);
+        // The open sky goes in after the solid world, only where nothing was drawn: on a software
+        // rasteriser the pixels hidden behind the ground and walls then cost nothing.
+        if (openSky) DrawOpenSky(runtime, scene, width, height);
+
+        Raylib.BeginMode3D(LastCamera);
+        var right = Vector3.Normalize(Vector3.Cross(glForward, glUp));
+        sprites.Begin(atlas.Texture, glEye, right, glUp, lighting.FogColor, lighting.FogStart, lighting.FogEnd);
         DrawBillboards(registry, (float)runtime.Clock.RealTime);
         particles.Draw(registry, sprites, view, runtime.Clock.Time, quality.ParticleFraction);
         Stats.Sprites = sprites.Count;
@@ -129,15 +172,15 @@ internal sealed class SceneRenderer : IDisposable
 
         // The weapon and arms: drawn last with their depth squeezed in front of everything, so they
         // never sink into a wall the player stands against.
-        Raylib.BeginMode3D(camera3D);
+        Raylib.BeginMode3D(LastCamera);
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SqueezeDepth(Rlgl.GetMatrixProjection()));
-        DrawShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
+        DrawFilled(firstPerson);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
     }
 
-    private void DrawShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, ShapeInstances instances)
+    private void FillShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, ShapeInstances instances)
     {
         instances.Clear();
         for (int i = 0; i < shapes.Count; i++)
@@ -145,9 +188,13 @@ internal sealed class SceneRenderer : IDisposable
             var shape = shapes[i];
             if (shape.Layer != layer || !Place(shape, out var position, out _, out int detail)) continue;
             var t = shape.Transform;
-            instances.Add(shape.Shape, detail, position, t.Rotation, t.LossyScale, shape.Color, shape.Emission);
+            instances.Add(shape.Shape, detail, position, t.Rotation, t.LossyScale, shape.Color, shape.Emission, shape.Surface);
             Stats.MovingShapes++;
         }
+    }
+
+    private void DrawFilled(ShapeInstances instances)
+    {
         if (instances.VertexCount == 0) return;
         Stats.SceneDrawCalls += instances.Draw(shader.InstancedMaterial);
         Stats.Vertices += instances.VertexCount;
@@ -177,7 +224,7 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void PrepareLighting(RenderRegistry registry, SceneLighting scene, QualityLevel quality, Vector3 glEye, float fogStart, float fogEnd)
+    private void PrepareLighting(RenderRegistry registry, SceneLighting scene, QualityLevel quality, Vector3 glEye, float fogStart, float fogEnd, double time)
     {
         var sun = registry.Sun;
         if (sun != null)
@@ -195,27 +242,39 @@ internal sealed class SceneRenderer : IDisposable
         lighting.GroundAmbient = ambient * 0.6f;
         lighting.ViewPosition = glEye;
         lighting.FogColor = Rgb(scene.FogColor);
+        lighting.SkyColor = Rgb(scene.SkyColor);
         lighting.FogStart = fogStart;
         lighting.FogEnd = fogEnd;
-        int count = 0;
-        int limit = Math.Min(quality.PointLights, LitShader.MaxPointLights);
+        lighting.Surfaces = materials.Textures == null ? SurfaceDetail.Flat : quality.Surfaces;
+        // The lights nearest the viewer win the few slots the quality level allows, so a muzzle
+        // flash close by is never crowded out by a lamp far off.
+        nearestLights.Clear(Math.Min(quality.PointLights, LitShader.MaxPointLights));
         foreach (var light in registry.Lights)
         {
-            if (count >= limit) break;
             if (light.Kind != LightKind.Point) continue;
+            float brightness = light.BrightnessAt(time);
+            if (brightness <= 0) continue;
             var position = light.Transform.Position;
-            if (!view.Sees(position, light.Range)) continue;
-            lighting.PointPositions[count] = new Vector4(GlSpace.FromWorld(position), MathF.Max(light.Range, 0.01f));
-            lighting.PointColors[count] = Rgb(light.Color) * light.Intensity;
-            count++;
+            float range = MathF.Max(light.Range, 0.01f);
+            if (!view.Sees(position, range)) continue;
+            var glPosition = GlSpace.FromWorld(position);
+            nearestLights.Offer(Vector3.Distance(glPosition, glEye) - range, (new Vector4(glPosition, range), Rgb(light.Color) * brightness));
         }
+        int count = nearestLights.Count;
+        for (int i = 0; i < count; i++) (lighting.PointPositions[i], lighting.PointColors[i]) = nearestLights[i];
         lighting.PointCount = count;
     }
 
-    private static void DrawSky(SceneLighting scene, int width, int height)
+    private bool OpenSkyDrawn(SceneLighting scene, QualityLevel quality) =>
+        scene.OpenSky && quality.Surfaces != SurfaceDetail.Flat && materials.Textures != null;
+
+    private void DrawOpenSky(Runtime runtime, SceneLighting scene, int width, int height)
     {
-        Raylib.ClearBackground(ToRaylib(scene.FogColor));
-        Raylib.DrawRectangleGradientV(0, 0, width, height / 2 + 1, ToRaylib(scene.SkyColor), ToRaylib(scene.FogColor));
+        var right = Vector3.Normalize(Vector3.Cross(glForward, glUp));
+        var up = Vector3.Cross(right, glForward);
+        sky.Draw(materials.Textures!.Broad, width, height, new SkyView(glForward, right, up, fieldOfView, -lighting.SunDirection,
+            lighting.SunColor, lighting.SkyColor, lighting.FogColor, scene.CloudCover, (float)runtime.Clock.RealTime));
+        Stats.SceneDrawCalls++;
     }
 
     /// <summary>Maps the projection's depth into the nearest twentieth of the depth range.</summary>
@@ -247,5 +306,8 @@ internal sealed class SceneRenderer : IDisposable
         atlas.Dispose();
         post.Dispose();
         shader.Dispose();
+        materials.Dispose();
+        sky.Dispose();
+        shadow.Dispose();
     }
 }

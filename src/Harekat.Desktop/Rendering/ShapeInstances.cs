@@ -6,8 +6,8 @@ namespace Harekat.Desktop.Rendering;
 /// <summary>
 /// The moving shapes of one frame, drawn from unit meshes kept on the GPU: one mesh per shape kind
 /// and level of detail, and one instanced draw per mesh with every placement of it. A placement is
-/// the shape's transform into GL space with its colour and emission in the bottom row, which the
-/// instanced lit shader reads back.
+/// the shape's transform into GL space with its colour and surface code (kind and emission, see
+/// <see cref="SurfaceCode"/>) in the bottom row, which the instanced lit shader reads back.
 /// </summary>
 internal sealed class ShapeInstances : IDisposable
 {
@@ -40,12 +40,12 @@ internal sealed class ShapeInstances : IDisposable
         VertexCount = 0;
     }
 
-    public void Add(ShapeKind kind, int detail, Vector3 position, Quaternion rotation, Vector3 scale, Color color, float emission)
+    public void Add(ShapeKind kind, int detail, Vector3 position, Quaternion rotation, Vector3 scale, Color color, float emission, Surface surface = Surface.Plain)
     {
         int slot = Slot(kind, detail);
         ref var list = ref placements[slot];
         if (counts[slot] == list.Length) Array.Resize(ref list, list.Length * 2);
-        list[counts[slot]++] = Placement(position, rotation, scale, color, emission);
+        list[counts[slot]++] = Placement(position, rotation, scale, color, emission, surface);
         VertexCount += meshes[slot]!.VertexCount;
     }
 
@@ -64,17 +64,17 @@ internal sealed class ShapeInstances : IDisposable
 
     /// <summary>
     /// A unit shape's placement as raylib takes it (column-vector convention): world scale, rotation
-    /// and position, mirrored into GL space; colour and emission in the bottom row, where an affine
+    /// and position, mirrored into GL space; colour and surface code in the bottom row, where an affine
     /// transform has (0, 0, 0, 1).
     /// </summary>
-    public static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale, Color color, float emission)
+    public static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale, Color color, float emission, Surface surface = Surface.Plain)
     {
         var safeScale = new Vector3(NonZero(scale.X), NonZero(scale.Y), NonZero(scale.Z));
         var place = Matrix4x4.Transpose(Matrix4x4.CreateScale(safeScale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position) * Mirror);
         place.M41 = Math.Clamp(color.R, 0, 1);
         place.M42 = Math.Clamp(color.G, 0, 1);
         place.M43 = Math.Clamp(color.B, 0, 1);
-        place.M44 = Math.Clamp(emission, 0, 1);
+        place.M44 = SurfaceCode.Pack(surface, emission) / 255f;
         return place;
     }
 

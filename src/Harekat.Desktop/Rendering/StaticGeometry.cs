@@ -34,7 +34,7 @@ internal sealed class StaticGeometry : IDisposable
             var scale = t.LossyScale;
             float radius = ShapeMeshes.BoundingRadius(shape.Shape) * MaxAbs(scale);
             var (buffer, bounds) = radius <= LargeRadius ? CellAt(cells, position) : large;
-            buffer.AddShape(ShapeMeshes.For(shape.Shape), position, t.Rotation, scale, shape.Color, shape.Emission);
+            buffer.AddShape(ShapeMeshes.For(shape.Shape), position, t.Rotation, scale, shape.Color, shape.Emission, shape.Surface);
             bounds.Add(position, radius);
         }
         if (large.Buffer.Count > 0) chunks.Add(new Chunk(GpuMesh.Upload(large.Buffer), large.Bounds, AlwaysDrawn: true));
@@ -53,6 +53,13 @@ internal sealed class StaticGeometry : IDisposable
             calls++;
         }
         return calls;
+    }
+
+    /// <summary>Draws every chunk, seen or not (shadows fall into view from outside it); returns the draw calls.</summary>
+    public int DrawAll(Raylib_cs.Material material)
+    {
+        foreach (var chunk in chunks) chunk.Mesh.Draw(material);
+        return chunks.Count;
     }
 
     public void Dispose()

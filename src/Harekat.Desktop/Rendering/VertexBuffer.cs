@@ -5,7 +5,7 @@ namespace Harekat.Desktop.Rendering;
 
 /// <summary>
 /// Growing arrays of world-space triangles in GL space (position, normal, colour). The colour's
-/// alpha carries the surface's emission, which the lit shader reads.
+/// alpha carries the surface kind and emission (see <see cref="SurfaceCode"/>), which the lit shader reads.
 /// </summary>
 internal sealed class VertexBuffer
 {
@@ -19,14 +19,14 @@ internal sealed class VertexBuffer
     public void Clear() => Count = 0;
 
     /// <summary>Adds a unit shape placed by a world position, rotation and scale.</summary>
-    public void AddShape(ShapeVertex[] shape, Vector3 position, Quaternion rotation, Vector3 scale, Color color, float emission)
+    public void AddShape(ShapeVertex[] shape, Vector3 position, Quaternion rotation, Vector3 scale, Color color, float emission, Surface surface = Surface.Plain)
     {
         var safeScale = new Vector3(NonZero(scale.X), NonZero(scale.Y), NonZero(scale.Z));
         var rotate = Matrix4x4.CreateFromQuaternion(rotation);
         var place = Matrix4x4.CreateScale(safeScale) * rotate * Matrix4x4.CreateTranslation(position) * Mirror;
         var turn = Matrix4x4.CreateScale(Vector3.One / safeScale) * rotate * Mirror;
         Reserve(Count + shape.Length);
-        byte r = ToByte(color.R), g = ToByte(color.G), b = ToByte(color.B), e = ToByte(emission);
+        byte r = ToByte(color.R), g = ToByte(color.G), b = ToByte(color.B), e = SurfaceCode.Pack(surface, emission);
         // The mirror reverses winding, so each triangle is written a, c, b.
         for (int i = 0; i + 2 < shape.Length; i += 3)
         {

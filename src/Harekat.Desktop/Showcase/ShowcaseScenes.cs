@@ -26,7 +26,8 @@ public static class ShowcaseScenes
     public static readonly Color BloodColor = new(0.3137255f, 0, 0, 1);
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.16f, 0.82f);
 
-    public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown).Add(Poses, BuildPoses).Add(Hit, BuildHit);
+    public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown).Add(Poses, BuildPoses).Add(Hit, BuildHit)
+        .Add(SurfaceScenes.Wall, SurfaceScenes.BuildWall).Add(SurfaceScenes.Shade, SurfaceScenes.BuildShade);
 
     public static void BuildYard(Scene scene)
     {
@@ -190,7 +191,7 @@ public static class ShowcaseScenes
         return person;
     }
 
-    private static GameObject Block(Scene scene, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color)
+    internal static GameObject Block(Scene scene, string name, ShapeKind kind, Vector3 position, Vector3 scale, Color color)
     {
         var obj = scene.Create(name);
         obj.Transform.Position = position;

@@ -110,6 +110,9 @@ public sealed class AnimatorDefinition
         return this;
     }
 
+    /// <summary>Whether the definition has a parameter of that name.</summary>
+    public bool HasParameter(string name) => IndexOf(name) >= 0;
+
     /// <summary>Index of a parameter by name, or -1.</summary>
     internal int IndexOf(string name)
     {

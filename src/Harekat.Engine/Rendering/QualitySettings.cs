@@ -7,7 +7,21 @@ public enum AntiAliasing { None, Fxaa, Supersample }
 /// <param name="FogScale">Multiplies the scene's fog distances; nothing beyond the fog's end is drawn.</param>
 /// <param name="ParticleFraction">Share of each effect's particles that are drawn.</param>
 /// <param name="PointLights">Most point lights applied at once.</param>
-public sealed record QualityLevel(string Name, float RenderScale, AntiAliasing AntiAliasing, float FogScale, float ParticleFraction, int PointLights);
+/// <param name="Surfaces">How much of the surfaces' patterns and of the sky is drawn.</param>
+/// <param name="ShadowMapSize">Side in texels of the sun's shadow map; 0 casts no shadows.</param>
+public sealed record QualityLevel(string Name, float RenderScale, AntiAliasing AntiAliasing, float FogScale, float ParticleFraction, int PointLights,
+    SurfaceDetail Surfaces = SurfaceDetail.Patterned, int ShadowMapSize = 0);
+
+/// <summary>How surfaces and the sky are drawn, cheapest first.</summary>
+public enum SurfaceDetail
+{
+    /// <summary>Bare colours and a plain gradient sky.</summary>
+    Flat,
+    /// <summary>One pattern sample per pixel; a sky with sun and clouds.</summary>
+    Patterned,
+    /// <summary>Patterns broken up over large areas so their tiling does not show.</summary>
+    Varied,
+}
 
 /// <summary>The list of rendering quality levels and the current one.</summary>
 public sealed class QualitySettings
@@ -16,12 +30,12 @@ public sealed class QualitySettings
 
     public IReadOnlyList<QualityLevel> Levels { get; } =
     [
-        new("Very Low", 0.5f, AntiAliasing.None, 0.45f, 0.25f, 0),
-        new("Low", 0.7f, AntiAliasing.None, 0.6f, 0.45f, 1),
-        new("Medium", 1f, AntiAliasing.None, 0.75f, 0.7f, 2),
-        new("High", 1f, AntiAliasing.Fxaa, 1f, 1f, 4),
-        new("Very High", 1f, AntiAliasing.Fxaa, 1.3f, 1f, 8),
-        new("Ultra", 1.5f, AntiAliasing.Supersample, 1.6f, 1f, 8),
+        new("Very Low", 0.5f, AntiAliasing.None, 0.45f, 0.25f, 0, SurfaceDetail.Flat),
+        new("Low", 0.7f, AntiAliasing.None, 0.6f, 0.45f, 1, SurfaceDetail.Patterned),
+        new("Medium", 1f, AntiAliasing.None, 0.75f, 0.7f, 2, SurfaceDetail.Patterned),
+        new("High", 1f, AntiAliasing.Fxaa, 1f, 1f, 4, SurfaceDetail.Varied, 1024),
+        new("Very High", 1f, AntiAliasing.Fxaa, 1.3f, 1f, 8, SurfaceDetail.Varied, 2048),
+        new("Ultra", 1.5f, AntiAliasing.Supersample, 1.6f, 1f, 8, SurfaceDetail.Varied, 2048),
     ];
 
     public string[] Names => Levels.Select(static l => l.Name).ToArray();

@@ -12,6 +12,10 @@ public sealed class SceneLighting : Component
     public Color FogColor = new(0.62f, 0.70f, 0.80f);
     public float FogStart = 20;
     public float FogEnd = 120;
+    /// <summary>Out under the open sky: the sun's disc and clouds are drawn above the horizon.</summary>
+    public bool OpenSky;
+    /// <summary>Share of the open sky the clouds cover, 0 to 1.</summary>
+    public float CloudCover = 0.45f;
 
     public override void OnEnable() => RenderRegistry.Of(Runtime.Current).Lightings.Add(this);
     public override void OnDisable() => RenderRegistry.Of(Runtime.Current).Lightings.Remove(this);

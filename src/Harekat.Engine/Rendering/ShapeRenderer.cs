@@ -18,6 +18,8 @@ public sealed class ShapeRenderer : Component
     public RenderLayer Layer = RenderLayer.World;
     /// <summary>0 is fully lit by the lights; 1 glows in its own colour (flames, lamps, screens).</summary>
     public float Emission;
+    /// <summary>The material its colour is drawn with; plain by default.</summary>
+    public Surface Surface;
 
     public override void OnEnable() => RenderRegistry.Of(Runtime.Current).AddShape(this);
     public override void OnDisable() => RenderRegistry.Of(Runtime.Current).RemoveShape(this);

@@ -22,8 +22,11 @@ public sealed partial class LevelKit
     public float Floor { get; }
     public Transform Root { get; }
 
-    /// <summary>A box that blocks, is hit by shots and is drawn: its collider and shape both follow its scale.</summary>
-    public GameObject Solid(string name, Vector3 center, Vector3 size, Color color, bool isStatic = true)
+    /// <summary>
+    /// A box that blocks, is hit by shots and is drawn: its collider and shape both follow its scale.
+    /// It is made of <paramref name="surface"/>, or else of what its palette colour usually is.
+    /// </summary>
+    public GameObject Solid(string name, Vector3 center, Vector3 size, Color color, bool isStatic = true, Surface? surface = null)
     {
         var solid = Scene.Create(name);
         solid.Transform.SetParent(Root, false);
@@ -31,7 +34,7 @@ public sealed partial class LevelKit
         solid.Transform.LocalScale = size;
         solid.AddComponent<BoxCollider>().IsStatic = isStatic;
         // What never moves is merged into the level's few meshes.
-        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = isStatic });
+        solid.AddComponent(new ShapeRenderer { Shape = ShapeKind.Box, Color = color, Static = isStatic, Surface = surface ?? Palette.SurfaceOf(color) });
         return solid;
     }
 
@@ -39,27 +42,27 @@ public sealed partial class LevelKit
     /// Scenery that is only seen: a shape that never moves, with no collider, merged with the rest of
     /// the level's still geometry when drawn (distant buildings, lit windows, lamp shades).
     /// </summary>
-    public GameObject Decor(string name, ShapeKind kind, Vector3 center, Vector3 size, Color color, float emission = 0)
+    public GameObject Decor(string name, ShapeKind kind, Vector3 center, Vector3 size, Color color, float emission = 0, Surface? surface = null)
     {
         var decor = Scene.Create(name);
         decor.Transform.SetParent(Root, false);
         decor.Transform.Position = center;
         decor.Transform.LocalScale = size;
-        decor.AddComponent(new ShapeRenderer { Shape = kind, Color = color, Static = true, Emission = emission });
+        decor.AddComponent(new ShapeRenderer { Shape = kind, Color = color, Static = true, Emission = emission, Surface = surface ?? Palette.SurfaceOf(color) });
         return decor;
     }
 
     /// <summary>A solid the player stands on (tagged "Ground", so landing on it counts as ground contact).</summary>
-    public GameObject Ground(string name, Vector3 center, Vector3 size, Color color)
+    public GameObject Ground(string name, Vector3 center, Vector3 size, Color color, Surface? surface = null)
     {
-        var ground = Solid(name, center, size, color);
+        var ground = Solid(name, center, size, color, surface: surface);
         ground.Tag = "Ground";
         return ground;
     }
 
     /// <summary>A static box standing on the floor at <paramref name="foot"/> (only its x and z count).</summary>
-    public GameObject Block(string name, Vector3 foot, Vector3 size, Color color) =>
-        Solid(name, new Vector3(foot.X, Floor + size.Y / 2f, foot.Z), size, color);
+    public GameObject Block(string name, Vector3 foot, Vector3 size, Color color, Surface? surface = null) =>
+        Solid(name, new Vector3(foot.X, Floor + size.Y / 2f, foot.Z), size, color, surface: surface);
 
     /// <summary>
     /// Four walls and a roof on the floor, with a framed doorway in the wall that faces the middle of the
@@ -92,7 +95,7 @@ public sealed partial class LevelKit
         barrel.Transform.Position = feet + new Vector3(0, 0.6f, 0);
         barrel.Transform.LocalScale = new Vector3(0.8f, 1.2f, 0.8f);
         barrel.AddComponent<BoxCollider>();
-        barrel.AddComponent(new ShapeRenderer { Shape = ShapeKind.Cylinder, Color = Palette.BarrelRed });
+        barrel.AddComponent(new ShapeRenderer { Shape = ShapeKind.Cylinder, Color = Palette.BarrelRed, Surface = Surface.Metal });
         return barrel;
     }
 

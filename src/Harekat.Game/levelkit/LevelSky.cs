@@ -2,14 +2,17 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>A level's light: its sky, ambient light and fog, and a sun from a direction (white unless a colour is given).</summary>
+/// <summary>
+/// A level's light: its sky, ambient light and fog, and a sun from a direction (white unless a colour
+/// is given). Under an open sky the sun's disc and the clouds show, and the sun casts shadows.
+/// </summary>
 public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStart, float FogEnd, float SunPitch, float SunYaw, float SunIntensity,
-    Color? SunColor = null)
+    Color? SunColor = null, bool OpenSky = false, float CloudCover = 0.4f)
 {
     /// <summary>A clear desert afternoon: a pale sky, hazy sand on the horizon and a high sun.</summary>
     public static readonly LevelSky Desert = new(
         Sky: new Color(0.55f, 0.7f, 0.86f), Ambient: new Color(0.42f, 0.4f, 0.38f), Fog: new Color(0.8f, 0.74f, 0.62f),
-        FogStart: 40, FogEnd: 160, SunPitch: 55, SunYaw: -30, SunIntensity: 0.9f);
+        FogStart: 40, FogEnd: 160, SunPitch: 55, SunYaw: -30, SunIntensity: 0.9f, OpenSky: true, CloudCover: 0.35f);
 
     /// <summary>
     /// Under the ground: no sun, a dim cold ambient light, and darkness closing in a few halls away. Light
@@ -40,7 +43,7 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
     /// <summary>A city at sunset: a violet sky over an orange horizon and a low, warm sun ahead and to the left.</summary>
     public static readonly LevelSky Dusk = new(
         Sky: Palette.DuskSky, Ambient: new Color(0.34f, 0.28f, 0.36f), Fog: Palette.DuskHorizon,
-        FogStart: 60, FogEnd: 260, SunPitch: 16, SunYaw: 121, SunIntensity: 0.95f, SunColor: new Color(1f, 0.66f, 0.42f));
+        FogStart: 60, FogEnd: 260, SunPitch: 16, SunYaw: 121, SunIntensity: 0.95f, SunColor: new Color(1f, 0.66f, 0.42f), OpenSky: true);
 
     /// <summary>Adds the sky and the sun to <paramref name="scene"/>.</summary>
     public void AddTo(Scene scene)
@@ -51,6 +54,8 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
         lighting.FogColor = Fog;
         lighting.FogStart = FogStart;
         lighting.FogEnd = FogEnd;
+        lighting.OpenSky = OpenSky;
+        lighting.CloudCover = CloudCover;
 
         var sun = scene.Create("Sun");
         sun.Transform.Rotation = MathUtil.FromEuler(SunPitch, SunYaw, 0);

@@ -203,4 +203,30 @@ public static class Palette
     public static readonly Color PaleText = new(0.92f, 0.88f, 0.8f);
     /// <summary>The dark copy under a title that keeps it readable over a bright sky.</summary>
     public static readonly Color TitleShadow = new(0.1f, 0.08f, 0.05f, 0.6f);
+
+    private static readonly Dictionary<Color, Surface> surfaces = Kinds(
+        (Surface.Sand, [Sand, DarkSand, TyreTrack, TrodPath]),
+        (Surface.Rock, [Rock, FarRock, PaleRock, DungeonRock]),
+        (Surface.Concrete, [Concrete, Plaster, Coping, Asphalt, WarehouseFloor, Parapet, Roof]),
+        (Surface.Brick, [Brick]),
+        (Surface.Stone, [CryptStone, CryptFloor, Flagstone, DungeonWall, DungeonCeiling, Stone, DarkStone, Marble]),
+        (Surface.Wood, [Wood, DarkWood]),
+        (Surface.Metal, [Metal, Rust, BarrelRed, Barricade, Corrugated, AmmoBox, Iron, ShelfBlue, ShelfOrange, ContainerRed, ContainerTeal,
+            Catwalk, WaterTank, WarehouseWall]),
+        (Surface.Cloth, [FlagRed, Canvas, Banner, Sandbag, DarkSandbag]));
+
+    private static Dictionary<Color, Surface> Kinds(params (Surface Kind, Color[] Colors)[] groups)
+    {
+        var kinds = new Dictionary<Color, Surface>();
+        foreach (var (kind, colors) in groups)
+            foreach (var color in colors) kinds.TryAdd(color, kind);
+        return kinds;
+    }
+
+    /// <summary>
+    /// What a thing of this colour is usually made of: sand is sand, brick is brick, barrels are
+    /// steel. Colours of figures and glowing things stay plain (a pattern fixed in the world would
+    /// slide over a moving body).
+    /// </summary>
+    public static Surface SurfaceOf(Color color) => surfaces.GetValueOrDefault(color, Surface.Plain);
 }

@@ -33,11 +33,7 @@ public static class FinalScene
     public static readonly Vector3 LauncherOffset = new(0.36f, -0.3f, 0.1f);
     public static readonly Vector3 MountOffset = new(0, 0, 0.75f);
 
-    public const string Briefing =
-        "Son görev: kaçan helikopteri düşür.\n" +
-        "Süre 10 saniye: Başla'ya bastığın anda işlemeye başlar.\n" +
-        "Fareyle (ya da sağ çubukla) nişan al, sol tık, Space ya da ATEŞ ile füzeyi fırlat. " +
-        "Füze dümdüz gider; helikopter ilerlediği için biraz önüne nişan al. Iskalarsan yeni füze birkaç saniyede takılır.";
+    public const string Briefing = "final.briefing";
 
     private const float Street = -22;
 
@@ -162,6 +158,8 @@ public static class FinalScene
         var body = scene.Create("Player");
         body.Tag = "Player";
         body.Transform.Position = PlayerAt;
+        // Looking north over the roofs, where the helicopter comes in, whatever the warehouse's last view was.
+        body.AddComponent(new StartFacing { yaw = 0 });
         body.AddComponent<NisanciBakis>();
         var camera = scene.Create("Main Camera");
         camera.Transform.SetParent(body.Transform, false);

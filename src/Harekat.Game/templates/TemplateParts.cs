@@ -39,6 +39,16 @@ internal static class TemplateParts
         return effect;
     }
 
+    /// <summary>
+    /// A point light on <paramref name="effect"/>'s object that burns while its particle effect plays:
+    /// the light a flash, a blast or a fire throws on what stands around it.
+    /// </summary>
+    public static Light Glow(GameObject effect, Color color, float intensity, float range, float flicker = 0) =>
+        (Light)effect.AddComponent(new Light
+        {
+            Kind = LightKind.Point, Color = color, Intensity = intensity, Range = range, Flicker = flicker, Effect = effect.GetComponent<ParticleSystem>(),
+        });
+
     public static AudioSource Sound(GameObject owner, string clip, float length, bool loop = false, float volume = 1) =>
         (AudioSource)owner.AddComponent(new AudioSource { Clip = new AudioClip(clip, length), Loop = loop, Volume = volume, MixerGroup = "Oyun" });
 }

@@ -23,9 +23,7 @@ public class EndgameChainTests
             world.Click("StartButton");
             world.Step();
 
-            var bot = new PlaythroughBot(world.Host);
-            LevelFourPlaythroughTest.SetTheAlarmOff(bot, world.Host);
-            Assert.True(LevelFourPlaythroughTest.RunForTheExit(bot, world.Host, out _, out _), $"stuck in the warehouse at {bot.Position}");
+            world.Host.Play(new LevelFourRun(world.Runtime, new PlaythroughBot(world.Runtime)).Win());
             world.Step();
             Assert.Equal(SceneIds.Final, world.ActiveSceneId);
             // The roof is not a place to continue from: the continue point stays with the warehouse.
@@ -34,7 +32,9 @@ public class EndgameChainTests
             world.Click("StartButton");
             world.Step();
             var man = world.Runtime.FindComponents<GameMan>().Single();
-            Assert.True(new FinalSceneGunner(world).BringItDown(man), "the missile missed");
+            var gunner = new FinalSceneGunner(world.Runtime);
+            world.Host.Play(gunner.BringItDown(man));
+            Assert.True(gunner.HelicopterHit, "the missile missed");
             Assert.True(world.Host.StepUntil(() => world.IsVisible("CreditsButonu"), 60 * 12));
             world.Click("CreditsButonu");
             world.Step();

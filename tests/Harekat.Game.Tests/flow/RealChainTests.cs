@@ -114,13 +114,9 @@ public class RealChainTests
         world.Step();
         world.Click("StartButton");
 
-        // Level one's own play is its play-through's business: here the player is carried to the box, then
-        // into the vehicle it brings, and the end screen comes up.
-        var player = world.Runtime.FindWithTag("Player")!;
-        player.Transform.Position = LevelOneScene.BoxPosition;
-        Assert.True(world.Host.StepUntil(() => world.Runtime.FindWithTag("Arac") != null, 60));
-        player.Transform.Position = LevelOneScene.VehicleSpawn + new System.Numerics.Vector3(0, 1, 0);
-        Assert.True(world.Host.StepUntil(() => world.IsVisible("Bitis"), 60));
+        world.Step(); // the mouse is captured now
+        world.Host.Play(new LevelOneRun(world.Runtime, new PlaythroughBot(world.Runtime)).ToTheVehicle());
+        Assert.True(world.IsVisible("Bitis"));
         world.Step(2); // the end screen lets the mouse go
         world.Click("DevamButonu");
         world.Step();
@@ -133,7 +129,7 @@ public class RealChainTests
         world.Click("StartButton");
         world.Step();
 
-        new LevelTwoRun(world.Host).Win();
+        world.Host.Play(new LevelTwoRun(world.Runtime).Win());
         Assert.Equal(SceneIds.LevelTwoEpilogue, world.ActiveSceneId);
         AssertNoErrors(world);
         JoystickRight.ResetPublished();
@@ -174,10 +170,10 @@ public class RealChainTests
         JoystickRight.ResetPublished();
         try
         {
-            var bot = new PlaythroughBot(world.Host);
-            bot.Click("StartButton");
+            var bot = new PlaythroughBot(world.Runtime);
+            world.Host.Click("StartButton");
             world.Step();
-            LevelThreeRun.ToTheExit(world.Host, bot);
+            world.Host.Play(new LevelThreeRun(world.Runtime, bot).ToTheExit());
         }
         finally { JoystickRight.ResetPublished(); }
 
@@ -188,5 +184,44 @@ public class RealChainTests
         world.StepUntilScene(SceneIds.LevelFour, 20);
         Assert.Equal(0.5f, Time.TimeScale); // the explosion's slow motion carries over into level four's first frame
         AssertNoErrors(world);
+    }
+
+    /// <summary>Which scene was left, and the continue point the store held as it was left.</summary>
+    private static readonly (string Scene, string ContinuePoint)[] ChainWithContinuePoints =
+    [
+        ("Menu 3D", ""), ("Lighting", ""), ("FPS", "FPS"), ("Lighting", "FPS"), ("crypt", "crypt"), ("crypt 1", "crypt"),
+        ("Lighting", "crypt"), ("Demo_Scene", "Demo_Scene"), ("Demo_Scene 1", "Demo_Scene"),
+        ("SciFi_Warehouse", "SciFi_Warehouse"), ("SonSahne", "SciFi_Warehouse"), ("Drag And Drop", "SciFi_Warehouse"),
+    ];
+
+    [Fact]
+    public void The_bots_play_from_new_game_through_every_level_and_scene_to_the_credits_and_back_and_each_level_keeps_the_continue_point()
+    {
+        using var dir = new TempDataDirectory();
+        JoystickRight.ResetPublished();
+        DusmanLevelİki.doluSiperler.Clear();
+        AjanDusmanlari.doluSiperler.Clear();
+        try
+        {
+            using var world = Run(dir.Path);
+            var autoplay = new GameAutoplay(world.Runtime);
+            var left = new List<(string, string)>();
+            string scene = world.ActiveSceneId;
+            for (int frame = 0; frame < 60 * 60 * 30 && !autoplay.Finished; frame++)
+            {
+                autoplay.Frame();
+                world.Step();
+                if (world.ActiveSceneId == scene) continue;
+                left.Add((Scene.ShortNameOf(scene), Store.GetString(StoreKeys.SavedScene)));
+                scene = world.ActiveSceneId;
+            }
+            Assert.True(autoplay.Succeeded, autoplay.Summary());
+            Assert.Equal(ChainWithContinuePoints, left);
+            Assert.Equal([.. ChainWithContinuePoints.Select(c => c.Scene), "Menu 3D"], autoplay.ScenesPassed);
+            Assert.Equal(SceneIds.MainMenu, world.ActiveSceneId);
+            Assert.True(world.Control<Button>("ContinueButton").Interactable);
+            AssertNoErrors(world);
+        }
+        finally { JoystickRight.ResetPublished(); }
     }
 }

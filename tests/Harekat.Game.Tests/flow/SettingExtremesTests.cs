@@ -58,7 +58,7 @@ public sealed class SettingExtremesTests : IDisposable
     public void Level_one_moves_and_looks_with_every_setting_at_an_extreme(string number, string whole)
     {
         var h = Boot(SceneIds.LevelOne, number, whole);
-        new PlaythroughBot(h).Click("StartButton");
+        h.Click("StartButton");
         var player = h.FindComponent<PlayerMovement>()!;
         var look = h.FindComponent<JoystickRight>()!;
         Assert.InRange(player.speed, SettingRanges.MinSpeed, SettingRanges.MaxSpeed);

@@ -29,9 +29,10 @@ public sealed class FinalScenePlaythroughTest
         using var world = Start(dir);
         try
         {
-            var gunner = new FinalSceneGunner(world);
+            var gunner = new FinalSceneGunner(world.Runtime);
             var man = world.Runtime.FindComponents<GameMan>().Single();
-            Assert.True(gunner.BringItDown(man), "the missile missed");
+            world.Host.Play(gunner.BringItDown(man));
+            Assert.True(gunner.HelicopterHit, "the missile missed");
             Assert.True(man.zamanlayıcı < GameMan.SureSiniri);
 
             // The slow-down, then the picture, then the credits button; game time stops.
@@ -58,7 +59,7 @@ public sealed class FinalScenePlaythroughTest
         using var world = Start(dir);
         try
         {
-            var gunner = new FinalSceneGunner(world);
+            var gunner = new FinalSceneGunner(world.Runtime);
             var man = world.Runtime.FindComponents<GameMan>().Single();
             // Aim well to the right of the helicopter's way, down at the street, and fire with Space each time a missile is mounted.
             var wide = FinalScene.PlayerAt + new Vector3(40, -20, 10);

@@ -23,8 +23,6 @@ public sealed class LevelFourPlaythroughTest : IDisposable
     private static readonly Vector3[] SneakRoute = [new(0, 0, -6), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
     /// <summary>Straight up the open middle of the floor, past the guards, to the exit.</summary>
     private static readonly Vector3[] MiddleRoute = [new(0, 0, -12), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
-    /// <summary>Into the lane behind the containers on the east side, up it and out at the far end to the exit.</summary>
-    private static readonly Vector3[] RunRoute = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
 
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private HeadlessHost? host;
@@ -53,8 +51,8 @@ public sealed class LevelFourPlaythroughTest : IDisposable
         host.Step();
         Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
         Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
-        var bot = new PlaythroughBot(host);
-        bot.Click("StartButton");
+        var bot = new PlaythroughBot(host.Runtime);
+        host.Click("StartButton");
         Assert.Equal(1f, Time.TimeScale);
         host.Step();
         return bot;
@@ -144,68 +142,27 @@ public sealed class LevelFourPlaythroughTest : IDisposable
         Console.WriteLine($"sneak: alarm at {ringAt}, {leftWhenInside:F1} s left at the exit");
     }
 
-    /// <summary>
-    /// Runs the route to the exit from where the bot stands, alarm or no alarm, until the level is left
-    /// or the bot dies; true when it got out. <paramref name="lowest"/> is the least health it had.
-    /// </summary>
-    internal static bool RunForTheExit(PlaythroughBot bot, HeadlessHost h, out float lowest, out bool helicopterSeen) =>
-        Run(bot, h, RunRoute, out lowest, out helicopterSeen);
-
-    private static bool Run(PlaythroughBot bot, HeadlessHost h, Vector3[] route, out float lowest, out bool helicopterSeen)
-    {
-        int waypoint = 0;
-        float least = 100;
-        bool seen = false;
-        bool escaped = h.StepUntil(() =>
-        {
-            if (h.Runtime.Scenes.ActiveScene.Id == SceneIds.Final) return true;
-            if (bot.DeathScreenShown) return true;
-            if (bot.HandleAdvertisement()) return false;
-            // While it rings the helicopter shows where the window was.
-            var alarm = AlarmKontrol.Instance;
-            if (alarm != null && alarm.AlarmCalıyor())
-                seen |= h.FindWithTag("Helicopter") != null && h.Find("pencere") == null && h.Find("Uyariyazi") != null;
-            if (bot.WalkTo(route[waypoint]) < 0.8f && waypoint < route.Length - 1) waypoint++;
-            least = MathF.Min(least, bot.Health);
-            return false;
-        }, 60 * 40);
-        lowest = least;
-        helicopterSeen = seen;
-        return escaped && h.Runtime.Scenes.ActiveScene.Id == SceneIds.Final;
-    }
-
-    /// <summary>Shoots the nearest soldier in the body: the alarm rings from that shot on.</summary>
-    internal static void SetTheAlarmOff(PlaythroughBot bot, HeadlessHost h)
-    {
-        var soldier = h.Runtime.FindComponents<DusmanLevelDort>().MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position))!;
-        Assert.True(h.StepUntil(() =>
-        {
-            bot.Fire(bot.AimAt(soldier.Transform.Position + new Vector3(0, 1.1f, 0)) < PlaythroughBot.AimTolerance);
-            return AlarmKontrol.Instance!.AlarmCalıyor();
-        }, 60 * 5), "the body shot raised no alarm");
-        bot.Fire(false);
-    }
-
     [Fact]
     public void A_player_who_sets_the_alarm_off_and_runs_for_the_exit_makes_it_under_fire()
     {
         var bot = Start();
-        SetTheAlarmOff(bot, host!);
-        bool escaped = RunForTheExit(bot, host!, out float lowest, out bool helicopterSeen);
-        Assert.True(escaped, $"not out at {bot.Position}; health {bot.Health}");
-        Assert.True(helicopterSeen, "the helicopter never showed in the window");
+        var run = new LevelFourRun(host!.Runtime, bot);
+        host.Play(run.Win());
+        Assert.True(run.HelicopterSeen, "the helicopter never showed in the window");
         // Under fire all the way: the guards' shots land on the player or on the cover along the lane.
         int shots = host!.Log.Lines.Count(l => l.Text.StartsWith("Vuruldu: ", StringComparison.Ordinal));
         Assert.True(shots >= 3, $"{shots} shots at the running player");
-        Console.WriteLine($"alarm run: {shots} shots, lowest health {lowest}");
+        Console.WriteLine($"alarm run: {shots} shots, lowest health {run.LowestHealth}");
     }
 
     [Fact]
     public void Running_up_the_open_middle_under_the_alarm_is_a_run_into_every_guards_fire()
     {
         var bot = Start();
-        SetTheAlarmOff(bot, host!);
-        Assert.False(Run(bot, host!, MiddleRoute, out _, out _), "the middle was safe to run");
+        var run = new LevelFourRun(host!.Runtime, bot);
+        host.Play(run.SetTheAlarmOff());
+        host.Play(run.RunForTheExit(MiddleRoute));
+        Assert.False(run.Escaped, "the middle was safe to run");
         Assert.True(bot.DeathScreenShown);
     }
 

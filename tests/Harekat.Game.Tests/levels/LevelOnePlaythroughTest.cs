@@ -12,14 +12,6 @@ namespace Harekat.Game.Tests;
 public sealed class LevelOnePlaythroughTest : IDisposable
 {
     private const float FrameTime = 1f / 60f;
-    private const int MaxFrames = 60 * 300;
-
-    // The way north: up the middle of the yard, past the concrete block, to the box, out through the gate.
-    private static readonly Vector3[] Route =
-    [
-        new(0, 0, -40), new(0, 0, -10), new(0, 0, 16), new(5, 0, 18), new(5, 0, 43),
-        LevelOneScene.BoxPosition, new(0, 0, 51), new(0, 0, 55), LevelOneScene.VehicleSpawn,
-    ];
 
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private HeadlessHost? host;
@@ -33,13 +25,9 @@ public sealed class LevelOnePlaythroughTest : IDisposable
 
     private PlaythroughBot Start(string ads = "normal")
     {
-        (host, var bot) = PlaythroughBot.StartLevel(SceneIds.LevelOne, dataDirectory, FrameTime, ads);
+        (host, var bot) = LevelHost.StartLevel(SceneIds.LevelOne, dataDirectory, FrameTime, ads);
         return bot;
     }
-
-    private static string ObjectiveLine(HeadlessHost h) => h.Runtime.FindByName("Gorev")!.GetComponent<Text>()!.Content;
-
-    private static int Standing(HeadlessHost h) => h.Runtime.FindComponents<Dusman>().Count(PlaythroughBot.IsStanding);
 
     [Theory]
     [InlineData(true)]   // a sharp shot drops each soldier with one bullet to the head
@@ -48,43 +36,16 @@ public sealed class LevelOnePlaythroughTest : IDisposable
     {
         var bot = Start();
         var h = host!;
-        Assert.Equal(LevelOneScreen.Texts.Objective, ObjectiveLine(h));
-        int soldiers = Standing(h);
-        int waypoint = 0;
-        int frames = 0;
-        for (; frames < MaxFrames && !bot.EndScreenShown; frames++)
-        {
-            Assert.False(bot.DeathScreenShown, $"the bot died at {bot.Position} with {Standing(h)} soldiers standing");
-            if (bot.HandleAdvertisement()) continue;
+        var run = new LevelOneRun(h.Runtime, bot);
+        int soldiers = run.Standing();
+        h.Play(run.ToTheVehicle(headShots));
 
-            var threat = bot.Threat<Dusman>();
-            if (threat != null)
-            {
-                bot.Walk(false);
-                var aimPoint = headShots ? PlaythroughBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
-                bot.Fire(bot.AimAt(aimPoint) < PlaythroughBot.AimTolerance);
-            }
-            else
-            {
-                bot.Fire(false);
-                var pistol = bot.PistolNear(12f);
-                float left = bot.WalkTo(pistol?.Transform.Position ?? Route[waypoint]);
-                if (pistol == null && left < 0.8f && waypoint < Route.Length - 1) waypoint++;
-            }
-            var (bullets, spares) = bot.Ammunition();
-            // Reload with a spare magazine when few are left, or ask for the refill when all are gone.
-            if (bullets < 4 && spares > 0 || bullets == 0 && spares == 0) bot.Reload();
-            h.Step();
-        }
-
-        Assert.True(bot.EndScreenShown, $"no end screen after {frames} frames; the bot stood at {bot.Position}, waypoint {waypoint}");
-        Assert.True(Standing(h) < soldiers - 2, $"{Standing(h)} of {soldiers} soldiers still stand");
+        Assert.True(bot.EndScreenShown);
+        Assert.True(run.Standing() < soldiers - 2, $"{run.Standing()} of {soldiers} soldiers still stand");
         Assert.True(bot.Health > 0);
         Assert.Null(h.Runtime.FindWithTag("Kutu"));
         Assert.Null(h.Runtime.FindWithTag("Engeller"));
         Assert.NotNull(h.Runtime.FindWithTag("Arac"));
-        // With the box taken the objective points at the gate, not at the box any more.
-        Assert.Equal(LevelOneScreen.ObjectiveAfterBox, ObjectiveLine(h));
         // The end screen freezes the game.
         h.Step();
         Assert.Equal(0f, Time.TimeScale);

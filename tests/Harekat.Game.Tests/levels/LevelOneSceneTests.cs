@@ -9,7 +9,7 @@ public sealed class LevelOneSceneTests : IDisposable
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost host;
 
-    public LevelOneSceneTests() => host = PlaythroughBot.Boot(SceneIds.LevelOne, dataDirectory);
+    public LevelOneSceneTests() => host = LevelHost.Boot(SceneIds.LevelOne, dataDirectory);
 
     public void Dispose()
     {

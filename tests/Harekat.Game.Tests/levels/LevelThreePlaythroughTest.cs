@@ -26,7 +26,7 @@ public sealed class LevelThreePlaythroughTest : IDisposable
 
     private PlaythroughBot Start()
     {
-        (host, var bot) = PlaythroughBot.StartLevel(SceneIds.LevelThree, dataDirectory, FrameTime);
+        (host, var bot) = LevelHost.StartLevel(SceneIds.LevelThree, dataDirectory, FrameTime);
         return bot;
     }
 
@@ -35,7 +35,8 @@ public sealed class LevelThreePlaythroughTest : IDisposable
     {
         var bot = Start();
         var h = host!;
-        var run = LevelThreeRun.ToTheExit(h, bot);
+        var run = new LevelThreeRun(h.Runtime, bot);
+        h.Play(run.ToTheExit());
 
         Assert.True(run.ZombiesWoke, "the zombies never woke");
         Assert.Equal(0, run.BombsLeft);

@@ -9,7 +9,7 @@ public sealed class LevelThreeSceneTests : IDisposable
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost host;
 
-    public LevelThreeSceneTests() => host = PlaythroughBot.Boot(SceneIds.LevelThree, dataDirectory);
+    public LevelThreeSceneTests() => host = LevelHost.Boot(SceneIds.LevelThree, dataDirectory);
 
     public void Dispose()
     {

@@ -42,8 +42,8 @@ public sealed class LevelTwoPlaythroughTest : IDisposable
         Assert.True(host.StepUntil(() => host.Runtime.Scenes.ActiveScene.Id == SceneIds.LevelTwo, 60 * 20));
         host.Step();
         Assert.Equal(0f, Time.TimeScale); // the briefing holds the level
-        var run = new LevelTwoRun(host);
-        run.Bot.Click("StartButton");
+        var run = new LevelTwoRun(host.Runtime);
+        host.Click("StartButton");
         Assert.Equal(1f, Time.TimeScale);
         host.Step(); // the mouse is captured now
         return run;
@@ -55,7 +55,7 @@ public sealed class LevelTwoPlaythroughTest : IDisposable
     public void A_player_escorts_the_agent_through_the_crypt_wounds_the_boss_and_reaches_him()
     {
         var run = Start();
-        run.Win();
+        H.Play(run.Win());
         // The epilogue comes with the player by the wounded boss: a direct load, no loading scene.
         Assert.Equal(SceneIds.LevelTwoEpilogue, H.Runtime.Scenes.ActiveScene.Id);
         Assert.Equal(1, H.Log.Count("ses oynatıldı"));
@@ -66,13 +66,13 @@ public sealed class LevelTwoPlaythroughTest : IDisposable
     public void A_player_who_lets_the_boss_run_dies_when_he_reaches_his_exit()
     {
         var run = Start();
-        run.OpenTheDoor();
-        run.FightThroughTheHalls();
-        run.ShootTheSentriesFromBehind();
-        run.OpenTheFinalDoor();
-        run.ReleaseTheBoss();
+        H.Play(run.OpenTheDoor());
+        H.Play(run.FightThroughTheHalls());
+        H.Play(run.ShootTheSentriesFromBehind());
+        H.Play(run.OpenTheFinalDoor());
+        H.Play(run.ReleaseTheBoss());
         // The SWAT is fought, the boss left to run.
-        run.FellTheSwat();
+        H.Play(run.FellTheSwat());
         Assert.True(H.StepUntil(() => run.Bot.DeathScreenShown, 60 * 15), "the boss never got away");
         Assert.Null(H.FindComponent<Patron>());
         Assert.True(run.Bot.Health > 0, "the death came from the boss's escape, not from a wound");
@@ -83,13 +83,13 @@ public sealed class LevelTwoPlaythroughTest : IDisposable
     public void A_player_who_hides_while_the_hunters_shoot_the_agent_dies_with_it()
     {
         var run = Start();
-        run.OpenTheDoor();
+        H.Play(run.OpenTheDoor());
         // West of the doorway, behind the wall: no soldier sees the player, the hunters' rays find the agent.
         var hide = new Vector3(-6, 0, 6);
-        run.Run(() => run.Bot.DeathScreenShown, () =>
+        H.Play(run.Run(() => run.Bot.DeathScreenShown, () =>
         {
             if (run.Bot.WalkTo(hide) < 0.5f) run.Bot.Walk(false);
-        }, "waiting by the door");
+        }, "waiting by the door"));
         Assert.Equal(0f, run.AgentHealth);
         Assert.True(H.FindComponent<AjanKontrol>()!.animator!.GetBool("öldü"));
         Assert.True(H.Log.Contains("Ajan'a çarptı!"));

@@ -18,12 +18,15 @@ public sealed partial class LevelKit
 
     /// <summary>
     /// A drawn piece with nothing to bump into (trim, rubble, tracks, far hills), in <paramref name="parent"/>'s
-    /// space; it never moves, so it is merged with the level's geometry.
+    /// space; it never moves, so it is merged with the level's geometry. It is made of what its palette
+    /// colour usually is.
     /// </summary>
     public GameObject Detail(Transform parent, string name, ShapeKind kind, Color color, Vector3 position, Vector3 size, Vector3 euler = default)
     {
         var detail = TemplateParts.Shape(Scene, parent, name, kind, color, position, size, euler == default ? null : MathUtil.FromEuler(euler));
-        detail.GetComponent<ShapeRenderer>()!.Static = true;
+        var shape = detail.GetComponent<ShapeRenderer>()!;
+        shape.Static = true;
+        shape.Surface = Palette.SurfaceOf(color);
         return detail;
     }
 

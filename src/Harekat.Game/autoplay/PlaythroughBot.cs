@@ -1,13 +1,15 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game.Tests;
+namespace Harekat.Game;
 
 /// <summary>
 /// Plays a level the way a person at the desktop would: it sees where things are and acts only
 /// through keys, mouse motion and mouse buttons, which the level's desktop input passes on to the
 /// sticks and buttons, and through clicks on the on-screen buttons. It never writes a game field.
 /// It knows the player by the rig and the screen every level shares, not by the level's controller.
+/// What it holds (walking, backing, firing) it holds again before every frame, since a desktop
+/// host reads the real keyboard and mouse into the same input first.
 /// </summary>
 public sealed class PlaythroughBot
 {
@@ -16,18 +18,21 @@ public sealed class PlaythroughBot
     /// <summary>Aim error, in degrees, under which the fire button is held.</summary>
     public const float AimTolerance = 0.35f;
 
-    private readonly HeadlessHost host;
+    private readonly Runtime runtime;
+    private readonly InputState input;
     private readonly JoystickRight right;
     private readonly Transform muzzle;
     private readonly Text bulletLabel, spareLabel;
     private readonly Slider health;
     private readonly GameObject controls, deathScreen, endScreen;
+    private bool walking, backing, firing;
 
-    public PlaythroughBot(HeadlessHost host)
+    public PlaythroughBot(Runtime runtime)
     {
-        this.host = host;
-        Player = Found(host.Runtime.FindWithTag("Player"), "the player");
-        right = Found(host.FindComponent<JoystickRight>(), "the right stick");
+        this.runtime = runtime;
+        input = runtime.Input;
+        Player = Found(runtime.FindWithTag("Player"), "the player");
+        right = Found(runtime.FindComponent<JoystickRight>(), "the right stick");
         // The muzzle point carries the flash; the shot's ray leaves from it.
         var flashes = new List<ParticleSystem>();
         Player.GetComponentsInChildren(flashes);
@@ -35,45 +40,11 @@ public sealed class PlaythroughBot
         bulletLabel = Named<Text>("MermiText");
         spareLabel = Named<Text>("SarjorText");
         health = Named<Slider>("HealthBar");
-        controls = Found(host.Runtime.FindByName("Canva"), "the in-game canvas");
+        controls = Found(runtime.FindByName("Canva"), "the in-game canvas");
         // The death and end screens wait hidden on the screens' canvas.
-        var screens = Found(host.Runtime.FindByName("Ekranlar"), "the screens' canvas").Transform;
+        var screens = Found(runtime.FindByName("Ekranlar"), "the screens' canvas").Transform;
         deathScreen = Found(screens.Find("Blur")?.GameObject, "the death screen");
         endScreen = Found(screens.Find("Bitis")?.GameObject, "the end screen");
-    }
-
-    /// <summary>
-    /// Boots <paramref name="scene"/> of the game's own table in a headless world, checks that its start
-    /// panel holds the level, and closes the panel with a click as a player does. The sticks' published
-    /// values start at rest.
-    /// </summary>
-    public static (HeadlessHost Host, PlaythroughBot Bot) StartLevel(string scene, string dataDirectory, float frameTime, string ads = "normal")
-    {
-        JoystickRight.ResetPublished();
-        var host = Boot(scene, dataDirectory, frameTime, ads);
-        Assert.Equal(0f, Time.TimeScale); // the start panel holds the level
-        var bot = new PlaythroughBot(host);
-        bot.Click("StartButton");
-        Assert.Equal(1f, Time.TimeScale);
-        host.Step(); // the mouse is captured now; its first motion after that is not the player's
-        return (host, bot);
-    }
-
-    /// <summary>Boots <paramref name="scene"/> of the game's own table in a headless world, building on the main loop, and runs its first frame.</summary>
-    public static HeadlessHost Boot(string scene, string dataDirectory, float frameTime = 1f / 60f, string ads = "normal")
-    {
-        var host = new HeadlessHost(new RuntimeOptions
-        {
-            Scenes = GameScenes.CreateTable(),
-            DataDirectory = dataDirectory,
-            CaptureLog = true,
-            LogToConsole = false,
-            AdBehaviour = ads,
-        }, frameTime);
-        host.Runtime.Scenes.BuildOnWorker = false;
-        Assert.True(host.Boot(scene));
-        host.Step();
-        return host;
     }
 
     /// <summary>The player's body.</summary>
@@ -85,42 +56,58 @@ public sealed class PlaythroughBot
     public bool ControlsShown => controls.ActiveSelf;
     private Transform Muzzle => muzzle;
 
-    /// <summary>Clicks the middle of a visible, usable button with the mouse and runs the frame that delivers it.</summary>
-    public void Click(string buttonName)
+    /// <summary>Clicks the middle of a visible, usable button with the mouse in the coming frame.</summary>
+    public void Click(string buttonName) => ClickButton(runtime, buttonName);
+
+    /// <summary>Clicks the middle of a visible, usable button, as a player looking at the screen would, in the coming frame.</summary>
+    public static void ClickButton(Runtime runtime, string buttonName)
     {
-        var button = host.Runtime.FindByName(buttonName)?.GetComponent<Button>();
-        Assert.True(button != null && button.Interactable, $"no usable button '{buttonName}'");
-        var at = button!.GetComponent<RectTransform>()!.ScreenRect.Center;
-        var hit = host.Runtime.Ui.Raycast(at);
-        Assert.True(hit != null && hit.GetComponentInParent<Button>() == button, $"'{buttonName}' is covered by '{hit?.Name}'");
-        host.Input.Click(at);
-        host.Step();
+        var button = runtime.FindByName(buttonName)?.GetComponent<Button>();
+        if (button == null || !button.Interactable) throw new AutoplayFailure($"no usable button '{buttonName}' in {runtime.Scenes.ActiveScene.Name}");
+        var at = button.GetComponent<RectTransform>()!.ScreenRect.Center;
+        var hit = runtime.Ui.Raycast(at);
+        if (hit == null || hit.GetComponentInParent<Button>() != button) throw new AutoplayFailure($"'{buttonName}' is covered by '{hit?.Name}'");
+        runtime.Input.Click(at);
+    }
+
+    /// <summary>Whether the object of that name is shown.</summary>
+    public bool Shown(string name) => runtime.FindByName(name) is { } o && o.ActiveInHierarchy;
+
+    /// <summary>Sets again what the bot holds down; called before every frame, ahead of its decisions.</summary>
+    public void Hold()
+    {
+        input.SetKey(Key.W, walking);
+        input.SetKey(Key.S, backing);
+        input.SetMouseButton(MouseButton.Left, firing);
     }
 
     // ---- Keyboard and mouse, which the desktop input turns into stick operations ----
 
     /// <summary>Holds W (walk forward) or lets it go.</summary>
-    public void Walk(bool forward) => host.Input.SetKey(Key.W, forward);
+    public void Walk(bool forward) => input.SetKey(Key.W, walking = forward);
+
+    /// <summary>Holds S (walk backward) or lets it go.</summary>
+    public void Back(bool held) => input.SetKey(Key.S, backing = held);
 
     /// <summary>Moves the captured mouse so the view turns by the given degrees (yaw right, pitch down) in the coming frame.</summary>
     public void Turn(float yawDegrees, float pitchDegrees)
     {
         // A drag of one stick radius turns ten degrees, scaled by the look sensitivity.
         float pixelsPerDegree = right.stickMovement / (10f * right.sensitivity);
-        host.Input.MouseDelta = new Vector2(yawDegrees * pixelsPerDegree, -pitchDegrees * pixelsPerDegree);
+        input.MouseDelta = new Vector2(yawDegrees * pixelsPerDegree, -pitchDegrees * pixelsPerDegree);
     }
 
     /// <summary>Holds the left mouse button (fire) or lets it go.</summary>
-    public void Fire(bool held) => host.Input.SetMouseButton(MouseButton.Left, held);
+    public void Fire(bool held) => input.SetMouseButton(MouseButton.Left, firing = held);
 
     /// <summary>Taps R (reload).</summary>
-    public void Reload() => host.Input.TapKey(Key.R);
+    public void Reload() => input.TapKey(Key.R);
 
     /// <summary>Taps Space (jump).</summary>
-    public void Jump() => host.Input.TapKey(Key.Space);
+    public void Jump() => input.TapKey(Key.Space);
 
     /// <summary>Taps the key of one of the level's own buttons.</summary>
-    public void Press(Key key) => host.Input.TapKey(key);
+    public void Press(Key key) => input.TapKey(key);
 
     /// <summary>Faces <paramref name="goal"/> and walks toward it; returns the distance left on the ground.</summary>
     public float WalkTo(Vector3 goal)
@@ -164,7 +151,11 @@ public sealed class PlaythroughBot
     /// <summary>A figure that has not fallen: its body is still standing in the world.</summary>
     public static bool IsStanding(Component figure) =>
         figure.IsAlive() && figure.GameObject.ActiveInHierarchy && figure.GetComponent<Animator>() is { } a
-        && !a.GetBool("öldü") && !a.GetBool("kafadanvuruldu");
+        && !Flag(a, "öldü") && !Flag(a, "kafadanvuruldu");
+
+    /// <summary>A flag of a figure's animation; a kind of figure without it (a zombie has no head-shot fall) reads false, unasked.</summary>
+    private static bool Flag(Animator animator, string name) =>
+        (animator.Definition == null || animator.Definition.HasParameter(name)) && animator.GetBool(name);
 
     /// <summary>The head collider ("kafa") of a figure.</summary>
     public static Transform HeadOf(Component figure)
@@ -191,7 +182,7 @@ public sealed class PlaythroughBot
     {
         T? best = null;
         float bestDistance = EngageRange;
-        foreach (var d in host.Runtime.FindComponents<T>())
+        foreach (var d in runtime.FindComponents<T>())
         {
             if (!IsStanding(d)) continue;
             float distance = Vector3.Distance(d.Transform.Position, Position);
@@ -205,11 +196,18 @@ public sealed class PlaythroughBot
     /// <summary>Bullets in the magazine and spare magazines, as the heads-up labels show them.</summary>
     public (int Bullets, int Spares) Ammunition() => (int.Parse(bulletLabel.Content), int.Parse(spareLabel.Content));
 
+    /// <summary>Reloads with a spare magazine when few bullets are left, or asks for the refill when all are gone.</summary>
+    public void KeepLoaded()
+    {
+        var (bullets, spares) = Ammunition();
+        if (bullets < 4 && spares > 0 || bullets == 0 && spares == 0) Reload();
+    }
+
     /// <summary>The nearest pistol lying within <paramref name="range"/> on the ground, or null.</summary>
     public GameObject? PistolNear(float range)
     {
         GameObject? best = null;
-        foreach (var p in host.Runtime.FindAllWithTag("Pistol"))
+        foreach (var p in runtime.FindAllWithTag("Pistol"))
         {
             var d = p.Transform.Position - Position;
             float flat = new Vector2(d.X, d.Z).Length();
@@ -221,28 +219,24 @@ public sealed class PlaythroughBot
     }
 
     /// <summary>
-    /// Deals with an advertisement covering the screen: waits for its countdown (a rewarded one pays
-    /// only when watched to the end), then closes it. False when no advertisement is up.
+    /// Deals with an advertisement covering the screen, for the coming frame: waits for its countdown
+    /// (a rewarded one pays only when watched to the end), then closes it. False when no advertisement is up.
     /// </summary>
     public bool HandleAdvertisement()
     {
-        if (!host.Runtime.Ui.GameInputBlocked) return false;
-        var countdown = host.Runtime.FindByName("Ad countdown")?.GetComponent<Text>();
-        var close = host.Runtime.FindByName("Ad close")?.GetComponent<Button>();
-        bool watched = countdown == null || countdown.Content is "" or "Ödül kazanıldı";
+        if (!runtime.Ui.GameInputBlocked) return false;
+        var countdown = runtime.FindByName("Ad countdown")?.GetComponent<Text>();
+        var close = runtime.FindByName("Ad close")?.GetComponent<Button>();
+        bool watched = countdown == null || countdown.Content == "" || countdown.Content == Texts.Get("ad.rewarded");
         if (watched && close != null && close.Interactable) Click("Ad close");
-        else host.Step();
         return true;
     }
 
     public bool EndScreenShown => endScreen.ActiveInHierarchy;
     public bool DeathScreenShown => deathScreen.ActiveInHierarchy;
 
-    private T Named<T>(string name) where T : class => Found(host.Runtime.FindByName(name)?.GetComponent<T>(), $"'{name}'");
+    private T Named<T>(string name) where T : class => Found(runtime.FindByName(name)?.GetComponent<T>(), $"'{name}'");
 
-    private static T Found<T>(T? thing, string what) where T : class
-    {
-        Assert.True(thing != null, $"missing in the level: {what}");
-        return thing!;
-    }
+    private static T Found<T>(T? thing, string what) where T : class =>
+        thing ?? throw new AutoplayFailure($"missing in the level: {what}");
 }

@@ -1,17 +1,25 @@
 using System.Numerics;
 using Harekat.Engine;
-using Harekat.Game.Tests.Flow;
 
-namespace Harekat.Game.Tests;
+namespace Harekat.Game;
 
 /// <summary>Aims the final scene's launcher with the captured mouse, as a player at the desktop does.</summary>
-public sealed class FinalSceneGunner(FlowWorld world)
+public sealed class FinalSceneGunner
 {
-    private readonly JoystickRight stick = world.Runtime.FindComponents<JoystickRight>().Single();
-    private readonly FuzeYoneticisi launcher = world.Runtime.FindComponents<FuzeYoneticisi>().Single();
-    private readonly HelicopterSes helicopter = world.Runtime.FindComponents<HelicopterSes>().Single();
+    private readonly Runtime runtime;
+    private readonly JoystickRight stick;
+    private readonly FuzeYoneticisi launcher;
+    private readonly HelicopterSes helicopter;
     private Vector3 lastSeen;
     private Vector3 velocity;
+
+    public FinalSceneGunner(Runtime runtime)
+    {
+        this.runtime = runtime;
+        stick = runtime.FindComponent<JoystickRight>() ?? throw new AutoplayFailure("missing on the roof: the right stick");
+        launcher = runtime.FindComponent<FuzeYoneticisi>() ?? throw new AutoplayFailure("missing on the roof: the launcher");
+        helicopter = runtime.FindComponent<HelicopterSes>() ?? throw new AutoplayFailure("missing on the roof: the helicopter");
+    }
 
     /// <summary>Where the mounted missile leaves from.</summary>
     private Vector3 Mount => launcher.fuzeTakilacakNokta!.Transform.Position;
@@ -20,7 +28,8 @@ public sealed class FinalSceneGunner(FlowWorld world)
     public Vector3 Watch()
     {
         var now = helicopter.Transform.TransformPoint(helicopter.GetComponent<BoxCollider>()!.Center);
-        velocity = (now - lastSeen) / world.Host.FrameTime;
+        float dt = runtime.Clock.UnscaledDeltaTime;
+        if (dt > 0) velocity = (now - lastSeen) / dt;
         lastSeen = now;
         return now;
     }
@@ -34,7 +43,7 @@ public sealed class FinalSceneGunner(FlowWorld world)
         return p;
     }
 
-    /// <summary>Turns the view toward the direction from the mount to <paramref name="point"/>; returns the error left, in degrees.</summary>
+    /// <summary>Turns the view toward the direction from the mount to <paramref name="point"/> in the coming frame; returns the error left, in degrees.</summary>
     public float AimAt(Vector3 point)
     {
         var d = point - Mount;
@@ -42,7 +51,7 @@ public sealed class FinalSceneGunner(FlowWorld world)
         float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
         float yawError = MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitchError = pitch - JoystickRight.rotY;
         float pixelsPerDegree = stick.stickMovement / (10f * stick.sensitivity);
-        world.Host.Input.MouseDelta = new Vector2(yawError * pixelsPerDegree, -pitchError * pixelsPerDegree);
+        runtime.Input.MouseDelta = new Vector2(yawError * pixelsPerDegree, -pitchError * pixelsPerDegree);
         return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
     }
 
@@ -50,21 +59,22 @@ public sealed class FinalSceneGunner(FlowWorld world)
     public bool HelicopterHit => helicopter.vuruldu;
 
     /// <summary>
-    /// Plays the scene from its start panel to the hit: waits for the slow pass in front, leads the
-    /// helicopter and fires with the left mouse button. True once the helicopter is hit.
+    /// Plays the scene from its start panel closed to the hit: waits for the slow pass in front, leads
+    /// the helicopter and fires with the left mouse button. Ends with the hit or the game's end;
+    /// <see cref="HelicopterHit"/> tells which.
     /// </summary>
-    public bool BringItDown(GameMan man)
+    public IEnumerable<object?> BringItDown(GameMan man)
     {
+        var input = runtime.Input;
         Watch();
-        bool hit = world.Host.StepUntil(() =>
+        foreach (var f in Frames.Until(() =>
         {
-            world.Host.Input.SetMouseButton(MouseButton.Left, false);
+            input.SetMouseButton(MouseButton.Left, false);
             Watch();
             float error = AimAt(Lead());
-            if (man.zamanlayıcı > 3.4f && error < 0.2f && Mounted != null) world.Host.Input.SetMouseButton(MouseButton.Left, true);
+            if (man.zamanlayıcı > 3.4f && error < 0.2f && Mounted != null) input.SetMouseButton(MouseButton.Left, true);
             return HelicopterHit || man.oyunbitti;
-        }, 60 * 12);
-        world.Host.Input.SetMouseButton(MouseButton.Left, false);
-        return hit && HelicopterHit;
+        }, 60 * 12, static () => "the ten seconds on the roof never ended")) yield return f;
+        input.SetMouseButton(MouseButton.Left, false);
     }
 }

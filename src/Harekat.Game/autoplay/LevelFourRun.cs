@@ -1,0 +1,68 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// The loud way through level four for the play-through bot: a shot into the nearest guard's body sets
+/// the alarm off, then a run for the exit, which opens only while it rings, along the lane behind the
+/// containers on the east side, out of the floor's sight.
+/// </summary>
+public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
+{
+    /// <summary>Into the lane behind the containers on the east side, up it and out at the far end to the exit.</summary>
+    public static readonly Vector3[] CoveredLane = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
+
+    private const int MaxRunFrames = 60 * 40;
+
+    /// <summary>The least health the bot had on its run.</summary>
+    public float LowestHealth { get; private set; } = 100;
+    /// <summary>Whether the helicopter showed where the window was while the alarm rang.</summary>
+    public bool HelicopterSeen { get; private set; }
+    /// <summary>Whether the run ended on the roof rather than on the death screen.</summary>
+    public bool Escaped { get; private set; }
+
+    /// <summary>The whole level: the alarm, then the covered lane to the exit; fails unless the roof is reached.</summary>
+    public IEnumerable<object?> Win()
+    {
+        foreach (var f in SetTheAlarmOff()) yield return f;
+        foreach (var f in RunForTheExit(CoveredLane)) yield return f;
+        if (!Escaped) throw new AutoplayFailure($"died in the warehouse at {bot.Position}");
+    }
+
+    /// <summary>Shoots the nearest soldier in the body: the alarm rings from that shot on.</summary>
+    public IEnumerable<object?> SetTheAlarmOff()
+    {
+        var soldier = runtime.FindComponents<DusmanLevelDort>().MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position))
+            ?? throw new AutoplayFailure("no soldier in the warehouse");
+        foreach (var f in Frames.Until(() =>
+        {
+            bot.Fire(bot.AimAt(soldier.Transform.Position + new Vector3(0, 1.1f, 0)) < PlaythroughBot.AimTolerance);
+            return AlarmKontrol.Instance?.AlarmCalıyor() == true;
+        }, 60 * 5, static () => "the body shot raised no alarm")) yield return f;
+        bot.Fire(false);
+    }
+
+    /// <summary>
+    /// Runs <paramref name="route"/> to the exit from where the bot stands, alarm or no alarm, until the
+    /// level is left or the bot dies (<see cref="Escaped"/> tells which); fails when neither comes in time.
+    /// </summary>
+    public IEnumerable<object?> RunForTheExit(Vector3[] route)
+    {
+        int waypoint = 0;
+        foreach (var f in Frames.Until(() =>
+        {
+            if (runtime.Scenes.ActiveScene.Id == SceneIds.Final) return Escaped = true;
+            if (bot.DeathScreenShown) return true;
+            if (bot.HandleAdvertisement()) return false;
+            // While it rings the helicopter shows where the window was.
+            var alarm = AlarmKontrol.Instance;
+            if (alarm != null && alarm.AlarmCalıyor())
+                HelicopterSeen |= runtime.FindWithTag("Helicopter") != null && runtime.FindByName("pencere") == null && runtime.FindByName("Uyariyazi") != null;
+            if (bot.WalkTo(route[waypoint]) < 0.8f && waypoint < route.Length - 1) waypoint++;
+            LowestHealth = MathF.Min(LowestHealth, bot.Health);
+            return false;
+        }, MaxRunFrames, () => $"neither out nor dead after {MaxRunFrames} frames at {bot.Position}")) yield return f;
+        bot.Walk(false);
+    }
+}

@@ -1,0 +1,63 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// A way through level one for the play-through bot, from the start panel closed to the end screen:
+/// north through the compound, stopping to shoot the soldiers that come for it, picking up the pistols
+/// they drop, taking the box, out through the cleared gate to the escape vehicle.
+/// </summary>
+public sealed class LevelOneRun(Runtime runtime, PlaythroughBot bot)
+{
+    public const int MaxFrames = 60 * 300;
+
+    // The way north: up the middle of the yard, past the concrete block, to the box, out through the gate.
+    private static readonly Vector3[] Route =
+    [
+        new(0, 0, -40), new(0, 0, -10), new(0, 0, 16), new(5, 0, 18), new(5, 0, 43),
+        LevelOneScene.BoxPosition, new(0, 0, 51), new(0, 0, 55), LevelOneScene.VehicleSpawn,
+    ];
+
+    /// <summary>Soldiers still on their feet.</summary>
+    public int Standing() => runtime.FindComponents<Dusman>().Count(PlaythroughBot.IsStanding);
+
+    /// <summary>
+    /// Plays until the end screen shows; fails when the bot dies or runs out of time. With
+    /// <paramref name="headShots"/> it aims at heads (one bullet a soldier), else at chests (five hits,
+    /// and the pistols they drop).
+    /// </summary>
+    public IEnumerable<object?> ToTheVehicle(bool headShots = true)
+    {
+        int waypoint = 0;
+        for (int frames = 0; !bot.EndScreenShown; frames++)
+        {
+            if (frames >= MaxFrames) throw new AutoplayFailure($"no end screen after {frames} frames; the bot stood at {bot.Position}, waypoint {waypoint}");
+            if (bot.DeathScreenShown) throw new AutoplayFailure($"the bot died at {bot.Position} with {Standing()} soldiers standing");
+            if (bot.HandleAdvertisement())
+            {
+                yield return null;
+                continue;
+            }
+
+            var threat = bot.Threat<Dusman>();
+            if (threat != null)
+            {
+                bot.Walk(false);
+                var aimPoint = headShots ? PlaythroughBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
+                bot.Fire(bot.AimAt(aimPoint) < PlaythroughBot.AimTolerance);
+            }
+            else
+            {
+                bot.Fire(false);
+                var pistol = bot.PistolNear(12f);
+                float left = bot.WalkTo(pistol?.Transform.Position ?? Route[waypoint]);
+                if (pistol == null && left < 0.8f && waypoint < Route.Length - 1) waypoint++;
+            }
+            bot.KeepLoaded();
+            yield return null;
+        }
+        bot.Walk(false);
+        bot.Fire(false);
+    }
+}
