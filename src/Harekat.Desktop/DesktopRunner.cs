@@ -35,6 +35,7 @@ public static class DesktopRunner
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetWindowMinSize(320, 180);
             using var runtime = new Runtime(runtimeOptions with { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() });
+            runtime.Display.VSync = options.VSync;
             return RunWorld(options, runtime, boot);
         }
         finally
@@ -65,13 +66,14 @@ public static class DesktopRunner
     private static int Loop(DesktopOptions options, Runtime runtime, SceneRenderer scene, UiRenderer ui, InputBridge input, RaylibSoundDevice? sound)
     {
         var stats = new FrameStats();
+        var display = new DisplayState(options.VSync);
         int appliedFps = int.MinValue;
         long frame = 0;
         int exitCode = 0;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
-            int fps = runtime.Clock.TargetFrameRate;
+            display.Apply(runtime.Display);
+            int fps = runtime.Display.Limit(runtime.Clock.TargetFrameRate);
             if (fps != appliedFps)
             {
                 Raylib.SetTargetFPS(fps > 0 ? fps : 0);
@@ -94,6 +96,8 @@ public static class DesktopRunner
             frame++;
             bool last = (options.Frames != null && frame >= options.Frames) || runtime.QuitRequested;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot, runtime.Log)) exitCode = 1;
+            // F12 keeps the frame as it is drawn, for the player and for the window tests that drive the game.
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Log);
             Raylib.EndDrawing();
             if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);
         }
@@ -117,10 +121,19 @@ public static class DesktopRunner
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        if (saved) log.Info($"Screenshot saved to {full}");
+        if (saved)
+        {
+            log.Info($"Screenshot saved to {full}");
+            // Asked for by the player: said on the console even when it shows only warnings.
+            if (log.ToConsole && log.ConsoleLevel > LogLevel.Info) Console.WriteLine($"Screenshot saved to {full}");
+        }
         else log.Error($"The screenshot could not be written to {full}");
         return saved;
     }
+
+    /// <summary>"screenshots/harekat-…-0001234.png" in the data folder, numbered by frame so a run's shots sort in order.</summary>
+    internal static string ScreenshotPath(string dataDirectory, long frame) =>
+        Path.Combine(dataDirectory, "screenshots", $"harekat-{DateTime.Now:yyyyMMdd-HHmmss}-{frame:D7}.png");
 
     /// <summary>Says so in the host's log when it has one (so the log file holds it too), else on the console.</summary>
     private static int NoDisplay(Log? log)

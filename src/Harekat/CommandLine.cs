@@ -9,9 +9,10 @@ public static class CommandLine
 {
     private static readonly Option<string> SceneOption = new("--scene")
     {
-        Description = "Scene to start in: a full identifier or its short name (default: the main menu)",
-        DefaultValueFactory = _ => Game.SceneIds.MainMenu,
+        Description = "Scene to start in, by its short name or full identifier: " + SceneNames.Listing,
+        DefaultValueFactory = _ => SceneNames.Short(Game.SceneIds.MainMenu),
     };
+    private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Show every log line on the console (harekat.log always has them all)" };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run without a window or sound" };
     private static readonly Option<int?> FramesOption = new("--frames") { Description = "Quit after N frames" };
     private static readonly Option<float?> FixedDtOption = new("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time" };
@@ -31,7 +32,7 @@ public static class CommandLine
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
             SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
-            RecordOption, ReplayOption, MonkeyOption,
+            RecordOption, ReplayOption, MonkeyOption, VerboseOption,
         };
         root.SetAction(result =>
         {
@@ -44,7 +45,7 @@ public static class CommandLine
             var size = ParseSize(result.GetValue(SizeOption) ?? "1280x720")!.Value;
             return run(new GameOptions
             {
-                Scene = result.GetValue(SceneOption) ?? Game.SceneIds.MainMenu,
+                Scene = result.GetValue(SceneOption) ?? SceneNames.Short(Game.SceneIds.MainMenu),
                 Headless = result.GetValue(HeadlessOption),
                 Frames = result.GetValue(FramesOption),
                 FixedDt = result.GetValue(FixedDtOption),
@@ -56,6 +57,7 @@ public static class CommandLine
                 Height = size.Height,
                 VSync = result.GetValue(VSyncOption),
                 Stats = result.GetValue(StatsOption),
+                Verbose = result.GetValue(VerboseOption),
                 Record = result.GetValue(RecordOption),
                 Replay = result.GetValue(ReplayOption),
                 Monkey = result.GetValue(MonkeyOption),

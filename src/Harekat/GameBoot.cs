@@ -7,13 +7,23 @@ public static class GameBoot
 {
     public const string LogFileName = "harekat.log";
 
-    /// <summary>The game's log, its file opened in the data directory before anything else can fail.</summary>
-    public static Log OpenLog(string dataDirectory)
+    /// <summary>
+    /// The game's log, its file opened in the data directory before anything else can fail. The
+    /// console keeps to warnings and errors unless <paramref name="verbose"/>; the file has every line.
+    /// </summary>
+    public static Log OpenLog(string dataDirectory, bool verbose = false)
     {
-        var log = new Log();
+        var log = new Log { ConsoleLevel = verbose ? LogLevel.Info : LogLevel.Warning };
         log.OpenFile(Path.Combine(dataDirectory, LogFileName));
         return log;
     }
+
+    /// <summary>
+    /// Whether the console shows information lines too: asked for with --verbose, and in the runs
+    /// whose report is those lines (a monkey run's summary, a recording's or replay's state hashes).
+    /// </summary>
+    public static bool ConsoleShowsEverything(GameOptions options) =>
+        options.Verbose || options.Monkey != null || options.Record != null || options.Replay != null;
 
     public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory, Log log) => new()
     {
@@ -39,6 +49,11 @@ public static class GameBoot
         ShowStats = options.Stats,
     };
 
-    /// <summary>Boots the first scene; false when the scene is unknown.</summary>
-    public static bool Start(Runtime runtime, string scene) => runtime.Boot(scene);
+    /// <summary>Boots the first scene; false, with the scenes there are, when the scene is unknown.</summary>
+    public static bool Start(Runtime runtime, string scene)
+    {
+        if (runtime.Boot(scene)) return true;
+        Console.Error.WriteLine("Scenes: " + SceneNames.Listing);
+        return false;
+    }
 }

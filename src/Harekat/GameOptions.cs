@@ -20,6 +20,8 @@ public sealed record GameOptions
     public bool VSync { get; init; }
     /// <summary>Print the frame rate and draw calls once a second.</summary>
     public bool Stats { get; init; }
+    /// <summary>Show every log line on the console, not only warnings and errors.</summary>
+    public bool Verbose { get; init; }
     /// <summary>Write the seed and every frame's input to this file.</summary>
     public string? Record { get; init; }
     /// <summary>Play this recording back headless, printing a hash of the world every second of game time.</summary>

@@ -17,7 +17,7 @@ return CommandLine.Run(args, options =>
         Console.Error.WriteLine($"error: the data directory can't be used: {e.Message}");
         return ExitCodes.Environment;
     }
-    var log = GameBoot.OpenLog(dataDirectory);
+    var log = GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options));
     try
     {
         var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);

@@ -29,8 +29,9 @@ public class CommandLineTests
     {
         var (code, o) = Parse();
         Assert.Equal(0, code);
-        Assert.Equal(Game.SceneIds.MainMenu, o!.Scene);
+        Assert.Equal("Menu 3D", o!.Scene); // the main menu by the name the player would type
         Assert.False(o.Headless);
+        Assert.False(o.Verbose);
         Assert.Null(o.Frames);
     }
 
@@ -94,11 +95,37 @@ public class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_scene_gives_one_clear_line_and_a_failing_exit_code()
+    public void An_unknown_scene_says_so_lists_the_scenes_there_are_and_fails()
     {
         var (code, stdout, err) = Run("--scene", "nowhere", "--headless", "--frames", "10");
         Assert.Equal(2, code);
-        Assert.Equal("error: Unknown scene 'nowhere': it is not in the scene table", err.Trim());
+        var lines = err.Trim().Split('\n');
+        Assert.Equal("error: Unknown scene 'nowhere': it is not in the scene table", lines[0].Trim());
+        Assert.Equal("Scenes: " + SceneNames.Listing, lines[1].Trim());
         Assert.Equal("", stdout.Trim());
+    }
+
+    [Fact]
+    public void Help_lists_every_scene_by_its_short_name_and_the_default_by_name()
+    {
+        var (code, stdout, _) = Run("--help");
+        Assert.Equal(0, code);
+        foreach (var id in Game.SceneIds.PlayOrder) Assert.Contains($"'{SceneNames.Short(id)}'", stdout);
+        Assert.Contains("[default: Menu 3D]", stdout);
+        Assert.DoesNotContain("Vorlan", stdout);
+    }
+
+    [Fact]
+    public void The_console_shows_only_warnings_and_errors_unless_verbose_while_the_log_file_has_every_line()
+    {
+        var (code, quiet, _) = Run("--scene", "FPS", "--headless", "--frames", "300", "--fixed-dt", "0.05");
+        Assert.Equal(0, code);
+        Assert.DoesNotContain("[Rewarded]", quiet);
+        var log = File.ReadAllText(Path.Combine(dataDir, "harekat.log"));
+        Assert.Contains("info [Interstitial] Loaded", log);
+
+        var (verboseCode, verbose, _) = Run("--scene", "FPS", "--headless", "--frames", "300", "--fixed-dt", "0.05", "--verbose");
+        Assert.Equal(0, verboseCode);
+        Assert.Contains("[Interstitial] Loaded", verbose);
     }
 }

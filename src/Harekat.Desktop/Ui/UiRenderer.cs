@@ -38,7 +38,11 @@ internal sealed class UiRenderer : IDisposable
             var rect = graphic.Rect;
             if (rect == null) continue;
             var area = rect.ScreenRect;
-            if (graphic is Image image) DrawImage(image, area);
+            if (graphic is Image image)
+            {
+                DrawImage(image, area);
+                if (image.ShowsFocus) DrawFocusFrame(area);
+            }
             else if (graphic is Text text && text.Content.Length > 0) DrawText(text, area);
         }
         DrawCalls = graphics.Count > 0 ? 1 : 0;
@@ -62,6 +66,15 @@ internal sealed class UiRenderer : IDisposable
             case ImageShape.Vignette: DrawVignette(box, c); break;
             default: Raylib.DrawRectangleRec(box, c); break;
         }
+    }
+
+    private static readonly Raylib_cs.Color FocusFrame = new(250, 200, 70, 255);
+
+    /// <summary>A bright frame round the control the keyboard or gamepad works, so focus shows without relying on its tint.</summary>
+    private void DrawFocusFrame(ScreenRect area)
+    {
+        var box = new Rectangle(area.X - 4, screenHeight - area.Y - area.Height - 4, area.Width + 8, area.Height + 8);
+        Raylib.DrawRectangleRoundedLinesEx(box, 0.3f, 6, 3, FocusFrame);
     }
 
     /// <summary>Share of the width (sides) and of the height (top and bottom) over which a vignette fades out.</summary>

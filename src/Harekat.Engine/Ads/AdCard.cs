@@ -19,7 +19,7 @@ public sealed class AdCard
     private int shownSecond = -1;
     private bool finished;
 
-    internal AdCard(Scene scene, FullScreenAd ad, AdCreative creative, float countdownSeconds)
+    internal AdCard(Scene scene, FullScreenAd ad, AdCreative creative, float countdownSeconds, AdCardLabels? labels = null)
     {
         Ad = ad;
         Creative = creative;
@@ -29,9 +29,10 @@ public sealed class AdCard
         // Built once per show, so the per-frame countdown only swaps prepared labels.
         int whole = (int)MathF.Ceiling(countdownSeconds);
         countdownLabels = new string[whole + 1];
+        labels ??= AdCardLabels.Turkish;
         for (int s = 0; s <= whole; s++)
-            countdownLabels[s] = rewarded ? $"Ödüle {s} sn" : $"Kapanmaya {s} sn";
-        doneLabel = rewarded ? "Ödül kazanıldı" : "";
+            countdownLabels[s] = labels.Countdown(rewarded, s);
+        doneLabel = rewarded ? labels.Rewarded : "";
 
         Canvas = UiBuilder.Canvas("Ad card", scene, SortOrder);
         root = Canvas.GameObject;
@@ -39,7 +40,7 @@ public sealed class AdCard
         var body = UiBuilder.Panel(Canvas, "Ad body", creative.Background);
         BodyButton = body.GameObject.AddComponent<Button>();
 
-        UiBuilder.Text(body, "Ad badge", "Reklam", 20, UiAnchor.TopLeft, new Vector2(24, -16), new Vector2(100, 32), TextAlignment.MiddleLeft);
+        UiBuilder.Text(body, "Ad badge", labels.Badge, 20, UiAnchor.TopLeft, new Vector2(24, -16), new Vector2(100, 32), TextAlignment.MiddleLeft);
         CountdownText = UiBuilder.Text(body, "Ad countdown", "", 24, UiAnchor.TopLeft, new Vector2(24, -52), new Vector2(320, 40), TextAlignment.MiddleLeft);
         UiBuilder.Text(body, "Ad advertiser", creative.Advertiser, 26, UiAnchor.Center, new Vector2(0, 150), new Vector2(900, 40));
         UiBuilder.Text(body, "Ad headline", creative.Headline, 64, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 90));

@@ -58,6 +58,8 @@ public sealed class AdNetwork : IFrameService
 
     /// <summary>The card on screen, or null.</summary>
     public AdCard? ShowingCard { get; private set; }
+    /// <summary>The words of the cards' frames, in the player's language.</summary>
+    public AdCardLabels CardLabels { get; set; } = AdCardLabels.Turkish;
     /// <summary>Load requests whose result has not been delivered yet.</summary>
     public int LoadsInFlight { get; private set; }
 
@@ -115,7 +117,7 @@ public sealed class AdNetwork : IFrameService
 
         var creative = AdCreative.Catalogue[random.Range(0, AdCreative.Catalogue.Length)];
         float countdown = ad.Kind == AdKind.Rewarded ? RewardedDuration : InterstitialCountdown;
-        var card = new AdCard(runtime.Scenes.KeptScene, ad, creative, countdown);
+        var card = new AdCard(runtime.Scenes.KeptScene, ad, creative, countdown, CardLabels);
         card.CloseButton.OnClick.AddListener(() => OnCloseClicked(card));
         card.BodyButton.OnClick.AddListener(() => OnBodyClicked(card));
         ShowingCard = card;

@@ -111,11 +111,19 @@ public sealed class AudioSystem : IFrameService, IDisposable
         }
     }
 
-    /// <summary>The source's volume times the one-shot's scale times its mixer parameter's gain.</summary>
+    /// <summary>The volume of everything, 0 (silent) to 1; a value outside that is held to it.</summary>
+    public float MasterVolume
+    {
+        get => masterVolume;
+        set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0, 1) : 1;
+    }
+    private float masterVolume = 1;
+
+    /// <summary>The source's volume times the one-shot's scale times its mixer parameter's gain times the master volume.</summary>
     internal float EffectiveVolume(SoundVoice v)
     {
         float volume = float.IsFinite(v.Source.Volume) ? Math.Clamp(v.Source.Volume, 0, 1) : 0;
-        return volume * v.VolumeScale * GroupGain(v.Source);
+        return volume * v.VolumeScale * GroupGain(v.Source) * masterVolume;
     }
 
     private float GroupGain(AudioSource source)

@@ -17,11 +17,19 @@ public static class CodeWarmer
     /// <summary>The warm-up started by <see cref="Start"/>, or null before it.</summary>
     public static Task? Warming => Volatile.Read(ref warming);
 
+    /// <summary>
+    /// Steps a throw-away physics world here and now, then compiles the rest on a background thread.
+    /// Call it on the main thread before the first scene: the physics library numbers every body and
+    /// shape from one counter for the whole process, so its warm-up must come at the same moment of
+    /// every run for the numbers (and a replay) to repeat.
+    /// </summary>
     public static void Start()
     {
         if (Warming != null) return;
         var task = new Task(WarmAll, TaskCreationOptions.LongRunning);
-        if (Interlocked.CompareExchange(ref warming, task, null) == null) task.Start();
+        if (Interlocked.CompareExchange(ref warming, task, null) != null) return;
+        PhysicsWarmUp.Run();
+        task.Start();
     }
 
     private static void WarmAll()
@@ -34,9 +42,6 @@ public static class CodeWarmer
             catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
             foreach (var type in types) Warm(type);
         }
-        // Only a head start: should the throw-away world fail, the level pays its first step itself.
-        try { PhysicsWarmUp.Run(); }
-        catch (Exception) { }
     }
 
     /// <summary>The engine, what it is built on (the physics library) and what is built on it.</summary>

@@ -94,6 +94,7 @@ public sealed partial class Runtime : IDisposable
     public AudioSystem Audio { get; }
     public AdNetwork Ads { get; }
     public QualitySettings Quality { get; } = new();
+    public DisplayRequest Display { get; } = new();
 
     public IReadOnlyList<GameObject> Objects => objects;
     /// <summary>Set by a quit control; hosts end after the frame.</summary>

@@ -26,6 +26,8 @@ public sealed class Log
 
     /// <summary>Write lines to standard output/error.</summary>
     public bool ToConsole { get; set; } = true;
+    /// <summary>The least level the console shows; the file always has every line.</summary>
+    public LogLevel ConsoleLevel { get; set; } = LogLevel.Info;
     /// <summary>Keep every line in memory for <see cref="Lines"/> (tests).</summary>
     public bool Capture { get; set; }
     public long MaxFileBytes { get; set; } = DefaultMaxFileBytes;
@@ -76,7 +78,7 @@ public sealed class Log
         lock (gate)
         {
             if (Capture) captured.Add(new LogLine(level, text));
-            if (ToConsole) WriteToConsole(level, text);
+            if (ToConsole && level >= ConsoleLevel) WriteToConsole(level, text);
             WriteToFile(level, text);
         }
         Written?.Invoke(new LogLine(level, text));

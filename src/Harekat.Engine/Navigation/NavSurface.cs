@@ -47,7 +47,7 @@ internal sealed class NavSurface
     public static NavSurface Bake(LevelGeometry geometry, NavigationSettings settings)
     {
         if (geometry.Count == 0) return Empty;
-        using var queries = geometry.Open();
+        var queries = geometry.Open();
         Vector3 min = queries.Min, max = queries.Max;
 
         float cell = MathF.Max(settings.CellSize, 0.05f);
@@ -75,7 +75,7 @@ internal sealed class NavSurface
             for (int x = 0; x < width; x++)
             {
                 var centre = surface.CellCentre(x, z);
-                if (!queries.Raycast(new Vector3(centre.X, top, centre.Y), -Vector3.UnitY, drop, out var point, out var normal)) continue;
+                if (!queries.RaycastDown(new Vector3(centre.X, top, centre.Y), drop, out var point, out var normal)) continue;
                 if (normal.Y < minUp) continue;
                 float floor = point.Y;
                 probe.Offset = new Vector3(centre.X, floor + settings.StepHeight + clearance * 0.5f, centre.Y);

@@ -48,7 +48,7 @@ internal static class PhysicsWarmUp
 
     private sealed class DisposableWorld : IDisposable
     {
-        public World World { get; } = new();
+        public World World { get; } = PhysicsWorld.NewSimulation();
         public void Dispose() => World.Dispose();
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal PhysicsWorld(Runtime runtime)
     {
         this.runtime = runtime;
-        world = new World { AllowDeactivation = true };
+        world = NewSimulation();
         world.BroadPhaseFilter = new TriggerPairFilter(byShape);
         contacts = new ContactTracker(this);
         InitQueries();
@@ -42,6 +42,14 @@ public sealed partial class PhysicsWorld : IDisposable
         runtime.Scenes.SceneBuilt += Navigation.Prepare;
         runtime.Scenes.SceneLoaded += _ => Navigation.Bake();
     }
+
+    /// <summary>
+    /// A simulation world as the game runs it. The library's regular solver takes contacts in the
+    /// order its broad phase finds them, and that order follows a hash seeded anew in every process:
+    /// a recorded run would replay differently from one process to the next. The deterministic
+    /// solver puts them in an order of its own.
+    /// </summary>
+    internal static World NewSimulation() => new() { AllowDeactivation = true, SolveMode = SolveMode.Deterministic };
 
     /// <summary>Path-finding over the surface baked from this world's static geometry.</summary>
     public NavigationWorld Navigation { get; }

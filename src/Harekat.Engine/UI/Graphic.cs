@@ -22,6 +22,9 @@ public abstract class Graphic : Component
         }
     }
 
+    /// <summary>Whether this is the face of the control the keyboard or gamepad works now: drawn with a frame round it.</summary>
+    public bool ShowsFocus => GetComponentInParent<Selectable>() is { IsFocused: true } control && control.TargetGraphic == this;
+
     /// <summary>The canvas this graphic is drawn on, or null when it is not under one.</summary>
     public Canvas? Canvas
     {

@@ -15,8 +15,15 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     public Color PressedTint = DefaultPressedTint;
     public Color DisabledTint = DefaultDisabledTint;
 
+    public static readonly Color DefaultHighlightTint = new(1.3f, 1.3f, 1.3f, 1f);
+
     /// <summary>A pointer went down on the control and has not been released.</summary>
     public bool IsPressed { get; private set; }
+    /// <summary>The mouse is over the control.</summary>
+    public bool IsHovered { get; set; }
+    /// <summary>The control is the one the keyboard or gamepad works now.</summary>
+    public bool IsFocused { get; set; }
+    public Color HighlightTint = DefaultHighlightTint;
 
     public bool IsInteractable => Interactable && IsActiveAndEnabled;
 
@@ -24,12 +31,13 @@ public abstract class Selectable : Component, IPointerDownHandler, IPointerUpHan
     {
         if (!Interactable) return DisabledTint;
         if (IsPressed && graphic == TargetGraphic) return PressedTint;
+        if ((IsHovered || IsFocused) && graphic == TargetGraphic) return HighlightTint;
         return Color.White;
     }
 
     public virtual void OnPointerDown(PointerEventData data) { if (IsInteractable) IsPressed = true; }
     public virtual void OnPointerUp(PointerEventData data) => IsPressed = false;
-    public override void OnDisable() => IsPressed = false;
+    public override void OnDisable() => IsPressed = IsHovered = IsFocused = false;
 }
 
 public sealed class Button : Selectable, IPointerClickHandler

@@ -7,9 +7,10 @@ namespace Harekat.Game;
 /// Keyboard, mouse and gamepad play. They write the same published values as the touch sticks, and
 /// through the sticks' own operations: WASD or the arrows (or the left pad stick) hold a finger on
 /// the left stick, mouse motion with the cursor captured (or the right pad stick) drags a finger on
-/// the right stick, so its sensitivity applies to every device. The left button (right trigger)
-/// fires, Space (south button) jumps, R (west button) reloads, and a level's own buttons have keys of
-/// their own (<see cref="buttons"/>). The cursor is captured while playing
+/// the right stick, so its sensitivity applies to every device, times the mouse's own sensitivity
+/// and turned over when the player inverts the view. The keys are the player's <see cref="Bindings"/>
+/// (the left button, Space, R by default; right trigger, south and west button on a pad), and a
+/// level's own buttons have keys of their own (<see cref="buttons"/>). The cursor is captured while playing
 /// and released while a screen with buttons is up, an advertisement covers the game, time stands
 /// still, or the window has lost focus.
 /// </summary>
@@ -56,9 +57,11 @@ public sealed class DesktopInput : Component
         var pad = FirstPad(input);
         Walk(input, pad);
         Look(input, pad);
-        Fire(input.GetMouseButton(MouseButton.Left) && captured || pad != null && (pad.RightTrigger > 0.5f || pad.GetButton(GamepadButton.RightShoulder)));
-        if (input.GetKeyDown(Key.Space) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
-        if (input.GetKeyDown(Key.R) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
+        // The mouse fires only once it is captured: the click that captures it is not a shot.
+        bool fireBinding = Bindings.Get(PlayerAction.Fire) >= Bindings.MouseBase ? captured && Bindings.Held(input, PlayerAction.Fire) : Bindings.Held(input, PlayerAction.Fire);
+        Fire(fireBinding || pad != null && (pad.RightTrigger > 0.5f || pad.GetButton(GamepadButton.RightShoulder)));
+        if (Bindings.Pressed(input, PlayerAction.Jump) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
+        if (Bindings.Pressed(input, PlayerAction.Reload) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
         foreach (var b in buttons)
             if ((input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
                 || capturedBefore && b.Mouse is { } m && input.GetMouseButtonDown(m)) && b.Pressable) b.Press();
@@ -88,7 +91,8 @@ public sealed class DesktopInput : Component
     private void Walk(InputState input, GamepadState? pad)
     {
         if (joystickLeft?.backgroundImage == null) return;
-        var dir = new Vector2(Axis(input, Key.D, Key.Right, Key.A, Key.Left), Axis(input, Key.W, Key.Up, Key.S, Key.Down));
+        var dir = new Vector2(Axis(input, PlayerAction.MoveRight, Key.Right, PlayerAction.MoveLeft, Key.Left),
+            Axis(input, PlayerAction.MoveForward, Key.Up, PlayerAction.MoveBack, Key.Down));
         if (dir != Vector2.Zero) dir = Vector2.Normalize(dir);
         else if (pad != null && pad.LeftStick.Length() > PadDeadZone) dir = pad.LeftStick.Length() > 1 ? Vector2.Normalize(pad.LeftStick) : pad.LeftStick;
 
@@ -109,9 +113,10 @@ public sealed class DesktopInput : Component
         if (joystickRight?.backgroundImage == null) return;
         // Every release lifts the look finger, so the first motion after a capture (the host's warp
         // of the cursor to the centre among it) is the first move of a new drag, which turns nothing.
-        var motion = captured ? input.MouseDelta : Vector2.Zero;
+        var motion = captured ? input.MouseDelta * PlayerSettings.MouseSensitivity : Vector2.Zero;
         if (pad != null && pad.RightStick.Length() > PadDeadZone) motion += pad.RightStick * (padLookSpeed * Time.UnscaledDeltaTime);
         if (motion == Vector2.Zero) return;
+        if (PlayerSettings.InvertY) motion.Y = -motion.Y;
 
         var home = joystickRight.backgroundImage.Transform.Position;
         if (!looking)
@@ -151,8 +156,8 @@ public sealed class DesktopInput : Component
         Fire(false);
     }
 
-    private static float Axis(InputState input, Key plus, Key plusAlt, Key minus, Key minusAlt) =>
-        (input.GetKey(plus) || input.GetKey(plusAlt) ? 1 : 0) - (input.GetKey(minus) || input.GetKey(minusAlt) ? 1 : 0);
+    private static float Axis(InputState input, PlayerAction plus, Key plusArrow, PlayerAction minus, Key minusArrow) =>
+        (Bindings.Held(input, plus) || input.GetKey(plusArrow) ? 1 : 0) - (Bindings.Held(input, minus) || input.GetKey(minusArrow) ? 1 : 0);
 
     private static GamepadState? FirstPad(InputState input)
     {

@@ -44,21 +44,19 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
         agent = GetComponent<NavMeshAgent>();
         animator = GetComponent<Animator>();
         ajan = GameObject.FindWithTag("Ajan");
-        oyuncu = GameObject.FindWithTag("Player");
         AjanKontrol = ajan?.GetComponent<AjanKontrol>();
-        KameraTitret = oyuncu?.GetComponentInChildren<KameraTitret>();
+        oyuncu = ShotOnPlayer.FindPlayer(out playerMovement, out KameraTitret);
         ootomatikKapi = GameObject.FindWithTag("OtoKapı")?.GetComponent<OotomatikKapi>();
-        playerMovement = oyuncu?.GetComponent<PlayerMovementiki>();
         gun = new SoldierGun(this, SarjorDegisti);
         EnYakinSiperBul();
         animator?.SetBool("walk", true);
     }
 
-    public override void Update() => CoverRoutine.Frame(this);
+    public override void Update() => CoverRoutine.Frame(Post);
 
-    public void EnYakinSiperBul() => CoverRoutine.EnYakinSiperBul(this);
+    public void EnYakinSiperBul() => CoverRoutine.EnYakinSiperBul(Post);
 
-    public void BaskaSiperBul() => CoverRoutine.BaskaSiperBul(this);
+    public void BaskaSiperBul() => CoverRoutine.BaskaSiperBul(Post);
 
     public void ShootBullets()
     {
@@ -84,26 +82,9 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
         }
     }
 
-    public void Reload()
-    {
-        gun.Reload(muzzle, shots);
-        animator?.SetBool("reload", true);
-    }
+    public void Reload() => gun.Reload(muzzle, shots, animator);
 
-    private void SarjorDegisti()
-    {
-        animator?.SetBool("reload", false);
-        mermi = FullMagazine;
-    }
+    private void SarjorDegisti() => mermi = SoldierGun.Refilled(animator, FullMagazine);
 
-    NavMeshAgent? ICoverSoldier.Agent => agent;
-    Animator? ICoverSoldier.Animator => animator;
-    GameObject? ICoverSoldier.Target => ajan;
-    GameObject? ICoverSoldier.HedefSiper { get => hedefSiper; set => hedefSiper = value; }
-    bool ICoverSoldier.SiperGecti { get => siperGecti; set => siperGecti = value; }
-    float ICoverSoldier.KacisMesafesi => kacisMesafesi;
-    float ICoverSoldier.Zaman { get => zaman; set => zaman = value; }
-    float ICoverSoldier.Atessikligi => atessıklığı;
-    float ICoverSoldier.Mermi => mermi;
-    List<GameObject> ICoverSoldier.Registry => doluSiperler;
+    private CoverPost Post => new(this, agent, animator, ajan, ref hedefSiper, ref siperGecti, kacisMesafesi, ref zaman, atessıklığı, ref mermi, doluSiperler);
 }

@@ -15,13 +15,13 @@ internal static class CoverRoutine
         door != null && door.kapıacıldı && !(animator != null && (animator.GetBool("reaksiyon") || animator.GetBool("öldü")));
 
     /// <summary>Claims the nearest free cover; with none free the soldier keeps what it had.</summary>
-    public static void EnYakinSiperBul(ICoverSoldier s)
+    public static void EnYakinSiperBul(CoverPost s)
     {
-        var nearest = SiperSecimi.EnYakin(s.Transform.Position, s.Registry);
+        var nearest = SiperSecimi.EnYakin(s.Soldier.Transform.Position, s.Registry);
         if (nearest != null) s.HedefSiper = nearest;
     }
 
-    public static void Frame(ICoverSoldier s)
+    public static void Frame(CoverPost s)
     {
         var agent = s.Agent;
         var animator = s.Animator;
@@ -32,7 +32,7 @@ internal static class CoverRoutine
             return;
         }
         var target = s.Target.IsAlive() ? s.Target : null;
-        var self = s.Transform;
+        var self = s.Soldier.Transform;
 
         if (target != null && agent != null && agent.IsStopped)
         {
@@ -60,20 +60,16 @@ internal static class CoverRoutine
             if (agent != null) agent.IsStopped = false;
             animator?.SetBool("walk", true);
             animator?.SetBool("saldırı", false);
-            s.BaskaSiperBul();
+            s.Soldier.BaskaSiperBul();
         }
         if (!s.SiperGecti) return;
 
-        if (s.Zaman >= s.Atessikligi && s.Mermi > 0)
-        {
-            s.Zaman = 0;
-            s.ShootBullets();
-        }
-        if (s.Mermi <= 0) s.Reload();
+        if (SoldierGun.ShotReady(ref s.Zaman, s.Atessikligi, s.Mermi)) s.Soldier.ShootBullets();
+        if (s.Mermi <= 0) s.Soldier.Reload();
     }
 
     /// <summary>Claims another free cover at random and heads for it; with none left the soldier keeps its old one.</summary>
-    public static void BaskaSiperBul(ICoverSoldier s)
+    public static void BaskaSiperBul(CoverPost s)
     {
         var other = SiperSecimi.Baska(s.HedefSiper, s.Registry);
         if (other == null) return;

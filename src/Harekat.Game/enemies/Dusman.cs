@@ -44,59 +44,28 @@ public sealed class Dusman : Component
     public override void Start()
     {
         lastPosition = Transform.Position;
-        agent = GetComponent<NavMeshAgent>();
-        animator = GetComponent<Animator>();
         mevcutdurum = DurumBilgisi.nobette;
-        player = SoldierGun.FindPlayer(this, out KameraTitret);
-        playerMovement = player?.GetComponent<PlayerMovement>();
-        patrol = new GuardChaseAttack(Transform, agent, animator);
+        patrol = GuardChaseAttack.On(this, out agent, out animator);
+        player = SoldierGun.FindPlayer(this, out playerMovement, out KameraTitret);
         gun = new SoldierGun(this, Sarjordeğisti);
     }
 
     public override void Update()
     {
         // Without a player there is nothing to watch; the scene fault was logged at start.
-        if (player.IsAlive())
-        {
-            switch (mevcutdurum)
-            {
-                case DurumBilgisi.nobette: Nobet(); break;
-                case DurumBilgisi.takipte: TakipEt(); break;
-                case DurumBilgisi.saldırıda: Saldır(); break;
-            }
-        }
+        if (player.IsAlive()) Devriye();
         patrol.TurnIfStuck(lastPosition, distanceThreshold, stuckTime, ref samePosTimer);
         lastPosition = Transform.Position;
     }
 
-    private Vector3 PlayerPosition => player!.Transform.Position;
-
     // A shot barrel alerts every soldier of the level still on guard.
-    private void Nobet() => mevcutdurum = (DurumBilgisi)patrol.Guard(PlayerPosition, durumdeğistirmemesafesi, saldırımesafe,
-        alerted: vuruldu || (playerMovement.IsAlive() && playerMovement!.barrelvurldu));
-
-    private void TakipEt() => mevcutdurum = (DurumBilgisi)patrol.Chase(PlayerPosition, durumdeğistirmemesafesi, saldırımesafe);
-
-    private void Saldır()
+    private void Devriye()
     {
-        if (!patrol.Attack(PlayerPosition, saldırımesafe))
-        {
-            mevcutdurum = DurumBilgisi.takipte;
-            return;
-        }
-        if (SoldierGun.ShotDue(ref zaman, atessıklığı, mermi)) ShootBullets();
-        if (mermi <= 0) Reload();
+        var target = player!.Transform.Position;
+        mevcutdurum = (DurumBilgisi)patrol.Step((PatrolDuty)mevcutdurum, target, durumdeğistirmemesafesi, saldırımesafe,
+            alerted: vuruldu || (playerMovement.IsAlive() && playerMovement!.barrelvurldu), out bool attacking);
+        if (attacking) gun.AttackFrame(ref zaman, atessıklığı, ref mermi, animator, muzzle, shots, namlu, target, playerMovement, KameraTitret);
     }
-
-    private void ShootBullets()
-    {
-        if (!gun.ShootAt(animator, ref mermi, muzzle, shots, namlu, PlayerPosition)) return;
-        playerMovement?.HasarAl();
-        KameraTitret?.Titret();
-        Debug.Log("Oyuncuya çarptı!");
-    }
-
-    private void Reload() => gun.Reload(muzzle, shots, animator);
 
     private void Sarjordeğisti() => mermi = SoldierGun.Refilled(animator);
 }

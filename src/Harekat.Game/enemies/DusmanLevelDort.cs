@@ -45,12 +45,9 @@ public sealed class DusmanLevelDort : Component
     public override void Start()
     {
         sonpoz = Transform.Position;
-        agent = GetComponent<NavMeshAgent>();
-        animator = GetComponent<Animator>();
         mevcutdurum = DurumBilgisi.nobette;
-        player = SoldierGun.FindPlayer(this, out KameraTitret);
-        playerMovementdort = player?.GetComponent<PlayerMovementDort>();
-        patrol = new GuardChaseAttack(Transform, agent, animator);
+        patrol = GuardChaseAttack.On(this, out agent, out animator);
+        player = SoldierGun.FindPlayer(this, out playerMovementdort, out KameraTitret);
         gun = new SoldierGun(this, Sarjordeğisti);
     }
 
@@ -58,47 +55,19 @@ public sealed class DusmanLevelDort : Component
     {
         // The state the frame began with decides: a soldier that has just started chasing raises it next frame.
         if (mevcutdurum is DurumBilgisi.takipte or DurumBilgisi.saldırıda) AlarmKontrol.Instance?.AlarmiCal();
-        if (player.IsAlive())
-        {
-            switch (mevcutdurum)
-            {
-                case DurumBilgisi.nobette: Nobet(); break;
-                case DurumBilgisi.takipte: TakipEt(); break;
-                case DurumBilgisi.saldırıda: Saldır(); break;
-            }
-        }
+        if (player.IsAlive()) Devriye();
         patrol.TurnIfStuck(sonpoz, hareketsizlikmesafe, beklemesuresi, ref gecenzaman);
         sonpoz = Transform.Position;
     }
 
-    private Vector3 PlayerPosition => player!.Transform.Position;
-
     // The ringing alarm sends every soldier on guard into the attack.
-    private void Nobet() => mevcutdurum = (DurumBilgisi)patrol.Guard(PlayerPosition, durumdeğistirmemesafesi, saldırımesafe,
-        alerted: vuruldu || AlarmKontrol.Instance is { } alarm && alarm.AlarmCalıyor());
-
-    private void TakipEt() => mevcutdurum = (DurumBilgisi)patrol.Chase(PlayerPosition, durumdeğistirmemesafesi, saldırımesafe);
-
-    private void Saldır()
+    private void Devriye()
     {
-        if (!patrol.Attack(PlayerPosition, saldırımesafe))
-        {
-            mevcutdurum = DurumBilgisi.takipte;
-            return;
-        }
-        if (SoldierGun.ShotDue(ref zaman, atessıklığı, mermi)) ShootBullets();
-        if (mermi <= 0) Reload();
+        var target = player!.Transform.Position;
+        mevcutdurum = (DurumBilgisi)patrol.Step((PatrolDuty)mevcutdurum, target, durumdeğistirmemesafesi, saldırımesafe,
+            alerted: vuruldu || AlarmKontrol.Instance is { } alarm && alarm.AlarmCalıyor(), out bool attacking);
+        if (attacking) gun.AttackFrame(ref zaman, atessıklığı, ref mermi, animator, muzzle, shots, namlu, target, playerMovementdort, KameraTitret);
     }
-
-    private void ShootBullets()
-    {
-        if (!gun.ShootAt(animator, ref mermi, muzzle, shots, namlu, PlayerPosition)) return;
-        playerMovementdort?.HasarAl();
-        KameraTitret?.Titret();
-        Debug.Log("Oyuncuya çarptı!");
-    }
-
-    private void Reload() => gun.Reload(muzzle, shots, animator);
 
     private void Sarjordeğisti() => mermi = SoldierGun.Refilled(animator);
 }

@@ -45,11 +45,11 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
         animator?.SetBool("walk", true);
     }
 
-    public override void Update() => CoverRoutine.Frame(this);
+    public override void Update() => CoverRoutine.Frame(Post);
 
-    public void EnYakinSiperBul() => CoverRoutine.EnYakinSiperBul(this);
+    public void EnYakinSiperBul() => CoverRoutine.EnYakinSiperBul(Post);
 
-    public void BaskaSiperBul() => CoverRoutine.BaskaSiperBul(this);
+    public void BaskaSiperBul() => CoverRoutine.BaskaSiperBul(Post);
 
     public void ShootBullets()
     {
@@ -59,26 +59,9 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
         if (ShotOnPlayer.Fire(gun, muzzle, shots, namlu, target, mermiIzi)) ShotOnPlayer.Hit(playerMovement, KameraTitret);
     }
 
-    public void Reload()
-    {
-        gun.Reload(muzzle, shots);
-        animator?.SetBool("reload", true);
-    }
+    public void Reload() => gun.Reload(muzzle, shots, animator);
 
-    private void SarjorDegisti()
-    {
-        animator?.SetBool("reload", false);
-        mermi = FullMagazine;
-    }
+    private void SarjorDegisti() => mermi = SoldierGun.Refilled(animator, FullMagazine);
 
-    NavMeshAgent? ICoverSoldier.Agent => agent;
-    Animator? ICoverSoldier.Animator => animator;
-    GameObject? ICoverSoldier.Target => oyuncu;
-    GameObject? ICoverSoldier.HedefSiper { get => hedefSiper; set => hedefSiper = value; }
-    bool ICoverSoldier.SiperGecti { get => siperGecti; set => siperGecti = value; }
-    float ICoverSoldier.KacisMesafesi => kacisMesafesi;
-    float ICoverSoldier.Zaman { get => zaman; set => zaman = value; }
-    float ICoverSoldier.Atessikligi => atessıklığı;
-    float ICoverSoldier.Mermi => mermi;
-    List<GameObject> ICoverSoldier.Registry => doluSiperler;
+    private CoverPost Post => new(this, agent, animator, oyuncu, ref hedefSiper, ref siperGecti, kacisMesafesi, ref zaman, atessıklığı, ref mermi, doluSiperler);
 }

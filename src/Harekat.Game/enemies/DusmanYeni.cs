@@ -55,23 +55,17 @@ public sealed class DusmanYeni : Component
             return;
         }
         animator?.SetBool("saldırı", true);
-        if (zaman >= atessıklığı && mermi > 0)
-        {
-            zaman = 0;
-            ShootBullets();
-        }
+        if (SoldierGun.ShotReady(ref zaman, atessıklığı, mermi)) ShootBullets();
         if (mermi <= 0) Reload();
     }
 
     public void ShootBullets()
     {
-        if (animator != null && animator.GetBool("öldü")) return;
-        mermi -= 1;
-        if (!oyuncu.IsAlive()) return;
-        if (ShotOnPlayer.Fire(gun, muzzle, shots, namlu, oyuncu!.Transform.Position, mermiIzi))
+        if (ShotOnPlayer.Standing(gun, animator, ref mermi, muzzle, shots, namlu, oyuncu, mermiIzi))
             sonTitremeZamani = ShotOnPlayer.HitAfterQuiet(playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
     }
 
+    // Out of bullets it lowers the rifle until the refill lands.
     public void Reload()
     {
         gun.Reload(muzzle, shots);

@@ -32,7 +32,34 @@ public sealed class GuardChaseAttack
         this.animator = animator;
     }
 
+    /// <summary>The steps for <paramref name="soldier"/>, with the agent and the animator on its own object.</summary>
+    public static GuardChaseAttack On(Component soldier, out NavMeshAgent? agent, out Animator? animator)
+    {
+        agent = soldier.GetComponent<NavMeshAgent>();
+        animator = soldier.GetComponent<Animator>();
+        return new GuardChaseAttack(soldier.Transform, agent, animator);
+    }
+
     public float DistanceTo(Vector3 target) => Vector3.Distance(soldier.Position, target);
+
+    /// <summary>
+    /// One frame of <paramref name="duty"/>; returns the duty for the next frame. <paramref name="attacking"/>
+    /// says this was an attack frame, on which the caller runs its fire cadence; an attack that finds
+    /// the target out of range turns into a chase instead.
+    /// </summary>
+    public PatrolDuty Step(PatrolDuty duty, Vector3 target, float chaseDistance, float attackDistance, bool alerted, out bool attacking)
+    {
+        attacking = false;
+        switch (duty)
+        {
+            case PatrolDuty.Guard: return Guard(target, chaseDistance, attackDistance, alerted);
+            case PatrolDuty.Chase: return Chase(target, chaseDistance, attackDistance);
+            case PatrolDuty.Attack:
+                attacking = Attack(target, attackDistance);
+                return attacking ? PatrolDuty.Attack : PatrolDuty.Chase;
+            default: return duty;
+        }
+    }
 
     /// <summary>On guard: attack when near or <paramref name="alerted"/>, chase once within <paramref name="chaseDistance"/>; touches nothing.</summary>
     public PatrolDuty Guard(Vector3 target, float chaseDistance, float attackDistance, bool alerted)

@@ -2,23 +2,49 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>What the shared cover routine reads and writes on a cover-seeking soldier.</summary>
+/// <summary>The operations of a cover-seeking soldier that the shared cover routine calls back.</summary>
 internal interface ICoverSoldier
 {
     Transform Transform { get; }
-    NavMeshAgent? Agent { get; }
-    Animator? Animator { get; }
-    /// <summary>What the soldier faces, flees from and shoots at; null once it is gone.</summary>
-    GameObject? Target { get; }
-    GameObject? HedefSiper { get; set; }
-    bool SiperGecti { get; set; }
-    float KacisMesafesi { get; }
-    float Zaman { get; set; }
-    float Atessikligi { get; }
-    float Mermi { get; }
-    /// <summary>The registry of covers claimed by the soldier's class.</summary>
-    List<GameObject> Registry { get; }
     void BaskaSiperBul();
     void ShootBullets();
     void Reload();
+}
+
+/// <summary>
+/// A cover soldier's post as its own fields hold it: what it faces and flees from, its claimed cover,
+/// whether it holds it, its cadence and bullets, and its class's registry of claimed covers. Made on
+/// the spot from those fields, so they stay the soldier's own.
+/// </summary>
+internal readonly ref struct CoverPost
+{
+    public readonly ICoverSoldier Soldier;
+    public readonly NavMeshAgent? Agent;
+    public readonly Animator? Animator;
+    /// <summary>What the soldier faces, flees from and shoots at; null once it is gone.</summary>
+    public readonly GameObject? Target;
+    public readonly ref GameObject? HedefSiper;
+    public readonly ref bool SiperGecti;
+    public readonly float KacisMesafesi;
+    public readonly ref float Zaman;
+    public readonly float Atessikligi;
+    public readonly ref readonly float Mermi;
+    /// <summary>The registry of covers claimed by the soldier's class.</summary>
+    public readonly List<GameObject> Registry;
+
+    public CoverPost(ICoverSoldier soldier, NavMeshAgent? agent, Animator? animator, GameObject? target, ref GameObject? hedefSiper,
+        ref bool siperGecti, float kacisMesafesi, ref float zaman, float atessikligi, ref float mermi, List<GameObject> registry)
+    {
+        Soldier = soldier;
+        Agent = agent;
+        Animator = animator;
+        Target = target;
+        HedefSiper = ref hedefSiper;
+        SiperGecti = ref siperGecti;
+        KacisMesafesi = kacisMesafesi;
+        Zaman = ref zaman;
+        Atessikligi = atessikligi;
+        Mermi = ref mermi;
+        Registry = registry;
+    }
 }

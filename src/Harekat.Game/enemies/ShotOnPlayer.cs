@@ -3,7 +3,7 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>What a crypt soldier's shot does when it reaches the level-two player.</summary>
+/// <summary>What a soldier's shot does when it reaches the player.</summary>
 internal static class ShotOnPlayer
 {
     /// <summary>
@@ -17,8 +17,20 @@ internal static class ShotOnPlayer
         return met && hit.Collider.CompareTag("Player");
     }
 
+    /// <summary>
+    /// The shot of a soldier that stands and fires: none once it has fallen; otherwise a bullet is spent
+    /// and, while there is a player, it is fired at it. True when it met the player.
+    /// </summary>
+    public static bool Standing(SoldierGun gun, Animator? animator, ref float bullets, ParticleSystem? muzzle, AudioSource? shots,
+        GameObject? namlu, GameObject? player, ShotTracer? tracer)
+    {
+        if (animator != null && animator.GetBool("öldü")) return false;
+        bullets -= 1;
+        return player.IsAlive() && Fire(gun, muzzle, shots, namlu, player!.Transform.Position, tracer);
+    }
+
     /// <summary>The damage, the camera shake and the line saying so.</summary>
-    public static void Hit(PlayerMovementiki? player, KameraTitret? shake)
+    public static void Hit(IDamageable? player, KameraTitret? shake)
     {
         player?.HasarAl();
         shake?.Titret();
@@ -30,7 +42,7 @@ internal static class ShotOnPlayer
     /// seconds have passed since <paramref name="lastHit"/>, and every hit restarts the spell. Returns
     /// the time of this hit.
     /// </summary>
-    public static float HitAfterQuiet(PlayerMovementiki? player, KameraTitret? shake, float lastHit, float quiet)
+    public static float HitAfterQuiet(IDamageable? player, KameraTitret? shake, float lastHit, float quiet)
     {
         player?.HasarAl();
         float now = Time.TimeSinceStart;

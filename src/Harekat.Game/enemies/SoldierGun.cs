@@ -62,8 +62,10 @@ public sealed class SoldierGun
         muzzle?.Play();
         shots?.Play();
         var origin = Muzzle(namlu);
+        HudSignals.Heard("caption.gunfire", origin, outOfViewOnly: true);
         if (!Physics.Raycast(origin, Aim(origin, target), out hit)) return false;
         Debug.Log(HitLine(hit.Collider.GameObject));
+        if (hit.Collider.CompareTag("Player")) HudSignals.Wounded(origin);
         return true;
     }
 
@@ -86,9 +88,26 @@ public sealed class SoldierGun
     public static bool ShotDue(ref float zaman, float interval, float bullets)
     {
         zaman += Time.DeltaTime;
+        return ShotReady(ref zaman, interval, bullets);
+    }
+
+    /// <summary>The cadence of a soldier that counts its time itself: true, and the count restarted, once <paramref name="interval"/> has passed with bullets left.</summary>
+    public static bool ShotReady(ref float zaman, float interval, float bullets)
+    {
         if (zaman < interval || bullets <= 0) return false;
         zaman = 0;
         return true;
+    }
+
+    /// <summary>
+    /// A patrolling soldier's attack frame on the player: the shot when due (one that meets the player
+    /// hurts it and shakes the camera), then the reload once the magazine is empty.
+    /// </summary>
+    public void AttackFrame(ref float zaman, float interval, ref float bullets, Animator? animator, ParticleSystem? muzzle,
+        AudioSource? shots, GameObject? namlu, Vector3 target, IDamageable? player, KameraTitret? shake)
+    {
+        if (ShotDue(ref zaman, interval, bullets) && ShootAt(animator, ref bullets, muzzle, shots, namlu, target)) ShotOnPlayer.Hit(player, shake);
+        if (bullets <= 0) Reload(muzzle, shots, animator);
     }
 
     /// <summary>
@@ -110,19 +129,20 @@ public sealed class SoldierGun
     }
 
     /// <summary>The refill's landing: the reloading pose off; returns the full magazine's bullets.</summary>
-    public static float Refilled(Animator? animator)
+    public static float Refilled(Animator? animator, int fullMagazine = FullMagazine)
     {
         animator?.SetBool(ReloadParam, false);
-        return FullMagazine;
+        return fullMagazine;
     }
 
     /// <summary>
     /// The player a soldier watches, found by the tag "Player" when it starts, with the player's camera
     /// shake; a scene without one is logged as its fault.
     /// </summary>
-    public static GameObject? FindPlayer(Component soldier, out KameraTitret? shake)
+    public static GameObject? FindPlayer<T>(Component soldier, out T? controller, out KameraTitret? shake) where T : Component
     {
         var player = GameObject.FindWithTag("Player");
+        controller = player?.GetComponent<T>();
         shake = player?.GetComponentInChildren<KameraTitret>();
         if (player == null) Debug.LogError($"{soldier.GetType().Name} '{soldier.Name}': no object tagged \"Player\" in the scene");
         return player;

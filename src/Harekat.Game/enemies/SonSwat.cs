@@ -52,32 +52,17 @@ public sealed class SonSwat : Component
         if (!oyuncu.IsAlive()) return;
         Transform.Rotation = MathUtil.FromEuler(0, Heading(Transform.Position, oyuncu!.Transform.Position) + YawOffset, 0);
         if (kapı != null) agent?.SetDestination(kapı.Transform.Position);
-        if (zaman >= atessıklığı && mermi > 0)
-        {
-            zaman = 0;
-            ShootBullets();
-        }
+        if (SoldierGun.ShotReady(ref zaman, atessıklığı, mermi)) ShootBullets();
         if (mermi <= 0) Reload();
     }
 
     public void ShootBullets()
     {
-        if (animator != null && animator.GetBool("öldü")) return;
-        mermi -= 1;
-        if (!oyuncu.IsAlive()) return;
-        if (ShotOnPlayer.Fire(gun, muzzle, shots, namlu, oyuncu!.Transform.Position, mermiIzi))
+        if (ShotOnPlayer.Standing(gun, animator, ref mermi, muzzle, shots, namlu, oyuncu, mermiIzi))
             sonTitremeZamani = ShotOnPlayer.HitAfterQuiet(playerMovement, KameraTitret, sonTitremeZamani, titremesuresi);
     }
 
-    public void Reload()
-    {
-        gun.Reload(muzzle, shots);
-        animator?.SetBool("reload", true);
-    }
+    public void Reload() => gun.Reload(muzzle, shots, animator);
 
-    private void SarjorDegisti()
-    {
-        animator?.SetBool("reload", false);
-        mermi = FullMagazine;
-    }
+    private void SarjorDegisti() => mermi = SoldierGun.Refilled(animator, FullMagazine);
 }

@@ -23,7 +23,7 @@ internal static class FlowUi
         SliderReadout.Format format, bool wholeNumbers = false)
     {
         UiBuilder.Text(parent, name + " Caption", caption, 24, UiAnchor.Center, position + new Vector2(-205, 0), new Vector2(230, 40),
-            TextAlignment.MiddleRight);
+            TextAlignment.MiddleRight).Localized();
         var slider = UiBuilder.Slider(parent, name, min, max, value, UiAnchor.Center, position + new Vector2(80, 0), new Vector2(300, 24),
             wholeNumbers, fillColor: Palette.Accent);
         Track(slider).Color = Palette.Track;
@@ -37,7 +37,7 @@ internal static class FlowUi
     public static Image Track(Slider slider) => slider.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
 
     public static Text Title(Component parent, string name, string content, Vector2 position, float fontSize = 48) =>
-        UiBuilder.Text(parent, name, content, fontSize, UiAnchor.Center, position, new Vector2(1000, fontSize * 1.5f), color: Palette.Accent);
+        UiBuilder.Text(parent, name, content, fontSize, UiAnchor.Center, position, new Vector2(1000, fontSize * 1.5f), color: Palette.Accent).Localized();
 
     /// <summary>A thin accent rule under a title.</summary>
     public static Image Rule(Component parent, string name, Vector2 position, float width) =>

@@ -23,6 +23,17 @@ public sealed class ImageFadeIn : Component
         StartCoroutine(FadeIn(resim, FadeSeconds));
     }
 
+    private bool left;
+
+    /// <summary>The fade's end at once: the picture full and on to level three, as the fade would have done.</summary>
+    public void Skip()
+    {
+        if (left) return;
+        StopAllCoroutines();
+        if (iressim != null) iressim.Color = bitisdeger;
+        Leave();
+    }
+
     public IEnumerator FadeIn(Image iressim, float sure)
     {
         this.iressim = iressim;
@@ -37,6 +48,12 @@ public sealed class ImageFadeIn : Component
             yield return null;
         }
         iressim.Color = bitisdeger;
+        Leave();
+    }
+
+    private void Leave()
+    {
+        left = true;
         SceneRoute.ThroughLoading(SceneIds.LevelThree);
     }
 

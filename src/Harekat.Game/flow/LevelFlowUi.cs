@@ -20,15 +20,20 @@ public sealed class LevelFlowUi
     /// <summary>Add the level's end-of-play screens to its list to keep the game from pausing under them.</summary>
     public PauseGate PauseGate { get; private set; } = null!;
     public GameObject JoystickOptions { get; private set; } = null!;
+    public SettingsScreen Settings { get; private set; } = null!;
+    /// <summary>Works the pause menu, its panels, the start panel and the level's end-of-play screens by keys and gamepad.</summary>
+    public MenuNavigator Navigator { get; private set; } = null!;
     public GameObject StartPanel { get; private set; } = null!;
 
-    /// <summary>Adds the flow controls to a level scene, with <paramref name="briefing"/> on its start panel.</summary>
+    /// <summary>Adds the flow controls to a level scene, with <paramref name="briefing"/> (a key of the language tables) on its start panel.</summary>
     public static LevelFlowUi AddTo(Scene scene, string briefing)
     {
         scene.Create("KayıtlıOyun").AddComponent<KayıtlıOyun>();
         var ui = new LevelFlowUi(UiBuilder.Canvas("LevelFlowCanvas", scene, SortOrder));
         ui.BuildPause();
         ui.BuildStartPanel(briefing);
+        // The briefing comes before everything else the level shows.
+        ui.Navigator.screens.Insert(0, new MenuScreen(ui.StartPanel));
         return ui;
     }
 
@@ -44,21 +49,30 @@ public sealed class LevelFlowUi
         PauseMenu.SetActive(false);
         durdur.menuelemanlar = PauseMenu;
         devam.menuelemanları = PauseMenu;
-        var card = FlowUi.Card(menu, "PauseCard", Vector2.Zero, new Vector2(420, 440));
-        FlowUi.Title(card, "PauseTitle", "Duraklatıldı", new Vector2(0, 170), 44);
-        FlowUi.Rule(card, "PauseRule", new Vector2(0, 132), 320);
-        UiBuilder.Button(card, "ResumeButton", "Devam Et", UiAnchor.Center, new Vector2(0, 75), FlowUi.ButtonSize, devam.DevamEtButton);
-        UiBuilder.Button(card, "RestartButton", "Yeniden Başlat", UiAnchor.Center, new Vector2(0, 5), FlowUi.ButtonSize, devam.Restart);
-        var options = UiBuilder.Button(card, "JoystickOptionsButton", "Kontrol Ayarları", UiAnchor.Center, new Vector2(0, -65), FlowUi.ButtonSize);
-        UiBuilder.Button(card, "MainMenuButton", "Ana Menü", UiAnchor.Center, new Vector2(0, -135), FlowUi.ButtonSize, devam.MenuyeDon);
-        UiBuilder.Text(card, "PauseHint", "Esc: oyuna dön", 20, UiAnchor.Center, new Vector2(0, -195), new Vector2(380, 30), color: Palette.DimText);
+        var card = FlowUi.Card(menu, "PauseCard", Vector2.Zero, new Vector2(420, 510));
+        FlowUi.Title(card, "PauseTitle", "pause.title", new Vector2(0, 205), 44);
+        FlowUi.Rule(card, "PauseRule", new Vector2(0, 167), 320);
+        UiBuilder.Button(card, "ResumeButton", "pause.resume", UiAnchor.Center, new Vector2(0, 110), FlowUi.ButtonSize, devam.DevamEtButton).Localized();
+        UiBuilder.Button(card, "RestartButton", "pause.restart", UiAnchor.Center, new Vector2(0, 40), FlowUi.ButtonSize, devam.Restart).Localized();
+        var settingsButton = UiBuilder.Button(card, "PauseSettingsButton", "pause.settings", UiAnchor.Center, new Vector2(0, -30), FlowUi.ButtonSize).Localized();
+        var options = UiBuilder.Button(card, "JoystickOptionsButton", "pause.controls", UiAnchor.Center, new Vector2(0, -100), FlowUi.ButtonSize).Localized();
+        UiBuilder.Button(card, "MainMenuButton", "pause.mainMenu", UiAnchor.Center, new Vector2(0, -170), FlowUi.ButtonSize, devam.MenuyeDon).Localized();
+        UiBuilder.Text(card, "PauseHint", "pause.hint", 20, UiAnchor.Center, new Vector2(0, -228), new Vector2(380, 30), color: Palette.DimText).Localized();
 
         JoystickOptions = BuildJoystickOptions(menu);
         options.OnClick.AddListener(() => JoystickOptions.SetActive(true));
+        Settings = SettingsScreen.Build(menu);
+        settingsButton.OnClick.AddListener(Settings.Open);
 
         PauseGate = Canvas.GameObject.AddComponent<PauseGate>();
         PauseGate.pauseButton = PauseButton.GameObject;
-        Canvas.GameObject.AddComponent<PauseKey>().Bind(durdur, devam, JoystickOptions, PauseGate);
+        Navigator = Canvas.GameObject.AddComponent<MenuNavigator>();
+        Navigator.handlesBack = false;
+        Navigator.bindings = Settings.Keys;
+        Navigator.screens.Add(new MenuScreen(PauseMenu, devam.DevamEtButton));
+        Navigator.screens.Add(new MenuScreen(JoystickOptions, () => JoystickOptions.SetActive(false)));
+        Navigator.screens.Add(new MenuScreen(Settings.Root, Settings.Close));
+        Canvas.GameObject.AddComponent<PauseKey>().Bind(durdur, Navigator, PauseGate);
     }
 
     /// <summary>The left joystick's options, inside the pause menu so closing the menu closes them too.</summary>
@@ -68,25 +82,25 @@ public sealed class LevelFlowUi
         var panel = UiBuilder.Panel(pauseMenu, "JoystickOptions", Palette.OpaqueBackdrop);
         panel.GameObject.SetActive(false);
         var card = FlowUi.Card(panel, "JoystickOptionsCard", Vector2.Zero, new Vector2(720, 500));
-        FlowUi.Title(card, "JoystickOptionsTitle", "Kontrol Ayarları", new Vector2(0, 200), 40);
+        FlowUi.Title(card, "JoystickOptionsTitle", "touch.title", new Vector2(0, 200), 40);
         FlowUi.Rule(card, "JoystickOptionsRule", new Vector2(0, 165), 640);
         var settings = panel.GameObject.AddComponent<Settings>();
-        var threshold = FlowUi.LabelledSlider(card, "LeftStickMovementTrashold", "Sol çubuk yarıçapı", new Vector2(0, 110), 1, 8, 4,
+        var threshold = FlowUi.LabelledSlider(card, "LeftStickMovementTrashold", "touch.radius", new Vector2(0, 110), 1, 8, 4,
             SliderReadout.Format.Whole, wholeNumbers: true);
-        var sticky = UiBuilder.Toggle(card, "LeftSticky", "Sol çubuk dokunulan yerde belirsin", false, UiAnchor.Center, new Vector2(0, 45),
-            new Vector2(600, 40), 24);
-        var moveBase = UiBuilder.Toggle(card, "LeftMoveBaseOnDrag", "Sol çubuk parmağı izlesin", false, UiAnchor.Center, new Vector2(0, -10),
-            new Vector2(600, 40), 24);
+        var sticky = UiBuilder.Toggle(card, "LeftSticky", "touch.sticky", false, UiAnchor.Center, new Vector2(0, 45),
+            new Vector2(600, 40), 24).Localized();
+        var moveBase = UiBuilder.Toggle(card, "LeftMoveBaseOnDrag", "touch.moveBase", false, UiAnchor.Center, new Vector2(0, -10),
+            new Vector2(600, 40), 24).Localized();
         settings.LeftStickMovementTrashold = threshold.GameObject;
         settings.LeftSticky = sticky.GameObject;
         settings.LeftMoveBaseOnDrag = moveBase.GameObject;
         threshold.OnValueChanged.AddListener(_ => settings.LeftStickMovementTrasholdSettings());
         sticky.OnValueChanged.AddListener(_ => settings.LeftStickySettings());
         moveBase.OnValueChanged.AddListener(_ => settings.LeftMoveBaseOnDragSettings());
-        UiBuilder.Button(card, "RestartSceneButton", "Bölümü Yeniden Başlat", UiAnchor.Center, new Vector2(0, -110), FlowUi.ButtonSize,
-            settings.RestartScene);
-        UiBuilder.Button(card, "JoystickOptionsBackButton", "Geri", UiAnchor.Center, new Vector2(0, -180), FlowUi.ButtonSize,
-            () => panel.GameObject.SetActive(false));
+        UiBuilder.Button(card, "RestartSceneButton", "touch.restartLevel", UiAnchor.Center, new Vector2(0, -110), FlowUi.ButtonSize,
+            settings.RestartScene).Localized();
+        UiBuilder.Button(card, "JoystickOptionsBackButton", "touch.back", UiAnchor.Center, new Vector2(0, -180), FlowUi.ButtonSize,
+            () => panel.GameObject.SetActive(false)).Localized();
         return panel.GameObject;
     }
 
@@ -100,8 +114,14 @@ public sealed class LevelFlowUi
     /// point. Game time stands still from the moment its start runs: build it after whatever sets time
     /// running when it starts, and it holds that too.
     /// </summary>
-    public static GameObject AddStartPanel(Scene scene, string briefing) =>
-        BuildStartPanel(UiBuilder.Canvas("StartCanvas", scene, SortOrder), briefing);
+    public static GameObject AddStartPanel(Scene scene, string briefing)
+    {
+        var canvas = UiBuilder.Canvas("StartCanvas", scene, SortOrder);
+        var panel = BuildStartPanel(canvas, briefing);
+        // Enter or the pad's south button starts, as on every level's briefing.
+        canvas.GameObject.AddComponent<MenuNavigator>().screens.Add(new MenuScreen(panel));
+        return panel;
+    }
 
     private static GameObject BuildStartPanel(Canvas canvas, string briefing)
     {
@@ -109,12 +129,12 @@ public sealed class LevelFlowUi
         var start = canvas.GameObject.AddComponent<StartButton>();
         start.Deaktif = panel.GameObject;
         var card = FlowUi.Card(panel, "BriefingCard", Vector2.Zero, new Vector2(900, 520));
-        FlowUi.Title(card, "BriefingTitle", "Görev", new Vector2(0, 205), 48);
+        FlowUi.Title(card, "BriefingTitle", "briefing.title", new Vector2(0, 205), 48);
         FlowUi.Rule(card, "BriefingRule", new Vector2(0, 165), 820);
-        UiBuilder.Text(card, "Briefing", TextWrap.Wrap(briefing, BriefingLineLength), 24, UiAnchor.Center, new Vector2(0, 10),
-            new Vector2(820, 280));
-        UiBuilder.Button(card, "StartButton", "Başla", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı,
-            color: new Color(0.55f, 0.4f, 0.1f, 0.95f));
+        UiBuilder.Text(card, "Briefing", briefing, 24, UiAnchor.Center, new Vector2(0, 10),
+            new Vector2(820, 280)).Localized(BriefingLineLength);
+        UiBuilder.Button(card, "StartButton", "briefing.start", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı,
+            color: new Color(0.55f, 0.4f, 0.1f, 0.95f)).Localized();
         return panel.GameObject;
     }
 }

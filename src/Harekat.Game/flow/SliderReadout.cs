@@ -26,16 +26,32 @@ public sealed class SliderReadout : Component
         if (slider != null) Show(slider.Value);
     }
 
-    private void Show(float value)
+    private GameLanguage shownIn = (GameLanguage)(-1);
+
+    // The number's form follows the language (a decimal comma in Turkish), rewritten when it changes.
+    public override void Update()
     {
-        if (text != null) text.Content = Describe(value, format);
+        if (slider != null && Texts.Current != shownIn) Show(slider.Value);
     }
 
-    public static string Describe(float value, Format format) => format switch
+    private void Show(float value)
     {
-        Format.Percent => "%" + MathF.Round(value * 100).ToString("0"),
-        // A decimal comma, as Turkish writes it.
-        Format.OneDecimal => value.ToString("0.0").Replace('.', ','),
-        _ => MathF.Round(value).ToString("0"),
-    };
+        shownIn = Texts.Current;
+        if (text != null) text.Content = Describe(value, format, shownIn);
+    }
+
+    public static string Describe(float value, Format format) => Describe(value, format, Texts.Current);
+
+    /// <summary>Turkish writes the percent sign first and a decimal comma; English the other way.</summary>
+    public static string Describe(float value, Format format, GameLanguage language)
+    {
+        bool turkish = language == GameLanguage.Türkçe;
+        var invariant = System.Globalization.CultureInfo.InvariantCulture;
+        return format switch
+        {
+            Format.Percent => turkish ? "%" + MathF.Round(value * 100).ToString("0", invariant) : MathF.Round(value * 100).ToString("0", invariant) + "%",
+            Format.OneDecimal => turkish ? value.ToString("0.0", invariant).Replace('.', ',') : value.ToString("0.0", invariant),
+            _ => MathF.Round(value).ToString("0", invariant),
+        };
+    }
 }

@@ -2,12 +2,13 @@ using Harekat.Engine;
 
 namespace Harekat.Game;
 
-/// <summary>The objective line of the warehouse: what to do while the alarm is silent, and what once it rings.</summary>
+/// <summary>
+/// The colour of the warehouse's objective line: calm while the alarm is silent, alarm red once it
+/// rings. Its words follow the level's objective steps on the screen.
+/// </summary>
 public sealed class GorevSatiri : Component
 {
     public Text? satir;
-    public string sessizken = "";
-    public string calarken = "";
     public Color sessizRenk = Palette.Accent;
     public Color calarkenRenk = Palette.AlarmRed;
 
@@ -15,7 +16,6 @@ public sealed class GorevSatiri : Component
     {
         if (satir == null) return;
         bool ringing = AlarmKontrol.Instance is { } alarm && alarm.AlarmCalıyor();
-        satir.Content = ringing ? calarken : sessizken;
         satir.Color = ringing ? calarkenRenk : sessizRenk;
     }
 }

@@ -4,20 +4,15 @@ namespace Harekat.Game;
 
 /// <summary>
 /// The crypt's objective line: it follows the crypt's mission from the closed door to the wounded boss and
-/// says what to do now. The line changes only when the phase does.
+/// says what to do now. The line changes only when the phase (or the player's language) does.
 /// </summary>
 public sealed class MahzenGorevSatiri : Component
 {
+    /// <summary>The line of each phase, as keys of the language tables.</summary>
     public static readonly string[] Lines =
     [
-        "Görev: ajanın yanına git, kapıyı aç (E).",
-        "Görev: salonlardaki askerleri temizle, ajanı koru: avcılar ona ateş eder.",
-        "Görev: ajanla son kapıya git, kapıyı aç (E). Korumalar kapı açılınca ışıklarının içini vurur.",
-        "Görev: son kapıdan geç, patronu durdur.",
-        "Görev: patronu yarala ama öldürme! Çıkışa ulaşırsa kaybedersin.",
-        "Görev: SWAT'ı indir, sonra yaralı patronun yanına git.",
-        "Görev: yaralı patronun yanına git.",
-        "Görev başarısız: patron öldü.",
+        "levelTwo.phase0", "levelTwo.phase1", "levelTwo.phase2", "levelTwo.phase3",
+        "levelTwo.phase4", "levelTwo.phase5", "levelTwo.phase6", "levelTwo.phase7",
     ];
 
     public Text? yazı;
@@ -28,6 +23,7 @@ public sealed class MahzenGorevSatiri : Component
     public GameObject? patron;
 
     private int shown = -1;
+    private GameLanguage shownIn = (GameLanguage)(-1);
 
     /// <summary>The phase the mission is in, as an index into <see cref="Lines"/>.</summary>
     public int Phase
@@ -47,8 +43,9 @@ public sealed class MahzenGorevSatiri : Component
     public override void Update()
     {
         int phase = Phase;
-        if (phase == shown || yazı == null) return;
+        if (phase == shown && Texts.Current == shownIn || yazı == null) return;
         shown = phase;
-        yazı.Content = Lines[phase];
+        shownIn = Texts.Current;
+        yazı.Content = Texts.Get(Lines[phase]);
     }
 }

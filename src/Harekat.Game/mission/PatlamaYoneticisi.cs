@@ -30,7 +30,24 @@ public sealed class PatlamaYoneticisi : Component
     public float gecenzaman;
     public float sure;
 
+    private bool left;
+
     public override void Start() => StartCoroutine(PatlamalariBaslat());
+
+    /// <summary>The sequence's end at once, for a player who skips it: the screen black and on to level four.</summary>
+    public void Skip()
+    {
+        if (left) return;
+        StopAllCoroutines();
+        if (blackScreenImage != null) blackScreenImage.Color = blackScreenImage.Color.WithAlpha(1);
+        Leave();
+    }
+
+    private void Leave()
+    {
+        left = true;
+        SceneRoute.Direct(SceneIds.LevelFour);
+    }
 
     public IEnumerator PatlamalariBaslat()
     {
@@ -69,6 +86,6 @@ public sealed class PatlamaYoneticisi : Component
             }
             blackScreenImage.Color = baslangıcdeger.WithAlpha(1);
         }
-        SceneRoute.Direct(SceneIds.LevelFour);
+        Leave();
     }
 }

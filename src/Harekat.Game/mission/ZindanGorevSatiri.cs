@@ -5,7 +5,7 @@ namespace Harekat.Game;
 /// <summary>
 /// Keeps the dungeon's objective line on the screen in step with the mission: how many bombs are
 /// still to plant, whether the laptop is taken, and once both are done, the way out. The lines are
-/// made once; each frame only picks one.
+/// made once per language; each frame only picks one.
 /// </summary>
 public sealed class ZindanGorevSatiri : Component
 {
@@ -15,15 +15,19 @@ public sealed class ZindanGorevSatiri : Component
 
     // By bombs left (0 to the number of sites) and by whether the laptop is taken.
     private string[,] lines = new string[0, 0];
+    private GameLanguage madeIn = (GameLanguage)(-1);
 
-    public override void Start()
+    public override void Start() => MakeLines();
+
+    private void MakeLines()
     {
+        madeIn = Texts.Current;
         int sites = bombalar?.bombaNoktalari.Count ?? 0;
         lines = new string[sites + 1, 2];
         for (int left = 0; left <= sites; left++)
         {
-            lines[left, 0] = left > 0 ? $"Görev: bombaları yerleştir ({left} kaldı) · laptopu al" : "Görev: bombalar yerleşti · laptopu al";
-            lines[left, 1] = left > 0 ? $"Görev: bombaları yerleştir ({left} kaldı) · laptop alındı" : "Görev: her şey hazır · doğudaki çıkışa koş!";
+            lines[left, 0] = left > 0 ? Texts.Format("levelThree.bombsLeft", left) : Texts.Get("levelThree.bombsDone");
+            lines[left, 1] = left > 0 ? Texts.Format("levelThree.bombsLeftLaptopTaken", left) : Texts.Get("levelThree.allDone");
         }
     }
 
@@ -32,6 +36,7 @@ public sealed class ZindanGorevSatiri : Component
     public override void Update()
     {
         if (metin == null || lines.Length == 0) return;
+        if (Texts.Current != madeIn) MakeLines();
         int left = 0;
         if (bombalar != null)
             foreach (var site in bombalar.bombaNoktalari)

@@ -27,17 +27,11 @@ public sealed partial class PlayerMovement
         if (h.CompareTag("Dusman"))
         {
             PlayerWeapon.Impact(KanParticle, hit);
-            var soldier = h.GameObject;
-            var soldierAnimator = soldier.GetComponent<Animator>();
-            var dusman = soldier.GetComponent<Dusman>();
-            bool killed = false;
-            if (dusman != null)
-            {
-                killed = PlayerWeapon.Wound(ref dusman.saglık);
-                dusman.vuruldu = true;
-            }
-            PlayerWeapon.React(this, soldierAnimator);
-            if (killed) PlayerWeapon.Kill(soldier, soldierAnimator, olmesesi, pistolTemplate);
+            // A body tagged as a soldier without the soldier on it still flinches.
+            var dusman = h.GameObject.GetComponent<Dusman>();
+            bool killed = dusman != null && PlayerWeapon.Wound(ref dusman.saglık);
+            if (dusman != null) dusman.vuruldu = true;
+            PlayerWeapon.HitSoldier(this, h.GameObject, killed, olmesesi, pistolTemplate);
         }
         if (h.CompareTag("Barrel"))
         {
@@ -48,11 +42,8 @@ public sealed partial class PlayerMovement
 
     public void HasarAl()
     {
-        health.Tint(healthBar, hasarRenk);
         hasarZamani = Time.TimeSinceStart;
-        if (healthBar == null) return;
-        if (PlayerHealth.Lower(healthBar, DamagePerHit)) Geber();
-        else health.Bleed(this, kanefekti, fadeOutTime);
+        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
     }
 
     public void Geber()
@@ -80,21 +71,12 @@ public sealed partial class PlayerMovement
     {
         Canva?.SetActive(false);
         PlayerDeath.Loosen(rb);
-        PlayerDeath.ShowScreen(Blur);
-        PlayerDeath.DisableCapsule(this);
-        PlayerDeath.SlowTime();
+        PlayerDeath.EndScreen(this, Blur);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Pistol"))
-        {
-            reload?.Play();
-            gecerlisarjor++;
-            gecerlimermi = Ammunition.TopUp(gecerlimermi, Ammunition.PickupBullets);
-            UpdateUI();
-            Destroy(other.GameObject);
-        }
+        if (other.CompareTag("Pistol")) Magazine.TakePistol(other.GameObject, reload, moreSpares: 1, topUpTo: Ammunition.PickupBullets);
         if (other.CompareTag("Kutu"))
         {
             if (arac != null && aracspawnnoktası != null)
@@ -129,6 +111,7 @@ public sealed partial class PlayerMovement
         var q = barrel.Transform.Rotation;
         Destroy(barrel);
         patlamases?.Play();
+        HudSignals.Heard("caption.explosion", p);
         var explosion = patlamaefekti != null ? Instantiate(patlamaefekti, p, q) : null;
 
         yield return ExplosionWait;

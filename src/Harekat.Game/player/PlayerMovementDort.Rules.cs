@@ -19,24 +19,17 @@ public sealed partial class PlayerMovementDort
             PlayerWeapon.Impact(KanParticle, hit);
             AlarmKontrol.Instance?.AlarmiCal();
             // A collider tagged as a soldier without the soldier on it takes the alarm and the blood, nothing more.
-            var soldier = h.GameObject;
-            var dusman = soldier.GetComponent<DusmanLevelDort>();
-            var soldierAnimator = soldier.GetComponent<Animator>();
+            var dusman = h.GameObject.GetComponent<DusmanLevelDort>();
             if (dusman == null) return;
             dusman.vuruldu = true;
-            bool killed = PlayerWeapon.Wound(ref dusman.saglık);
-            PlayerWeapon.React(this, soldierAnimator);
-            if (killed) PlayerWeapon.Kill(soldier, soldierAnimator, olmesesi, pistolTemplate);
+            PlayerWeapon.HitSoldier(this, h.GameObject, PlayerWeapon.Wound(ref dusman.saglık), olmesesi, pistolTemplate);
         }
     }
 
     public void HasarAl()
     {
-        health.Tint(healthBar, hasarRenk);
         hasarZamani = Time.TimeSinceStart;
-        if (healthBar == null) return;
-        if (PlayerHealth.Lower(healthBar, DamagePerHit)) Olum();
-        else health.Bleed(this, kanefekti, fadeOutTime);
+        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Olum();
     }
 
     /// <summary>
@@ -49,24 +42,12 @@ public sealed partial class PlayerMovementDort
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();
-        PlayerDeath.ThrowUp(rb);
-        PlayerDeath.ShowInterstitial();
-        PlayerDeath.Loosen(rb);
-        PlayerDeath.ShowScreen(Blur);
-        PlayerDeath.DisableCapsule(this);
-        PlayerDeath.SlowTime();
+        PlayerDeath.FloatAway(this, rb, Blur);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Pistol"))
-        {
-            reload?.Play();
-            gecerlisarjor++;
-            gecerlimermi = Ammunition.TopUp(gecerlimermi, Ammunition.PickupBullets);
-            UpdateUI();
-            Destroy(other.GameObject);
-        }
+        if (other.CompareTag("Pistol")) Magazine.TakePistol(other.GameObject, reload, moreSpares: 1, topUpTo: Ammunition.PickupBullets);
         if (other.CompareTag("Cikis"))
         {
             var alarm = AlarmKontrol.Instance;

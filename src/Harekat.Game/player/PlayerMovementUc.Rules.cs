@@ -22,7 +22,7 @@ public sealed partial class PlayerMovementUc
         if (gecerlimermi < 1) return;
         animator?.SetTrigger("ates");
         KovanOlustur();
-        if (!PlayerWeapon.Discharge(muzzle, shots, silahTepme, namlu, out var hit)) return;
+        if (!Gun.Discharge(out var hit)) return;
 
         var h = hit.Collider;
         Debug.Log(TagLine(h.Tag));
@@ -36,8 +36,7 @@ public sealed partial class PlayerMovementUc
                 PlayerWeapon.Kill(zombi.GameObject, zombi.GetComponent<Animator>(), olmesesi, pistol: null, fall: "öldü");
         }
 
-        gecerlimermi--;
-        UpdateUI();
+        Magazine.Spend();
     }
 
     private string TagLine(string tag)
@@ -71,23 +70,12 @@ public sealed partial class PlayerMovementUc
         Joysrtck?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();
-        PlayerDeath.ThrowUp(rb);
-        PlayerDeath.ShowInterstitial();
-        PlayerDeath.Loosen(rb);
-        PlayerDeath.ShowScreen(Blur);
-        PlayerDeath.DisableCapsule(this);
-        PlayerDeath.SlowTime();
+        PlayerDeath.FloatAway(this, rb, Blur);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Pistol"))
-        {
-            reload?.Play();
-            gecerlisarjor += Rng.Range(1, 4);
-            UpdateUI();
-            Destroy(other.GameObject);
-        }
+        if (other.CompareTag("Pistol")) Magazine.TakePistol(other.GameObject, reload, moreSpares: Rng.Range(1, 4), topUpTo: null);
         if (other.CompareTag("Saglık"))
         {
             if (healthBar != null) healthBar.Value = FullHealth;

@@ -9,7 +9,7 @@ namespace Harekat.Game;
 /// by walking up to it; a damage cooldown spaces out the zombies' hits. Its hit table, its death and
 /// its trigger contacts are in the other part of this class.
 /// </summary>
-public sealed partial class PlayerMovementUc : Component, IPlayerControls, ILevelThreePlayer
+public sealed partial class PlayerMovementUc : Component, IPlayerControls, ILevelThreePlayer, IDamageable
 {
     public const float FireInterval = 0.1f;
     /// <summary>Closer than this to the laptop, the player takes it.</summary>
@@ -79,8 +79,7 @@ public sealed partial class PlayerMovementUc : Component, IPlayerControls, ILeve
     public override void Start()
     {
         Time.TargetFrameRate = PlayerMotor.TargetFrameRate;
-        gecerlimermi = sarjordemermisayısı;
-        gecerlisarjor = toplamsarjor;
+        Magazine.Load(toplamsarjor);
     }
 
     public override void FixedUpdate()
@@ -110,7 +109,7 @@ public sealed partial class PlayerMovementUc : Component, IPlayerControls, ILeve
                 break;
         }
 
-        Sarjordeğis?.SetActive(Ammunition.NeedsChange(gecerlimermi));
+        Sarjordeğis?.SetActive(Magazine.NeedsChange);
         health.RestoreTint(healthBar, normalColor, lastHitAt, renkDegismeSuresi);
         TakeLaptopWhenNear();
     }
@@ -119,21 +118,18 @@ public sealed partial class PlayerMovementUc : Component, IPlayerControls, ILeve
 
     public override void OnCollisionEnter(Collision collision) => PlayerMotor.GroundContact(collision);
 
-    public void KovanOlustur() => PlayerWeapon.EjectCasing(kovan, kovanınolusacagınokta, kuvvet, yukseklik);
+    public void KovanOlustur() => Gun.EjectCasing();
 
-    public void Reload()
-    {
-        if (Ammunition.Reload(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, reload, animator, ödülKazanıldı ??= ÖdülüVer)) UpdateUI();
-    }
+    // No lock here: an empty magazine simply fires nothing until the reload.
+    public void Reload() => Magazine.Reload(reload, animator, ödülKazanıldı ??= ÖdülüVer);
 
-    private void ÖdülüVer()
-    {
-        Ammunition.Refill(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı);
-        UpdateUI();
-        Debug.Log("Ödül hakedildi");
-    }
+    private void ÖdülüVer() => Magazine.Refill();
 
-    internal void UpdateUI() => PlayerWeapon.ShowAmmunition(mermitext, sarjortext, gecerlimermi, gecerlisarjor);
+    internal void UpdateUI() => Magazine.Show();
+
+    private Magazine Magazine => new(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, mermitext, sarjortext);
+
+    private PlayerGun Gun => new(animator, muzzle, shots, silahTepme, namlu, kovan, kovanınolusacagınokta, kuvvet, yukseklik);
 
     /// <summary>
     /// Within reach of the laptop the player has it: the laptop goes and its message shows, for a few

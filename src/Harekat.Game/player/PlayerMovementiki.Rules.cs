@@ -63,9 +63,7 @@ public sealed partial class PlayerMovementiki
         var fighter = o.GetComponent<DusmanLevelİki>();
         var hunter = fighter == null ? o.GetComponent<AjanDusmanlari>() : null;
         bool killed = fighter != null ? PlayerWeapon.Wound(ref fighter.saglık) : hunter != null && PlayerWeapon.Wound(ref hunter.saglık);
-        var soldierAnimator = o.GetComponent<Animator>();
-        PlayerWeapon.React(this, soldierAnimator);
-        if (killed) PlayerWeapon.Kill(o, soldierAnimator, olmesesi, pistolTemplate);
+        PlayerWeapon.HitSoldier(this, o, killed, olmesesi, pistolTemplate);
     }
 
     private void BossHit(GameObject o)
@@ -91,11 +89,8 @@ public sealed partial class PlayerMovementiki
 
     public void HasarAl()
     {
-        health.Tint(healthBar, hasarRenk);
         hasarZamani = Time.TimeSinceStart;
-        if (healthBar == null) return;
-        if (PlayerHealth.Lower(healthBar, DamagePerHit)) Geber();
-        else health.Bleed(this, kanefekti, fadeOutTime);
+        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
     }
 
     /// <summary>
@@ -111,21 +106,12 @@ public sealed partial class PlayerMovementiki
         PlayerDeath.FreezeBody(rb);
         ölümsesi?.Play();
         Canva?.SetActive(false);
-        PlayerDeath.ShowScreen(Blur);
-        PlayerDeath.DisableCapsule(this);
-        PlayerDeath.SlowTime();
+        PlayerDeath.EndScreen(this, Blur);
     }
 
     public override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag("Pistol"))
-        {
-            reload?.Play();
-            gecerlisarjor += Rng.Range(1, 4);
-            gecerlimermi = Ammunition.TopUp(gecerlimermi, MaxBullets);
-            UpdateUI();
-            Destroy(other.GameObject);
-        }
+        if (other.CompareTag("Pistol")) Magazine.TakePistol(other.GameObject, reload, moreSpares: Rng.Range(1, 4), topUpTo: MaxBullets);
         if (other.CompareTag("Tetikleyici")) Tetikleyici();
     }
 

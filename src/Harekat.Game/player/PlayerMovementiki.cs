@@ -9,7 +9,7 @@ namespace Harekat.Game;
 /// puts them together. Its hit table, its death, the trigger that releases the boss and the final SWAT
 /// and the three flags the level's watcher reads are in the other part of this class.
 /// </summary>
-public sealed partial class PlayerMovementiki : Component, IPlayerControls
+public sealed partial class PlayerMovementiki : Component, IPlayerControls, IDamageable
 {
     public const float FireInterval = 0.1f;
 
@@ -73,8 +73,7 @@ public sealed partial class PlayerMovementiki : Component, IPlayerControls
     public override void Start()
     {
         Time.TargetFrameRate = PlayerMotor.TargetFrameRate;
-        gecerlimermi = sarjordemermisayısı;
-        gecerlisarjor = toplamsarjor;
+        Magazine.Load(toplamsarjor);
     }
 
     // Level two keeps the body's velocity after the move: what gravity gave it stays.
@@ -85,13 +84,8 @@ public sealed partial class PlayerMovementiki : Component, IPlayerControls
         PlayerMotor.Look(Transform);
         PlayerMotor.FreezeWhileShown(Endimage);
 
-        switch (FireCadence.Tick(ref shootTimer, FireInterval))
-        {
-            case TriggerPull.Fire: ShootBullets(); break;
-            case TriggerPull.TooSoon: animator?.SetBool("ates", false); break;
-        }
-
-        Sarjordeğis?.SetActive(Ammunition.NeedsChange(gecerlimermi));
+        if (FireCadence.Fires(ref shootTimer, FireInterval, animator)) ShootBullets();
+        Sarjordeğis?.SetActive(Magazine.NeedsChange);
         health.RestoreTint(healthBar, normalColor, hasarZamani, renkDegismeSuresi);
     }
 
@@ -101,36 +95,21 @@ public sealed partial class PlayerMovementiki : Component, IPlayerControls
 
     public void ShootBullets()
     {
-        if (!atesserbest) return;
-        KovanOlustur();
-        if (gecerlimermi <= 0) return;
-
-        animator?.SetBool("ates", true);
-        if (!PlayerWeapon.Discharge(muzzle, shots, silahTepme, namlu, out var hit)) return;
-
-        ApplyHit(hit);
-
-        gecerlimermi--;
-        UpdateUI();
-        if (gecerlimermi == 0) atesserbest = false;
+        if (Arms.Fire(out var hit)) ApplyHit(hit);
     }
 
-    public void KovanOlustur() => PlayerWeapon.EjectCasing(kovan, kovanınolusacagınokta, kuvvet, yukseklik);
+    public void KovanOlustur() => Gun.EjectCasing();
 
-    public void Reload()
-    {
-        if (!Ammunition.Reload(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, reload, animator, ödülKazanıldı ??= ÖdülüVer)) return;
-        atesserbest = true;
-        UpdateUI();
-    }
+    public void Reload() => Arms.Reload(reload, animator, ödülKazanıldı ??= ÖdülüVer);
 
-    private void ÖdülüVer()
-    {
-        Ammunition.Refill(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı);
-        atesserbest = true;
-        UpdateUI();
-        Debug.Log("Ödül hakedildi");
-    }
+    private void ÖdülüVer() => Arms.Refill();
 
-    internal void UpdateUI() => PlayerWeapon.ShowAmmunition(mermitext, sarjortext, gecerlimermi, gecerlisarjor);
+    internal void UpdateUI() => Magazine.Show();
+
+    // The last bullet locks the trigger (atesserbest) until a reload.
+    private LockingArms Arms => new(ref atesserbest, Magazine, Gun);
+
+    private Magazine Magazine => new(ref gecerlimermi, ref gecerlisarjor, sarjordemermisayısı, mermitext, sarjortext);
+
+    private PlayerGun Gun => new(animator, muzzle, shots, silahTepme, namlu, kovan, kovanınolusacagınokta, kuvvet, yukseklik);
 }

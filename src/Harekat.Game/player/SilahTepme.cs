@@ -12,7 +12,8 @@ public sealed class SilahTepme : Component
     public float geriTepme = 0.06f;
     public float yukariTepme = 6f;
     public float toparlanma = 12f;
-    public float alevSuresi = 0.05f;
+    /// <summary>Seconds the flash stays lit: six frames at 60 fps, long enough to be seen.</summary>
+    public float alevSuresi = 0.1f;
     public GameObject? alev;
 
     private Vector3 restPosition;

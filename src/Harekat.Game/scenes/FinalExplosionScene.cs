@@ -64,6 +64,7 @@ public static class FinalExplosionScene
         sequence.PatlamaSes = TemplateParts.Sound(manager, "explosion", 2.5f);
         sequence.ÖlmeSesi = TemplateParts.Sound(manager, "enemy_death", 1.2f);
         sequence.YangınSes = TemplateParts.Sound(manager, "fire", 3f, loop: true, volume: 0.8f);
+        SkipKey.AddTo(canvas, sequence.Skip);
     }
 
     private static GameObject View(Scene scene, string name, Vector3 at, Vector3 lookAt, float fieldOfView)

@@ -33,11 +33,7 @@ public static class FinalScene
     public static readonly Vector3 LauncherOffset = new(0.36f, -0.3f, 0.1f);
     public static readonly Vector3 MountOffset = new(0, 0, 0.75f);
 
-    public const string Briefing =
-        "Son görev: kaçan helikopteri düşür.\n" +
-        "Süre 10 saniye: Başla'ya bastığın anda işlemeye başlar.\n" +
-        "Fareyle (ya da sağ çubukla) nişan al, sol tık, Space ya da ATEŞ ile füzeyi fırlat. " +
-        "Füze dümdüz gider; helikopter ilerlediği için biraz önüne nişan al. Iskalarsan yeni füze birkaç saniyede takılır.";
+    public const string Briefing = "final.briefing";
 
     private const float Street = -22;
 
@@ -159,6 +155,8 @@ public static class FinalScene
         var body = scene.Create("Player");
         body.Tag = "Player";
         body.Transform.Position = PlayerAt;
+        // Looking north over the roofs, where the helicopter comes in, whatever the warehouse's last view was.
+        body.AddComponent(new StartFacing { yaw = 0 });
         body.AddComponent<NisanciBakis>();
         var camera = scene.Create("Main Camera");
         camera.Transform.SetParent(body.Transform, false);
@@ -174,13 +172,8 @@ public static class FinalScene
         launcher.Transform.SetParent(camera, false);
         launcher.Transform.LocalPosition = LauncherOffset;
         var t = launcher.Transform;
-        var alongZ = MathUtil.FromEuler(90, 0, 0);
-        TemplateParts.Shape(scene, t, "Tup", ShapeKind.Cylinder, Palette.LauncherTube, new Vector3(0, 0, 0.55f), new Vector3(0.15f, 0.5f, 0.15f), alongZ);
-        TemplateParts.Shape(scene, t, "Agiz", ShapeKind.Cylinder, Palette.Gunmetal, new Vector3(0, 0, 1.06f), new Vector3(0.17f, 0.02f, 0.17f), alongZ);
-        TemplateParts.Shape(scene, t, "Dipcik", ShapeKind.Cylinder, Palette.Gunmetal, new Vector3(0, 0, 0.06f), new Vector3(0.18f, 0.03f, 0.18f), alongZ);
-        TemplateParts.Shape(scene, t, "Nisangah", ShapeKind.Box, Palette.Gunmetal, new Vector3(-0.1f, 0.06f, 0.45f), new Vector3(0.04f, 0.07f, 0.14f));
-        TemplateParts.Shape(scene, t, "Kabza", ShapeKind.Box, Palette.Gunmetal, new Vector3(0, -0.11f, 0.4f), new Vector3(0.04f, 0.12f, 0.05f));
-        TemplateParts.Shape(scene, t, "Eldiven", ShapeKind.Box, Palette.Glove, new Vector3(0, -0.16f, 0.38f), new Vector3(0.07f, 0.07f, 0.09f));
+        // The tube runs from just before the shoulder to past the mount, so the missile's nose stands out of its mouth.
+        LauncherModel.Build(scene, t, bore: 0.15f, length: 1f, breech: 0.05f);
 
         mount = scene.Create("FuzeNoktasi");
         mount.Transform.SetParent(t, false);

@@ -27,12 +27,16 @@ public static class FinalScenePictures
 
         var credits = canvas.GameObject.AddComponent<CreditsGcis>();
         var restart = canvas.GameObject.AddComponent<RestratButton>();
-        var creditsButton = UiBuilder.Button(canvas, "CreditsButonu", "Jenerik", UiAnchor.Bottom, new Vector2(0, 60), FlowUi.ButtonSize,
-            credits.Credıts, color: new Color(0.55f, 0.4f, 0.1f, 0.95f)).GameObject;
-        var restartButton = UiBuilder.Button(canvas, "RestartButonu", "Tekrar Dene", UiAnchor.Bottom, new Vector2(0, 60), FlowUi.ButtonSize,
-            restart.Rsetart, color: new Color(0.55f, 0.15f, 0.1f, 0.95f)).GameObject;
+        var creditsButton = UiBuilder.Button(canvas, "CreditsButonu", "final.credits", UiAnchor.Bottom, new Vector2(0, 60), FlowUi.ButtonSize,
+            credits.Credıts, color: new Color(0.55f, 0.4f, 0.1f, 0.95f)).Localized().GameObject;
+        var restartButton = UiBuilder.Button(canvas, "RestartButonu", "hud.retry", UiAnchor.Bottom, new Vector2(0, 60), FlowUi.ButtonSize,
+            restart.Rsetart, color: new Color(0.55f, 0.15f, 0.1f, 0.95f)).Localized().GameObject;
         creditsButton.SetActive(false);
         restartButton.SetActive(false);
+        // Each ending's one control answers Enter or the pad's south button as well as a click.
+        var keys = canvas.GameObject.AddComponent<MenuNavigator>();
+        keys.screens.Add(new MenuScreen(creditsButton));
+        keys.screens.Add(new MenuScreen(restartButton));
         return new Result(success, failure, creditsButton, restartButton);
     }
 
@@ -59,7 +63,7 @@ public static class FinalScenePictures
 
         Rooftop(picture);
         Soldier(picture, new Vector2(-120, -250), raised: false);
-        Caption(picture, "GÖREV BAŞARILI", "Helikopter düşürüldü. Harekât tamamlandı.", Palette.Accent);
+        Caption(picture, "final.successTitle", "final.successText", Palette.Accent);
         return picture;
     }
 
@@ -82,7 +86,7 @@ public static class FinalScenePictures
 
         Rooftop(picture);
         Soldier(picture, new Vector2(-120, -250), raised: true);
-        Caption(picture, "GÖREV BAŞARISIZ", "Helikopter kaçtı. Bir daha dene.", Palette.FailRed);
+        Caption(picture, "final.failureTitle", "final.failureText", Palette.FailRed);
         return picture;
     }
 
@@ -157,8 +161,8 @@ public static class FinalScenePictures
 
     private static void Caption(Image picture, string title, string line, Color color)
     {
-        Link(UiBuilder.Text(picture, "Baslik", title, 72, UiAnchor.Top, new Vector2(0, -70), new Vector2(1100, 100), color: color), picture);
-        Link(UiBuilder.Text(picture, "Aciklama", line, 30, UiAnchor.Top, new Vector2(0, -160), new Vector2(1100, 46), color: Color.White), picture);
+        Link(UiBuilder.Text(picture, "Baslik", title, 72, UiAnchor.Top, new Vector2(0, -70), new Vector2(1100, 100), color: color).Localized(), picture);
+        Link(UiBuilder.Text(picture, "Aciklama", line, 30, UiAnchor.Top, new Vector2(0, -160), new Vector2(1100, 46), color: Color.White).Localized(), picture);
     }
 
     /// <summary>A soft light: discs growing fainter outwards.</summary>

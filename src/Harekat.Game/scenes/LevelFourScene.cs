@@ -41,19 +41,15 @@ public static class LevelFourScene
         ("OdaBekcisi", new(20, Floor, 25), 270),
     ];
 
-    public const string Briefing =
-        "Depodan kaç: çıkış kuzeydoğudaki kepenk, yalnız alarm çalarken açılır.\n" +
-        "Bir askere 30 metreden yakına gelir ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir. " +
-        "Alarm çalınca bütün askerler saldırır ve 20 saniyen kalır.\n" +
-        "Ya uzaktan sessizce temizle, ya da koş: doğudaki konteynerlerin arkası ortadan görünmez.";
+    public const string Briefing = "levelFour.briefing";
 
     public static readonly HudTexts Texts = new(
-        Objective: "Görev: kuzeydoğudaki kepenkten çık. Kepenk yalnız alarm çalarken açılır.",
+        Objective: "levelFour.objective",
         Notice: "",
-        EndTitle: "DEPODAN ÇIKTIN",
-        EndText: "Helikopter kaçıyor: çatıya!");
+        EndTitle: "levelFour.endTitle",
+        EndText: "levelFour.endText");
 
-    public const string AlarmObjective = "ALARM! Süre dolmadan kuzeydoğudaki ÇIKIŞ kepengine koş!";
+    public const string AlarmObjective = "levelFour.alarmObjective";
 
     private const float WallY = Floor + WallHeight / 2;
     private const float Thick = 0.6f;
@@ -166,10 +162,10 @@ public static class LevelFourScene
 
         var canva = hud.Canva;
         var countdown = UiBuilder.Text(canva, "AlarmSayaci", "", 72, UiAnchor.Top, new Vector2(0, -110), new Vector2(240, 90), color: Palette.AlarmRed);
-        var notice = UiBuilder.Text(canva, "AlarmYazisi", "ALARM!", 40, UiAnchor.Top, new Vector2(0, -60), new Vector2(400, 50), color: Palette.AlarmRed);
+        var notice = UiBuilder.Text(canva, "AlarmYazisi", "levelFour.alarm", 40, UiAnchor.Top, new Vector2(0, -60), new Vector2(400, 50), color: Palette.AlarmRed).Localized();
         notice.GameObject.SetActive(false);
-        var warning = UiBuilder.Text(canva, "Uyariyazi", "Helikopter geldi! Kepenge koş!", 30, UiAnchor.Center, new Vector2(0, 150),
-            new Vector2(900, 44), color: Palette.HazardYellow);
+        var warning = UiBuilder.Text(canva, "Uyariyazi", "levelFour.helicopter", 30, UiAnchor.Center, new Vector2(0, 150),
+            new Vector2(900, 44), color: Palette.HazardYellow).Localized();
         warning.GameObject.SetActive(false);
 
         player.pencere = window;
@@ -185,8 +181,10 @@ public static class LevelFourScene
 
         var objective = hud.Objective.GameObject.AddComponent<GorevSatiri>();
         objective.satir = hud.Objective;
-        objective.sessizken = Texts.Objective;
-        objective.calarken = AlarmObjective;
+        // The line's words follow the steps, the marker points at the shutter all the way.
+        static bool Ringing() => AlarmKontrol.Instance is { } a && a.AlarmCalıyor();
+        hud.Objectives.steps.Add(new ObjectiveStep(Texts.Objective, Ringing, static () => ExitAt));
+        hud.Objectives.steps.Add(new ObjectiveStep(AlarmObjective, static () => false, static () => ExitAt));
 
         var lamps = scene.Create("AlarmIsiklari").AddComponent<AlarmIsigi>();
         foreach (var at in new[] { new Vector3(0, 8.6f, HalfLength - 0.5f), new Vector3(-HalfWidth + 0.5f, 8.6f, 0), new Vector3(HalfWidth - 0.5f, 8.6f, 8) })

@@ -14,6 +14,8 @@ public static class LevelOneScene
 {
     public const float Floor = -10f;
     public static readonly Vector3 PlayerStart = new(0, Floor + 1f, -52f);
+    /// <summary>The player starts at the south wall looking north, up the yard.</summary>
+    public const float StartYaw = 0;
     public static readonly Vector3 BoxPosition = new(0, Floor + 0.5f, 46f);
     public static readonly Vector3 VehicleSpawn = new(0, Floor, 60f);
 
@@ -39,10 +41,7 @@ public static class LevelOneScene
         new(-10, Floor, 40),
     ];
 
-    public const string Briefing =
-        "Kuzey avludaki kutuyu al: kapıdaki engeller kalkar ve kaçış aracı gelir. Sonra kapıdan çıkıp araca bin.\n" +
-        "Askerler yaklaşınca ateş eder; onları uzaktan vur, kafaya isabet tek atışta indirir.\n" +
-        "Kırmızı variller patlar: yakınındaysan seni de öldürür.";
+    public const string Briefing = "levelOne.briefing";
 
     private const float WallHeight = 5f;
 
@@ -224,9 +223,10 @@ public static class LevelOneScene
         var spawnPoint = level.Marker("AracSpawnNoktasi", VehicleSpawn);
 
         // The player brings its own templates, the escape vehicle among them; the level says where it comes.
-        var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint);
+        var rig = LevelOnePlayer.Build(scene, PlayerStart, spawnPoint, StartYaw);
         var flow = LevelFlowUi.AddTo(scene, Briefing);
-        PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
+        var hud = PlayerHud.Build(scene, rig, LevelOneScreen.Texts, LevelOneScreen.Continue, flow);
+        hud.Objectives.steps.AddRange(LevelOneScreen.Steps(box, spawnPoint));
     }
 
     /// <summary>The desert floor far below and a ring of hills around it, drawn only: nothing out there is reached.</summary>

@@ -6,10 +6,17 @@ namespace Harekat.Game;
 public static class LevelOneScreen
 {
     public static readonly HudTexts Texts = new(
-        Objective: "Görev: kuzey avludaki kutuyu al, sonra kapıdan çıkıp kaçış aracına bin.",
-        Notice: "Kutu alındı! Kapıdaki engeller kalktı, kaçış aracı geldi.",
-        EndTitle: "GÖREV TAMAMLANDI",
-        EndText: "Kaçış aracına ulaştın. Sıradaki görev: mahzen.");
+        Objective: "levelOne.objective",
+        Notice: "levelOne.notice",
+        EndTitle: "levelOne.endTitle",
+        EndText: "levelOne.endText");
+
+    /// <summary>First the box in the north yard, then the escape vehicle that taking it brings.</summary>
+    public static ObjectiveStep[] Steps(GameObject box, GameObject vehicleSpawn) =>
+    [
+        new("levelOne.objectiveBox", () => !box.IsAlive(), () => box.IsAlive() ? box.Transform.Position : null),
+        new("levelOne.objectiveVehicle", static () => false, () => vehicleSpawn.Transform.Position),
+    ];
 
     public static Action Continue(GameObject endScreen) => endScreen.AddComponent<Levelİlk>().SahneGecis;
 }

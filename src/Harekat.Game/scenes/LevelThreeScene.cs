@@ -39,9 +39,7 @@ public static partial class LevelThreeScene
     /// <summary>Where the reinforcements come in: the far end of the exit hall.</summary>
     public static readonly Vector3[] SpawnPoints = [new(29, Lower, 12), new(22, Lower, -3)];
 
-    public const string Briefing =
-        "Zindanda üç bomba noktası var: her birinin yanına git, bomba kendiliğinden kurulur. Çalışma odasındaki laptopu al, sonra doğudaki çıkıştan kaç.\n" +
-        "Koridordan salona girince zombiler uyanır. Yaklaşmadan vur: yanına gelen zombi canını yakar. Yeşil cephane kutuları şarjör, beyaz çantalar sağlık verir.";
+    public const string Briefing = "levelThree.briefing";
 
     public static void Build(Scene scene)
     {

@@ -10,10 +10,10 @@ namespace Harekat.Game;
 public static class LevelThreeScreen
 {
     public static readonly HudTexts Texts = new(
-        Objective: "Görev: bombaları yerleştir · laptopu al · çıkışa ulaş",
-        Notice: "Laptop alındı! İstihbarat elimizde.",
-        EndTitle: "ZİNDAN TEMİZLENDİ",
-        EndText: "Bombalar kuruldu, laptop alındı.");
+        Objective: "levelThree.objective",
+        Notice: "levelThree.notice",
+        EndTitle: "levelThree.endTitle",
+        EndText: "levelThree.endText");
 
     /// <summary>Where the end screen leads, were it shown: on to the explosion, as the exit does.</summary>
     public static Action Continue(GameObject endScreen) => () => SceneRoute.Direct(SceneIds.FinalExplosion);
@@ -22,7 +22,7 @@ public static class LevelThreeScreen
     public static List<GameObject> BombCounter(PlayerHud hud, int count)
     {
         var icons = new List<GameObject>();
-        UiBuilder.Text(hud.Canva, "BombaLabel", "BOMBA", 18, UiAnchor.TopLeft, new Vector2(30, -102), new Vector2(120, 26), TextAlignment.MiddleLeft);
+        UiBuilder.Text(hud.Canva, "BombaLabel", "levelThree.bomb", 18, UiAnchor.TopLeft, new Vector2(30, -102), new Vector2(120, 26), TextAlignment.MiddleLeft).Localized();
         for (int i = 0; i < count; i++)
         {
             var icon = UiBuilder.Image(hud.Canva, "BombaIkonu" + (i + 1), Palette.Explosive, UiAnchor.TopLeft, new Vector2(110 + 46 * i, -100), new Vector2(36, 26),
@@ -35,7 +35,29 @@ public static class LevelThreeScreen
         return icons;
     }
 
-    /// <summary>Keeps the objective line in step with the bombs and the laptop.</summary>
-    public static void FollowMission(PlayerHud hud, BombaYonetici bombs, ILevelThreePlayer player) =>
+    /// <summary>
+    /// Keeps the objective line in step with the bombs and the laptop, and points the marker at the
+    /// nearest bomb site still to plant, then the laptop, then the exit.
+    /// </summary>
+    public static void FollowMission(PlayerHud hud, BombaYonetici bombs, ILevelThreePlayer player)
+    {
         hud.Objective.GameObject.AddComponent(new ZindanGorevSatiri { metin = hud.Objective, bombalar = bombs, oyuncu = player });
+        var eye = hud.Objectives.kamera!.Transform;
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => NearestSite(bombs, eye.Position) == null, () => NearestSite(bombs, eye.Position)));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => player.LaptopAlindi, static () => LevelThreeScene.LaptopAt));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, static () => false, static () => LevelThreeScene.ExitAt));
+    }
+
+    /// <summary>The bomb site nearest <paramref name="from"/> that still waits for its bomb, or null when all are planted.</summary>
+    public static Vector3? NearestSite(BombaYonetici bombs, Vector3 from)
+    {
+        Vector3? best = null;
+        foreach (var site in bombs.bombaNoktalari)
+        {
+            if (site.bombaKondu || site.nokta == null) continue;
+            var at = site.nokta.Position;
+            if (best == null || Vector3.DistanceSquared(at, from) < Vector3.DistanceSquared(best.Value, from)) best = at;
+        }
+        return best;
+    }
 }

@@ -23,7 +23,9 @@ public static class LevelTwoEpilogueScene
         // The fading image is the night sky; the picture on it is drawn opaque and a black veil over it
         // clears as the sky appears, so the whole picture fades as one, without its layers showing through.
         var sky = UiBuilder.Panel(canvas, "Picture", Palette.Night);
-        canvas.GameObject.AddComponent<ImageFadeIn>().resim = sky;
+        var fade = canvas.GameObject.AddComponent<ImageFadeIn>();
+        fade.resim = sky;
+        SkipKey.AddTo(canvas, fade.Skip);
         Piece(sky, "NightSky", Palette.Night, new(1280, 720), Vector2.Zero);
         SkyGlow(sky);
         Stars(sky);
@@ -44,8 +46,8 @@ public static class LevelTwoEpilogueScene
         Walker(sky, "Player", new Vector2(-120, -148), 1f);
         Walker(sky, "Agent", new Vector2(-88, -162), 0.9f);
 
-        UiBuilder.Text(sky, "Caption", "Ajan kurtarıldı. Sıradaki hedef: zindan.", 30, UiAnchor.Center, new Vector2(0, -290),
-            new Vector2(1000, 46), color: Palette.PaleText);
+        UiBuilder.Text(sky, "Caption", "epilogue.caption", 30, UiAnchor.Center, new Vector2(0, -290),
+            new Vector2(1000, 46), color: Palette.PaleText).Localized();
 
         var veil = UiBuilder.Panel(sky, "Veil", Color.Black);
         var link = veil.GameObject.AddComponent<GraphicAlphaLink>();

@@ -191,8 +191,8 @@ public static class LevelTwoScene
         var flow = LevelFlowUi.AddTo(scene, LevelTwoScreen.Briefing);
         var hud = PlayerHud.Build(scene, rig, LevelTwoScreen.Texts, LevelTwoScreen.NoEndScreen, flow,
         [
-            new HudButton("KapiButonu", "KAPIYI AÇ (E)", Key.E, door.KapiAc, GamepadButton.North),
-            new HudButton("SonKapiButonu", "SON KAPI (E)", Key.E, finalDoor.KapiAc, GamepadButton.North),
+            new HudButton("KapiButonu", "levelTwo.doorButton", Key.E, door.KapiAc, GamepadButton.North),
+            new HudButton("SonKapiButonu", "levelTwo.finalDoorButton", Key.E, finalDoor.KapiAc, GamepadButton.North),
         ]);
         var doorButton = hud.LevelButtons[0].GameObject;
         var finalButton = hud.LevelButtons[1].GameObject;
@@ -257,6 +257,7 @@ public static class LevelTwoScene
         {
             yazı = hud.Objective, kapi = door, ajan = agent, sonkapı = finalDoor, oyuncu = player, patron = boss.GameObject,
         });
+        hud.Objectives.steps.AddRange(LevelTwoScreen.Markers(door, agent, finalDoor, boss.GameObject));
     }
 
     private static void Overhead(LevelKit level, string name, Vector3 center, Vector3 size) =>

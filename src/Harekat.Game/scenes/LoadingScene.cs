@@ -26,11 +26,11 @@ public static class LoadingScene
         bar.Interactable = false;
         bar.DisabledTint = Color.White;
 
-        var blinking = UiBuilder.Text(canvas, "LoadingLabel", "Yükleniyor...", 30, UiAnchor.Center, BarAt + new Vector2(0, -55), new Vector2(600, 50));
+        var blinking = UiBuilder.Text(canvas, "LoadingLabel", "loading.label", 30, UiAnchor.Center, BarAt + new Vector2(0, -55), new Vector2(600, 50)).Localized();
         blinking.GameObject.AddComponent<TextYanipSonme>().text = blinking;
 
-        UiBuilder.Text(canvas, "Tip", "İpucu: Esc tuşu oyunu duraklatır, bir daha basınca oyun sürer.", 22, UiAnchor.Bottom, new Vector2(0, 50),
-            new Vector2(1100, 36), color: Palette.DimText);
+        UiBuilder.Text(canvas, "Tip", "loading.tip", 22, UiAnchor.Bottom, new Vector2(0, 50),
+            new Vector2(1100, 36), color: Palette.DimText).Localized();
 
         canvas.GameObject.AddComponent<LoadingManager>().progressBar = bar;
     }

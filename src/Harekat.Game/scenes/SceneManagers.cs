@@ -1,3 +1,4 @@
+using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game;
@@ -9,6 +10,9 @@ namespace Harekat.Game;
 /// </summary>
 public static class SceneManagers
 {
+    /// <summary>The frame rate shows over everything but an advertisement.</summary>
+    public const int FrameRateSortOrder = 40;
+
     public static void AddTo(Scene scene)
     {
         scene.Create("AdManager").AddComponent<AdManager>();
@@ -21,5 +25,9 @@ public static class SceneManagers
         music.Volume = 0.5f;
         music.MixerGroup = SoundManager.BackgroundParameter;
         scene.Create("ButtonSounds").AddComponent<ButtonSounds>();
+        scene.Create("SettingsApplier").AddComponent<SettingsApplier>();
+        var corner = UiBuilder.Canvas("SistemCanvas", scene, FrameRateSortOrder);
+        corner.GameObject.AddComponent<FrameRateLabel>().text =
+            UiBuilder.Text(corner, "FpsText", "", 20, UiAnchor.TopRight, new Vector2(-110, -30), new Vector2(120, 28), TextAlignment.MiddleRight);
     }
 }

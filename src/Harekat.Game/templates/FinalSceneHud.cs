@@ -10,7 +10,7 @@ namespace Harekat.Game;
 /// </summary>
 public sealed class FinalSceneHud
 {
-    public const string Objective = "Görev: helikopteri 10 saniye içinde füzeyle düşür. Önüne nişan al: füze yol alırken helikopter ilerler.";
+    public const string Objective = "final.objective";
 
     private static readonly Color FireRed = new(0.75f, 0.12f, 0.1f, 0.7f);
 
@@ -26,11 +26,11 @@ public sealed class FinalSceneHud
     {
         var hud = new FinalSceneHud { Canva = UiBuilder.Canvas("Canva", scene) };
         var canva = hud.Canva;
-        UiBuilder.Text(canva, "Gorev", Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1200, 36), color: Palette.Accent);
+        UiBuilder.Text(canva, "Gorev", Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1200, 36), color: Palette.Accent).Localized();
 
         var timer = UiBuilder.Text(canva, "Sure", NumberLabels.Of((int)GameMan.SureSiniri), 64, UiAnchor.Top, new Vector2(0, -60),
             new Vector2(200, 80));
-        UiBuilder.Text(canva, "SureEtiketi", "SANİYE", 18, UiAnchor.Top, new Vector2(0, -138), new Vector2(200, 24), color: Palette.Accent);
+        UiBuilder.Text(canva, "SureEtiketi", "final.seconds", 18, UiAnchor.Top, new Vector2(0, -138), new Vector2(200, 24), color: Palette.Accent).Localized();
         hud.Timer = timer.GameObject.AddComponent<SureGostergesi>();
         hud.Timer.label = timer;
 
@@ -41,11 +41,11 @@ public sealed class FinalSceneHud
 
         hud.LookStick = PlayerHud.LookStick(canva);
         var area = hud.LookStick.GetComponent<Image>()!;
-        hud.FireButton = UiBuilder.Button(area, "AtesButonu", "ATEŞ", UiAnchor.BottomRight, PlayerHud.FireButtonPosition, PlayerHud.FireButtonSize,
-            color: FireRed);
+        hud.FireButton = UiBuilder.Button(area, "AtesButonu", "hud.fire", UiAnchor.BottomRight, PlayerHud.FireButtonPosition, PlayerHud.FireButtonSize,
+            color: FireRed).Localized();
         ((Image)hud.FireButton.TargetGraphic!).Shape = ImageShape.Circle;
-        UiBuilder.Text(area, "AtesIpucu", "Sol tık / Space", 18, UiAnchor.BottomRight, PlayerHud.FireButtonPosition + new Vector2(0, -30),
-            new Vector2(150, 26));
+        UiBuilder.Text(area, "AtesIpucu", "final.fireHint", 18, UiAnchor.BottomRight, PlayerHud.FireButtonPosition + new Vector2(0, -30),
+            new Vector2(150, 26)).Localized();
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickRight = hud.LookStick;

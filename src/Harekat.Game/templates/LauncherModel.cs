@@ -4,68 +4,39 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// The look of a shoulder-fired missile launcher and of its missile, for the scene that fires them: an
-/// olive tube flared at both ends with a pistol grip, a fore grip, a shoulder rest and a sight, and a
-/// missile with a fat warhead, a slim body, fins and a nozzle. Both are built along +z (the way they
-/// fire) under the object they are given, on the layer asked for.
+/// The look of a shoulder-fired missile launcher as the player holds it: an olive tube flared at both
+/// ends and banded, a pistol grip with its trigger and a gloved hand on it, a fore grip, a shoulder
+/// rest and a sight on the left. It is built along +z (the way it fires) under the object it is given,
+/// the tube running from <c>breech</c> to <c>breech + length</c>; the missile and its mounting point are
+/// the scene's own.
 /// </summary>
 public static class LauncherModel
 {
-    /// <summary>A built launcher: where a missile is mounted (just inside the tube's mouth, facing out of it) and the tube's back end.</summary>
-    public readonly record struct Launcher(GameObject MountPoint, GameObject Breech);
+    private static readonly Quaternion AlongZ = MathUtil.FromEuler(90, 0, 0);
 
-    public const float TubeLength = 1.1f;
-    private const float TubeRadius = 0.055f;
-    /// <summary>How far inside the mouth a missile's tail sits: its motor in the tube, its warhead out of it.</summary>
-    private const float MountDepth = 0.22f;
-    private static readonly Color Tube = Color.FromBytes(78, 88, 52);
-    private static readonly Color Warhead = Color.FromBytes(70, 78, 48);
-
-    /// <summary>Builds the launcher under <paramref name="launcher"/>, its middle at the object's origin.</summary>
-    public static Launcher Build(Scene scene, Transform launcher, RenderLayer layer = RenderLayer.World)
+    /// <summary>Builds the launcher under <paramref name="launcher"/>: a tube <paramref name="bore"/> across and <paramref name="length"/> long.</summary>
+    public static void Build(Scene scene, Transform launcher, float bore, float length, float breech = 0, RenderLayer layer = RenderLayer.World)
     {
-        var along = MathUtil.FromEuler(90, 0, 0);
-        float half = TubeLength / 2;
-        Part(scene, launcher, "Tup", ShapeKind.Cylinder, Tube, new(0, 0, 0), new(TubeRadius * 2, half, TubeRadius * 2), along, layer);
-        Part(scene, launcher, "OnAgiz", ShapeKind.Cylinder, Palette.Webbing, new(0, 0, half - 0.04f), new(0.14f, 0.04f, 0.14f), along, layer);
-        Part(scene, launcher, "ArkaAgiz", ShapeKind.Cylinder, Palette.Webbing, new(0, 0, -half + 0.06f), new(0.16f, 0.06f, 0.16f), along, layer);
-        Part(scene, launcher, "ArkaIc", ShapeKind.Cylinder, Palette.Shadow, new(0, 0, -half - 0.002f), new(0.12f, 0.004f, 0.12f), along, layer);
-        Part(scene, launcher, "Kabza", ShapeKind.Box, Palette.Polymer, new(0, -0.12f, 0.02f), new(0.04f, 0.13f, 0.06f), MathUtil.FromEuler(15, 0, 0), layer);
-        Part(scene, launcher, "Tetik", ShapeKind.Box, Palette.Steel, new(0, -0.075f, 0.07f), new(0.01f, 0.03f, 0.01f), null, layer);
-        Part(scene, launcher, "Korkuluk", ShapeKind.Box, Palette.Polymer, new(0, -0.095f, 0.075f), new(0.012f, 0.008f, 0.06f), null, layer);
-        Part(scene, launcher, "OnKabza", ShapeKind.Box, Palette.Polymer, new(0, -0.1f, 0.3f), new(0.04f, 0.1f, 0.05f), null, layer);
-        Part(scene, launcher, "Omuzluk", ShapeKind.Box, Palette.Webbing, new(0, -0.06f, -0.25f), new(0.09f, 0.05f, 0.3f), null, layer);
-        Part(scene, launcher, "NisangahAyak", ShapeKind.Box, Palette.Gunmetal, new(-0.07f, 0.03f, 0.08f), new(0.05f, 0.03f, 0.08f), null, layer);
-        Part(scene, launcher, "Nisangah", ShapeKind.Cylinder, Palette.Gunmetal, new(-0.09f, 0.075f, 0.08f), new(0.045f, 0.07f, 0.045f), along, layer);
-        Part(scene, launcher, "NisangahCam", ShapeKind.Cylinder, Palette.Visor, new(-0.09f, 0.075f, 0.151f), new(0.036f, 0.002f, 0.036f), along, layer);
-        foreach (float z in new[] { -0.12f, 0.18f })
-            Part(scene, launcher, "Bilezik", ShapeKind.Cylinder, Palette.Webbing, new(0, 0, z), new(0.122f, 0.015f, 0.122f), along, layer);
+        float r = bore / 2;
+        float At(float fraction) => breech + length * fraction;
+        Part(scene, launcher, "Tup", ShapeKind.Cylinder, Palette.LauncherTube, new(0, 0, At(0.5f)), new(bore, length / 2, bore), AlongZ, layer);
+        Part(scene, launcher, "Agiz", ShapeKind.Cylinder, Palette.Webbing, new(0, 0, breech + length - 0.04f), new(bore * 1.27f, 0.04f, bore * 1.27f), AlongZ, layer);
+        Part(scene, launcher, "Dipcik", ShapeKind.Cylinder, Palette.Webbing, new(0, 0, breech + 0.06f), new(bore * 1.45f, 0.06f, bore * 1.45f), AlongZ, layer);
+        Part(scene, launcher, "DipcikIc", ShapeKind.Cylinder, Palette.Shadow, new(0, 0, breech - 0.002f), new(bore * 1.1f, 0.004f, bore * 1.1f), AlongZ, layer);
+        foreach (float f in new[] { 0.3f, 0.62f })
+            Part(scene, launcher, "Bilezik", ShapeKind.Cylinder, Palette.Webbing, new(0, 0, At(f)), new(bore * 1.1f, 0.015f, bore * 1.1f), AlongZ, layer);
 
-        var mount = scene.Create("FuzeNoktasi");
-        mount.Transform.SetParent(launcher, false);
-        mount.Transform.LocalPosition = new Vector3(0, 0, half - MountDepth);
-        var breech = scene.Create("Arka");
-        breech.Transform.SetParent(launcher, false);
-        breech.Transform.LocalPosition = new Vector3(0, 0, -half);
-        return new Launcher(mount, breech);
-    }
-
-    /// <summary>
-    /// Builds a missile's look under <paramref name="missile"/>, nose along +z, its tail at the object's origin:
-    /// mounted at the launcher's mount point, its motor sits in the tube and its warhead stands out of the mouth.
-    /// </summary>
-    public static void Missile(Scene scene, Transform missile, RenderLayer layer = RenderLayer.World)
-    {
-        var along = MathUtil.FromEuler(90, 0, 0);
-        Part(scene, missile, "Govde", ShapeKind.Cylinder, Palette.Gunmetal, new(0, 0, 0.05f), new(0.06f, 0.15f, 0.06f), along, layer);
-        Part(scene, missile, "Harp", ShapeKind.Cylinder, Warhead, new(0, 0, 0.28f), new(0.1f, 0.08f, 0.1f), along, layer);
-        Part(scene, missile, "Omuz", ShapeKind.Cylinder, Warhead, new(0, 0, 0.185f), new(0.075f, 0.015f, 0.075f), along, layer);
-        Part(scene, missile, "Burun", ShapeKind.Sphere, Warhead, new(0, 0, 0.36f), new(0.1f, 0.1f, 0.16f), null, layer);
-        Part(scene, missile, "Tapa", ShapeKind.Cylinder, Palette.Steel, new(0, 0, 0.44f), new(0.02f, 0.02f, 0.02f), along, layer);
-        Part(scene, missile, "Serit", ShapeKind.Cylinder, Palette.Stencil, new(0, 0, 0.3f), new(0.102f, 0.008f, 0.102f), along, layer);
-        Part(scene, missile, "Meme", ShapeKind.Cylinder, Palette.Shadow, new(0, 0, -0.11f), new(0.05f, 0.02f, 0.05f), along, layer);
-        foreach (float roll in new[] { 45f, 135f })
-            Part(scene, missile, "Kanat", ShapeKind.Box, Palette.Steel, new(0, 0, -0.06f), new(0.005f, 0.14f, 0.07f), MathUtil.FromEuler(0, 0, roll), layer);
+        float grip = At(0.4f);
+        Part(scene, launcher, "Kabza", ShapeKind.Box, Palette.Polymer, new(0, -r - 0.065f, grip), new(0.04f, 0.13f, 0.06f), MathUtil.FromEuler(15, 0, 0), layer);
+        Part(scene, launcher, "Eldiven", ShapeKind.Box, Palette.Glove, new(0.01f, -r - 0.07f, grip - 0.01f), new(0.07f, 0.09f, 0.085f), MathUtil.FromEuler(15, 0, 0), layer);
+        Part(scene, launcher, "Tetik", ShapeKind.Box, Palette.Steel, new(0, -r - 0.02f, grip + 0.05f), new(0.01f, 0.03f, 0.01f), null, layer);
+        Part(scene, launcher, "Korkuluk", ShapeKind.Box, Palette.Polymer, new(0, -r - 0.04f, grip + 0.055f), new(0.012f, 0.008f, 0.06f), null, layer);
+        Part(scene, launcher, "OnKabza", ShapeKind.Box, Palette.Polymer, new(0, -r - 0.045f, At(0.72f)), new(0.04f, 0.1f, 0.05f), null, layer);
+        Part(scene, launcher, "Omuzluk", ShapeKind.Box, Palette.Webbing, new(0, -r - 0.005f, At(0.2f)), new(0.09f, 0.05f, 0.3f), null, layer);
+        float sight = At(0.5f);
+        Part(scene, launcher, "NisangahAyak", ShapeKind.Box, Palette.Gunmetal, new(-r - 0.015f, r * 0.5f, sight), new(0.05f, 0.03f, 0.08f), null, layer);
+        Part(scene, launcher, "Nisangah", ShapeKind.Cylinder, Palette.Gunmetal, new(-r - 0.035f, r + 0.02f, sight), new(0.045f, 0.07f, 0.045f), AlongZ, layer);
+        Part(scene, launcher, "NisangahCam", ShapeKind.Cylinder, Palette.Visor, new(-r - 0.035f, r + 0.02f, sight + 0.071f), new(0.036f, 0.002f, 0.036f), AlongZ, layer);
     }
 
     private static void Part(Scene scene, Transform parent, string name, ShapeKind kind, Color color, Vector3 position, Vector3 size,

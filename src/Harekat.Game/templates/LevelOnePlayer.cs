@@ -10,7 +10,7 @@ namespace Harekat.Game;
 /// </summary>
 public static class LevelOnePlayer
 {
-    public static PlayerRig Build(Scene scene, Vector3 position, GameObject? vehicleSpawn = null)
+    public static PlayerRig Build(Scene scene, Vector3 position, GameObject? vehicleSpawn = null, float startYaw = 0)
     {
         var root = scene.Create("LevelOneTemplates");
         root.SetActive(false);
@@ -30,6 +30,6 @@ public static class LevelOnePlayer
             yangınefekti = fire,
             arac = AracTemplate.Build(scene, t),
         };
-        return PlayerRig.Build(scene, position, player);
+        return PlayerRig.Build(scene, position, player, startYaw: startYaw);
     }
 }

@@ -10,6 +10,8 @@ public sealed class PlayerEffectTemplates
     public required GameObject Pistol { get; init; }
     public required GameObject HitParticle { get; init; }
     public required GameObject KanParticle { get; init; }
+    /// <summary>Sparks and a dark mark where a shot meets the level's surfaces.</summary>
+    public required GameObject ShotMark { get; init; }
 
     private static readonly Color Brass = new(0.85f, 0.65f, 0.2f);
 
@@ -29,7 +31,19 @@ public sealed class PlayerEffectTemplates
             KanParticle = TemplateParts.Effect(scene, t, "KanParticle",
                 new ParticleLook { StartColor = new Color(0.65f, 0.02f, 0.02f), EndColor = new Color(0.35f, 0, 0, 0), StartSize = 0.14f, EndSize = 0.05f,
                     Lifetime = 0.45f, Speed = 2.2f, Spread = 45, Gravity = 6, Count = 20 }, 0.1f, 0.4f),
+            ShotMark = BuildShotMark(scene, t),
         };
+    }
+
+    /// <summary>Bright sparks from a small flash, over a dark disc lying flat on the surface (the copy's forward is the surface's normal).</summary>
+    private static GameObject BuildShotMark(Scene scene, Transform templates)
+    {
+        var mark = TemplateParts.Effect(scene, templates, "KursunIzi",
+            new ParticleLook { StartColor = new Color(1f, 0.85f, 0.4f), EndColor = new Color(1f, 0.45f, 0.1f, 0), StartSize = 0.05f, EndSize = 0.02f,
+                Lifetime = 0.3f, Speed = 4f, Spread = 60, Gravity = 6, Count = 12 }, 0.06f, 0.15f, emission: 1);
+        TemplateParts.Shape(scene, mark.Transform, "Iz", ShapeKind.Cylinder, new Color(0.08f, 0.07f, 0.06f), Vector3.Zero, new Vector3(0.1f, 0.004f, 0.1f),
+            MathUtil.FromEuler(90, 0, 0));
+        return mark;
     }
 
     /// <summary>A light brass casing: the ejection forces throw it clear of the weapon. Shots pass through it.</summary>

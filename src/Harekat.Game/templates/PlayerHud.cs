@@ -39,6 +39,8 @@ public sealed class PlayerHud
     /// <summary>The level's own buttons, in the order given.</summary>
     public IReadOnlyList<Button> LevelButtons => levelButtons;
     public Text Objective { get; private set; } = null!;
+    /// <summary>The level's objective steps: add them to its list to move the line on and point the marker.</summary>
+    public ObjectiveTracker Objectives { get; private set; } = null!;
     public Slider HealthBar { get; private set; } = null!;
     public Image Crosshair { get; private set; } = null!;
     /// <summary>The level's notice line, hidden until the level shows it.</summary>
@@ -72,6 +74,7 @@ public sealed class PlayerHud
         hud.BuildReadouts(rig, texts);
         hud.BuildScreens(texts, endContinue);
         hud.Wire(rig.Controller);
+        hud.FadeTouchControls();
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickLeft = hud.LeftStick;
@@ -91,9 +94,22 @@ public sealed class PlayerHud
             hud.Desktop.screens.Add(flow.StartPanel);
             flow.PauseGate.screens.Add(hud.DeathScreen);
             flow.PauseGate.screens.Add(hud.EndScreen);
+            flow.Navigator.screens.Add(new MenuScreen(hud.DeathScreen));
+            flow.Navigator.screens.Add(new MenuScreen(hud.EndScreen));
             SettingsPanel.AttachTo(flow.JoystickOptions);
         }
         return hud;
+    }
+
+    public TouchControlsFade TouchControls { get; private set; } = null!;
+
+    private void FadeTouchControls()
+    {
+        TouchControls = Canva.GameObject.AddComponent<TouchControlsFade>();
+        // The right stick's look area carries the fire button.
+        var roots = new List<GameObject> { LeftStick.GameObject, RightStick.GameObject, JumpButton.GameObject, ReloadButton.GameObject };
+        foreach (var b in levelButtons) roots.Add(b.GameObject);
+        foreach (var root in roots) root.GetComponentsInChildren(TouchControls.graphics, includeInactive: true);
     }
 
     /// <summary>Hands the controller the screen's parts under the field names the levels' controllers use.</summary>
@@ -174,7 +190,7 @@ public sealed class PlayerHud
         RightStick = LookStick(Canva);
         var area = RightStick.GetComponent<Image>()!;
         var fire = UiBuilder.Image(area, "AtesButonu", FireRed, UiAnchor.BottomRight, FireButtonPosition, FireButtonSize, ImageShape.Circle);
-        UiBuilder.Text(fire, "Label", "ATEŞ", 28, UiAnchor.Center, Vector2.Zero, new Vector2(150, 40));
+        UiBuilder.Text(fire, "Label", "hud.fire", 28, UiAnchor.Center, Vector2.Zero, new Vector2(150, 40)).Localized();
         var shot = fire.GameObject.AddComponent<EventTrigger>();
         shot.Add(PointerEventKind.PointerDown, RightStick, static (j, d) => j.ShotPress(d));
         shot.Add(PointerEventKind.PointerUp, RightStick, static (j, _) => j.ShotRelease());
@@ -191,42 +207,46 @@ public sealed class PlayerHud
 
     private void BuildButtons(Component player, IReadOnlyList<HudButton>? buttons)
     {
-        JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "ZIPLA", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
-            fontSize: 24, color: Control);
+        JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "hud.jump", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
+            fontSize: 24, color: Control).Localized();
         JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, player, static (p, _) => ((IPlayerControls)p).Jump());
-        ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "ŞARJÖR", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
-            ((IPlayerControls)player).Reload, fontSize: 24, color: Control);
+        ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "hud.reload", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
+            ((IPlayerControls)player).Reload, fontSize: 24, color: Control).Localized();
         if (buttons == null) return;
         // The level's own buttons stack above reload, in reach of the same thumb.
         for (int i = 0; i < buttons.Count; i++)
         {
             var b = buttons[i];
             levelButtons.Add(UiBuilder.Button(Canva, b.Name, b.Label, UiAnchor.BottomRight, new Vector2(-240, 480 + 90 * i), new Vector2(130, 70),
-                b.Press, fontSize: 22, color: Control));
+                b.Press, fontSize: 22, color: Control).Localized());
         }
     }
 
     private void BuildReadouts(PlayerRig rig, HudTexts texts)
     {
-        Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent);
+        Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent).Localized();
+        BuildObjectiveMarker(rig);
 
         HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
             handle: false, fillColor: SceneFields.Get(rig.Controller, "normalColor", HealthColor));
         HealthBar.Interactable = false;
-        UiBuilder.Text(Canva, "HealthLabel", "SAĞLIK", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft);
+        var health = HealthBar.GameObject.AddComponent<HealthNumber>();
+        health.bar = HealthBar;
+        health.text = UiBuilder.Text(Canva, "HealthNumber", "100", 22, UiAnchor.TopLeft, new Vector2(362, -68), new Vector2(70, 28), TextAlignment.MiddleLeft);
+        UiBuilder.Text(Canva, "HealthLabel", "hud.health", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft).Localized();
 
         mermiText = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),
             TextAlignment.MiddleRight);
         sarjorText = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, new Vector2(40, 38), new Vector2(70, 40),
             TextAlignment.MiddleLeft, Accent);
-        UiBuilder.Text(Canva, "MermiLabel", "MERMİ / ŞARJÖR", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(240, 24));
+        UiBuilder.Text(Canva, "MermiLabel", "hud.ammunition", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(300, 24)).Localized();
 
-        var prompt = UiBuilder.Text(Canva, "Sarjordegis", "Şarjör değiştir! (R)", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
-            color: new Color(1, 0.35f, 0.25f));
+        var prompt = UiBuilder.Text(Canva, "Sarjordegis", "hud.changeMagazine", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
+            color: new Color(1, 0.35f, 0.25f)).Localized();
         prompt.GameObject.SetActive(false);
         magazinePrompt = prompt.GameObject;
 
-        var notice = UiBuilder.Text(Canva, "Bildiri", texts.Notice, 28, UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent);
+        var notice = UiBuilder.Text(Canva, "Bildiri", texts.Notice, 28, UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent).Localized();
         notice.GameObject.SetActive(false);
         Notice = notice.GameObject;
 
@@ -237,6 +257,30 @@ public sealed class PlayerHud
         var aim = Crosshair.GameObject.AddComponent<Nisangah>();
         aim.namlu = rig.Namlu;
         aim.kamera = rig.Camera;
+        FeedbackHud.Build(Canva, Crosshair, rig.Camera);
+    }
+
+    /// <summary>The objective's marker: a ring over the target with its distance, and an arrow when it sits on the edge.</summary>
+    private void BuildObjectiveMarker(PlayerRig rig)
+    {
+        var marker = UiBuilder.Element(Canva, "HedefIsareti", UiAnchor.Center, Vector2.Zero, new Vector2(34, 34));
+        marker.Pivot = new Vector2(0.5f, 0.5f);
+        UiBuilder.Image(marker, "Halka", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(34, 34), ImageShape.Ring).RaycastTarget = false;
+        UiBuilder.Image(marker, "Nokta", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(8, 8), ImageShape.Circle).RaycastTarget = false;
+        var pointer = UiBuilder.Image(marker, "Yon", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(14, 14), ImageShape.Circle);
+        pointer.RaycastTarget = false;
+        // A dark plate under the distance keeps it readable against sand and sky alike.
+        var plate = UiBuilder.Image(marker, "UzaklikZemin", new Color(0, 0, 0, 0.5f), UiAnchor.Center, new Vector2(0, -32), new Vector2(78, 26),
+            ImageShape.RoundedRectangle);
+        plate.RaycastTarget = false;
+        var distance = UiBuilder.Text(plate, "Uzaklik", "", 20, UiAnchor.Center, Vector2.Zero, new Vector2(120, 26), color: Accent);
+        marker.GameObject.SetActive(false);
+        Objectives = Canva.GameObject.AddComponent<ObjectiveTracker>();
+        Objectives.line = Objective.GameObject.GetComponent<LocalizedText>();
+        Objectives.kamera = rig.Camera;
+        Objectives.marker = marker;
+        Objectives.pointer = pointer.Rect;
+        Objectives.distance = distance;
     }
 
     private void BuildScreens(HudTexts texts, Func<GameObject, Action> endContinue)
@@ -247,21 +291,21 @@ public sealed class PlayerHud
         BloodOverlay.Shape = ImageShape.Vignette;
 
         var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));
-        UiBuilder.Text(death, "OldunText", "ÖLDÜN", 96, UiAnchor.Center, new Vector2(0, 120), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f));
+        UiBuilder.Text(death, "OldunText", "hud.dead", 96, UiAnchor.Center, new Vector2(0, 120), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f)).Localized();
         var retry = death.GameObject.AddComponent<RestratButton>();
         var menu = death.GameObject.AddComponent<DevamEt>();
-        RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "Tekrar Dene", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart);
-        MenuButton = UiBuilder.Button(death, "AnaMenuButonu", "Ana Menü", UiAnchor.Center, new Vector2(0, -120), new Vector2(340, 64), menu.MenuyeDon);
+        RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "hud.retry", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart).Localized();
+        MenuButton = UiBuilder.Button(death, "AnaMenuButonu", "hud.mainMenu", UiAnchor.Center, new Vector2(0, -120), new Vector2(340, 64), menu.MenuyeDon).Localized();
         death.GameObject.SetActive(false);
         DeathScreen = death.GameObject;
 
         // The end image is the end screen's own image: the freeze watches that object's active flag.
         var end = UiBuilder.Panel(Screens, "Bitis", new Color(0.03f, 0.06f, 0.04f, 0.88f));
-        UiBuilder.Text(end, "BitisBaslik", texts.EndTitle, 72, UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 100), color: Accent);
-        UiBuilder.Text(end, "BitisAciklama", texts.EndText, 30, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 50));
+        UiBuilder.Text(end, "BitisBaslik", texts.EndTitle, 72, UiAnchor.Center, new Vector2(0, 150), new Vector2(1000, 100), color: Accent).Localized();
+        UiBuilder.Text(end, "BitisAciklama", texts.EndText, 30, UiAnchor.Center, new Vector2(0, 60), new Vector2(1000, 50)).Localized();
         UiBuilder.Image(end, "Amblem", Accent, UiAnchor.Center, new Vector2(0, -20), new Vector2(90, 90), ImageShape.Ring).RaycastTarget = false;
         NextButton = UiBuilder.Button(end, "DevamButonu", texts.ContinueLabel, UiAnchor.Center, new Vector2(0, -130), new Vector2(340, 64),
-            endContinue(end.GameObject));
+            endContinue(end.GameObject)).Localized();
         end.GameObject.SetActive(false);
         EndScreen = end.GameObject;
     }

@@ -24,14 +24,18 @@ public sealed class PlayerRig
     public GameObject Namlu { get; private set; } = null!;
     public Component Controller { get; private set; } = null!;
 
-    /// <summary>Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body, holding <paramref name="held"/>.</summary>
-    public static PlayerRig Build(Scene scene, Vector3 position, Component controller, HeldWeapon held = HeldWeapon.Pistol)
+    /// <summary>
+    /// Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body, holding
+    /// <paramref name="held"/>, the view turned to <paramref name="startYaw"/> degrees when the level starts.
+    /// </summary>
+    public static PlayerRig Build(Scene scene, Vector3 position, Component controller, HeldWeapon held = HeldWeapon.Pistol, float startYaw = 0)
     {
         var templates = PlayerEffectTemplates.Build(scene);
         var rig = new PlayerRig { Body = scene.Create("Player"), Controller = controller };
         var body = rig.Body;
         body.Tag = "Player";
         body.Transform.Position = position;
+        body.AddComponent(new StartFacing { yaw = startYaw });
         var rb = new Rigidbody { Mass = 1f, Constraints = RigidbodyConstraints.FreezeRotation, Interpolate = true };
         body.AddComponent(rb);
         body.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
@@ -39,10 +43,12 @@ public sealed class PlayerRig
         var camera = scene.Create("Main Camera");
         camera.Transform.SetParent(body.Transform, false);
         camera.Transform.LocalPosition = new Vector3(0, EyeHeight, 0);
-        rig.Camera = new Camera { FieldOfView = 65, NearClip = 0.03f };
+        rig.Camera = new Camera { FieldOfView = PlayerSettings.DefaultFieldOfView, NearClip = 0.03f };
         camera.AddComponent(rig.Camera);
+        camera.AddComponent<ViewSettings>().kamera = rig.Camera;
 
         rig.BuildWeapon(scene, camera.Transform, held, out var arms, out var gun, out var kovanNoktasi, out var muzzle, out var kick);
+        rig.Namlu.AddComponent(new ShotMarks { mark = templates.ShotMark });
 
         var parts = new (string Field, object Value)[]
         {

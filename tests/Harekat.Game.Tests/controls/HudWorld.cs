@@ -8,7 +8,7 @@ public sealed class HudWorld : IDisposable
 {
     private readonly ControlsWorld world;
 
-    public HudWorld(bool withFlow = false, Action<KeyValueStore>? seedStore = null)
+    public HudWorld(bool withFlow = false, Action<KeyValueStore>? seedStore = null, Action<Scene>? build = null)
     {
         world = new ControlsWorld(scene =>
         {
@@ -16,6 +16,7 @@ public sealed class HudWorld : IDisposable
             ground.Tag = "Ground";
             ground.Transform.Position = new Vector3(0, -10.5f, 0);
             ground.AddComponent(new BoxCollider { Size = new Vector3(100, 1, 100), IsStatic = true });
+            build?.Invoke(scene);
             var rig = LevelOnePlayer.Build(scene, new Vector3(0, -9.05f, 0));
             Player = (PlayerMovement)rig.Controller;
             Flow = withFlow ? LevelFlowUi.AddTo(scene, "Test") : null;

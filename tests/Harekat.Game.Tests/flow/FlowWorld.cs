@@ -117,11 +117,26 @@ public sealed class FlowWorld : IDisposable
 
     public T Control<T>(string name) where T : class
     {
-        var obj = Runtime.FindByName(name);
+        var obj = Runtime.FindByName(name) ?? OnHiddenSettingsPage(name);
         Assert.True(obj != null, $"no visible '{name}'");
         var control = obj!.GetComponent<T>();
         Assert.True(control != null, $"'{name}' has no {typeof(T).Name}");
         return control!;
+    }
+
+    /// <summary>A control on a settings page not shown: the player clicks that page's tab first.</summary>
+    private GameObject? OnHiddenSettingsPage(string name)
+    {
+        var hidden = Runtime.Objects.FirstOrDefault(o => o.Name == name && !o.IsDestroyed);
+        for (var t = hidden?.Transform; t != null; t = t.Parent)
+        {
+            var own = t.GameObject.Name;
+            if (!own.StartsWith("Page") || t.Parent?.Find("Tab" + own[4..]) is not { } tab) continue;
+            if (!tab.GameObject.ActiveInHierarchy) return null;
+            Click(tab.GameObject.Name);
+            return Runtime.FindByName(name);
+        }
+        return null;
     }
 
     public bool IsVisible(string name) => Runtime.FindByName(name) != null;

@@ -46,7 +46,7 @@ public sealed class LevelTwoRun
     /// <summary>The objective line at the top of the screen says, within a few frames, what <see cref="MahzenGorevSatiri"/>'s phase <paramref name="phase"/> asks.</summary>
     private void AssertObjective(int phase, string when)
     {
-        bool Says() => host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content == MahzenGorevSatiri.Lines[phase];
+        bool Says() => host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content == Game.Texts.Get(MahzenGorevSatiri.Lines[phase]);
         for (int i = 0; i < 3 && !Says(); i++) Frame(() => { });
         Assert.True(Says(), $"the objective line {when}: \"{host.Runtime.FindByName("Gorev")?.GetComponent<Text>()?.Content}\"");
     }

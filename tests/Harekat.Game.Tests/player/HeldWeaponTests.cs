@@ -1,10 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Tests.Controls;
+using Harekat.Game.Tests.Flow;
 
 namespace Harekat.Game.Tests;
 
-/// <summary>The weapons held: shots leave from the muzzle, the gun stays in front of the camera, a missile sits in its launcher.</summary>
+/// <summary>The weapons held: shots leave from the muzzle, the gun stays in front of the camera, the final scene's missile sits in its launcher.</summary>
 public sealed class HeldWeaponTests
 {
     private sealed class Holder : Component
@@ -36,31 +37,24 @@ public sealed class HeldWeaponTests
     }
 
     [Fact]
-    public void A_mounted_missile_has_its_motor_in_the_tube_and_its_warhead_out_of_the_mouth()
+    public void The_final_scenes_missile_sits_in_the_launchers_tube_with_its_nose_out_of_the_mouth()
     {
-        GameObject launcher = null!, missile = null!;
-        LauncherModel.Launcher built = default;
-        using var world = new ControlsWorld(scene =>
-        {
-            launcher = scene.Create("roketatar");
-            launcher.Transform.Rotation = MathUtil.FromEuler(-10, 30, 0);
-            built = LauncherModel.Build(scene, launcher.Transform);
-            missile = scene.Create("Fuze");
-            missile.Transform.SetParent(built.MountPoint.Transform, false);
-            LauncherModel.Missile(scene, missile.Transform);
-        });
-        var axis = launcher.Transform.Forward;
-        float Along(Vector3 p) => Vector3.Dot(p - launcher.Transform.Position, axis);
-        float mouth = LauncherModel.TubeLength / 2;
-        Assert.Equal(-mouth, Along(built.Breech.Transform.Position), 3);
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.Final, table: GameScenes.CreateTable());
+        world.Step();
+        var launcher = world.Runtime.FindComponents<FuzeYoneticisi>().Single().roketatar!.Transform;
+        var missile = world.Runtime.FindComponents<FuzeAtesleme>().Single().Transform;
+        var axis = launcher.Forward;
+        float Along(Transform t) => Vector3.Dot(t.Position - launcher.Position, axis);
+        var tube = launcher.Find("Tup")!;
+        float breech = Along(tube) - tube.LossyScale.Y, mouth = Along(tube) + tube.LossyScale.Y;
 
-        var parts = new List<ShapeRenderer>();
-        missile.GetComponentsInChildren(parts);
-        var nozzle = parts.Single(p => p.GameObject.Name == "Meme").Transform.Position;
-        var nose = parts.Single(p => p.GameObject.Name == "Burun").Transform.Position;
-        Assert.InRange(Along(nozzle), -mouth, mouth - 0.05f);
-        Assert.True(Along(nose) > mouth + 0.1f, $"the nose is {Along(nose)} along the tube, its mouth at {mouth}");
-        // Nose and tail on the tube's axis: the missile flies the way the tube points.
-        Assert.True(Vector3.Cross(nose - nozzle, axis).Length() < 1e-3f);
+        var body = missile.Find("Govde")!;
+        var nose = missile.Find("Burun")!;
+        Assert.InRange(Along(body) - body.LossyScale.Y, breech, mouth);
+        Assert.True(Along(nose) > mouth, $"the nose is {Along(nose)} along the launcher, its mouth at {mouth}");
+        // On the tube's axis, so the missile leaves the way the tube points.
+        Assert.True(Vector3.Cross(nose.Position - tube.Position, axis).Length() < 1e-3f);
+        Assert.True(body.LossyScale.X < tube.LossyScale.X, "the missile is wider than the tube");
     }
 }

@@ -123,7 +123,7 @@ public sealed class LevelTwoPlayerTests : IDisposable
         player.OnTriggerEnter(box!);
         Assert.True(boss.ActiveSelf && swat.ActiveSelf);
         Assert.True(message.ActiveSelf);
-        Assert.Equal(LevelTwoScreen.Texts.Notice, message.GetComponent<Text>()!.Content);
+        Assert.Equal(Game.Texts.Get(LevelTwoScreen.Texts.Notice), message.GetComponent<Text>()!.Content);
 
         boss.SetActive(false);
         Host.StepSeconds(2);

@@ -14,7 +14,7 @@ public sealed partial class LevelKit
     public Transform Truck(string name, Vector3 foot, float yawDegrees = 0)
     {
         var truck = Group(name, foot, yawDegrees);
-        Bounds(truck, name + "Govde", new Vector3(0, 1.6f, 0.3f), new Vector3(2.5f, 3.2f, 7.4f));
+        Bounds(truck, name + "Govde", new Vector3(0, 1.6f, 0.7f), new Vector3(2.5f, 3.2f, 7.8f));
         Detail(truck, "Sasi", ShapeKind.Box, Palette.Shadow, new Vector3(0, 0.9f, 0.3f), new Vector3(2f, 0.3f, 6.8f));
         Detail(truck, "Kabin", ShapeKind.Box, Palette.VehicleOlive, new Vector3(0, 1.95f, 2.2f), new Vector3(2.3f, 1.6f, 1.9f));
         Detail(truck, "OnCam", ShapeKind.Box, Palette.Shadow, new Vector3(0, 2.3f, 3.16f), new Vector3(2f, 0.7f, 0.05f));

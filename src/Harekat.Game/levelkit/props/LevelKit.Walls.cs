@@ -11,7 +11,8 @@ public sealed partial class LevelKit
     /// A compound's wall on the floor from <paramref name="from"/> to <paramref name="to"/>, in bays between
     /// pilasters under a pale coping, grimy at the foot and pocked by shots; some bays have lost the top of
     /// their wall (never below <paramref name="lowest"/>), their rubble lying at the foot on the side of
-    /// <paramref name="inside"/>. Every bay blocks.
+    /// <paramref name="inside"/>. One collider runs the wall's whole length and height: no seams between
+    /// bays for a body sliding along it to catch on.
     /// </summary>
     public Transform CompoundWall(string name, Vector3 from, Vector3 to, Vector3 inside, float height, Color color, float lowest = 3.5f,
         float thickness = 1f)
@@ -36,7 +37,7 @@ public sealed partial class LevelKit
                 float side = Vary(seed, i + 20) > 0 ? 1 : -1;
                 float wholeZ = z + side * (bay - whole) / 2, lowZ = z - side * whole / 2;
                 Bay(wall, name + (i + 1), wholeZ, whole, height, thickness, color);
-                Part(wall, name + (i + 1) + "Yikik", color, new Vector3(0, low / 2, lowZ), new Vector3(thickness, low, bay - whole));
+                Detail(wall, name + (i + 1) + "Yikik", ShapeKind.Box, color, new Vector3(0, low / 2, lowZ), new Vector3(thickness, low, bay - whole));
                 Detail(wall, "Kirik", ShapeKind.Box, color, new Vector3(0, (low + step) / 2, lowZ + side * (bay - whole) * 0.38f),
                     new Vector3(thickness * 0.9f, step - low, (bay - whole) * 0.26f));
                 Rubble(wall, new Vector3(0, 0, lowZ), bay - whole, seed + i, color, rubbleSide);
@@ -53,16 +54,17 @@ public sealed partial class LevelKit
                     new Vector3(0.02f, size, size * 1.2f), new Vector3(Vary(seed, i * 17 + k) * 40, 0, 0));
             }
         }
+        Bounds(wall, name, new Vector3(0, height / 2, length / 2), new Vector3(thickness, height, length));
         for (int i = 0; i <= bays; i++)
             Detail(wall, "Ayak", ShapeKind.Box, Color.Lerp(color, Palette.Grime, 0.3f), new Vector3(0, height / 2 + 0.1f, bay * i),
                 new Vector3(thickness + 0.3f, height + 0.2f, 0.5f));
         return wall;
     }
 
-    /// <summary>A whole stretch of wall with its coping.</summary>
+    /// <summary>A whole stretch of wall with its coping, drawn (the wall's one collider blocks it).</summary>
     private void Bay(Transform wall, string name, float z, float length, float height, float thickness, Color color)
     {
-        Part(wall, name, color, new Vector3(0, height / 2, z), new Vector3(thickness, height, length));
+        Detail(wall, name, ShapeKind.Box, color, new Vector3(0, height / 2, z), new Vector3(thickness, height, length));
         Detail(wall, "Harpusta", ShapeKind.Box, Palette.Coping, new Vector3(0, height + 0.07f, z), new Vector3(thickness + 0.14f, 0.14f, length));
     }
 

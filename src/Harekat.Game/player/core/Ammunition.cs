@@ -26,7 +26,11 @@ public static class Ammunition
     {
         if (spares >= 1)
         {
-            if (bullets > ReloadAllowedUpTo) return false;
+            if (bullets > ReloadAllowedUpTo)
+            {
+                HudSignals.Message("msg.reloadRefused", bullets);
+                return false;
+            }
             sound?.Play();
             bullets = magazineSize;
             spares--;
@@ -45,7 +49,12 @@ public static class Ammunition
     }
 
     /// <summary>The bullets after a pistol pickup: a random 1 to 14 more, never above <paramref name="cap"/>.</summary>
-    public static int TopUp(int bullets, int cap) => Math.Min(bullets + Rng.Range(1, PickupBullets + 1), cap);
+    public static int TopUp(int bullets, int cap)
+    {
+        int after = Math.Min(bullets + Rng.Range(1, PickupBullets + 1), cap);
+        HudSignals.Message("msg.pistolPickup", after - bullets);
+        return after;
+    }
 
     /// <summary>Whether the magazine-change prompt shows.</summary>
     public static bool NeedsChange(int bullets) => bullets < PromptBelow;

@@ -20,9 +20,19 @@ public static class FireCadence
     public static TriggerPull Tick(ref float shootTimer, float interval)
     {
         shootTimer += Time.DeltaTime;
+        HudSignals.Cadence(shootTimer, interval);
         if (!JoystickRight.shot) return TriggerPull.Released;
         if (shootTimer < interval) return TriggerPull.TooSoon;
         shootTimer = 0;
+        HudSignals.Cadence(0, interval);
         return TriggerPull.Fire;
+    }
+
+    /// <summary>The cadence of a weapon whose arms drop the firing pose while a held button waits: true when it fires now.</summary>
+    public static bool Fires(ref float shootTimer, float interval, Animator? arms)
+    {
+        var pull = Tick(ref shootTimer, interval);
+        if (pull == TriggerPull.TooSoon) arms?.SetBool("ates", false);
+        return pull == TriggerPull.Fire;
     }
 }

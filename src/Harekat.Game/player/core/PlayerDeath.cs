@@ -55,4 +55,21 @@ public static class PlayerDeath
 
     /// <summary>The world slows to half speed around the dead player.</summary>
     public static void SlowTime() => Time.TimeScale = TimeScale;
+
+    /// <summary>Every death's last steps: the death screen up, the capsule off, the world slowed.</summary>
+    public static void EndScreen(Component player, Image? blur)
+    {
+        ShowScreen(blur);
+        DisableCapsule(player);
+        SlowTime();
+    }
+
+    /// <summary>The floating death: the body thrown up, the advertisement, the body loosened, the last steps.</summary>
+    public static void FloatAway(Component player, Rigidbody? rb, Image? blur)
+    {
+        ThrowUp(rb);
+        ShowInterstitial();
+        Loosen(rb);
+        EndScreen(player, blur);
+    }
 }

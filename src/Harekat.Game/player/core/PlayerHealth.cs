@@ -29,6 +29,19 @@ public sealed class PlayerHealth
         return true;
     }
 
+    /// <summary>
+    /// A blow: the fill takes <paramref name="tint"/> and the bar loses <paramref name="damage"/>; true when
+    /// that took it to zero, else the overlay bleeds. Without a bar there is nothing more to it.
+    /// </summary>
+    public bool Hit(Component owner, Slider? bar, Color tint, float damage, Image? overlay, float fadeOutTime)
+    {
+        Tint(bar, tint);
+        if (bar == null) return false;
+        if (Lower(bar, damage)) return true;
+        Bleed(owner, overlay, fadeOutTime);
+        return false;
+    }
+
     /// <summary>Paints the bar's fill.</summary>
     public void Tint(Slider? bar, Color color)
     {

@@ -28,7 +28,9 @@ public static class PlayerWeapon
         hit = default;
         if (namlu == null) return false;
         var origin = namlu.Transform;
-        return Physics.Raycast(origin.Position, origin.Forward, out hit);
+        if (!Physics.Raycast(origin.Position, origin.Forward, out hit)) return false;
+        namlu.GetComponent<ShotMarks>()?.Leave(hit);
+        return true;
     }
 
     /// <summary>A casing thrown from the ejection port: pushed along world right and up, gone after a while.</summary>
@@ -59,6 +61,7 @@ public static class PlayerWeapon
     public static void HeadShot(in RaycastHit hit, GameObject? blood, GameObject? pistol)
     {
         Impact(blood, hit);
+        HudSignals.Hit(head: true);
         var root = hit.Collider.Transform.Root.GameObject;
         root.GetComponent<Animator>()?.SetBool("kafadanvuruldu", true);
         Debug.Log("Vurulan tag: " + hit.Collider.Tag);
@@ -70,6 +73,7 @@ public static class PlayerWeapon
     public static bool Wound(ref float saglık)
     {
         saglık -= 1;
+        HudSignals.Hit(head: false);
         return saglık == 0;
     }
 
@@ -79,6 +83,14 @@ public static class PlayerWeapon
         if (target == null) return;
         target.SetBool("reaksiyon", true);
         shooter.StartCoroutine(EndReaction(target));
+    }
+
+    /// <summary>A soldier's body hit: its hit reaction, and when the wound was the last, its death with the dropped pistol.</summary>
+    public static void HitSoldier(Component shooter, GameObject soldier, bool killed, AudioSource? deathSound, GameObject? pistol)
+    {
+        var animator = soldier.GetComponent<Animator>();
+        React(shooter, animator);
+        if (killed) Kill(soldier, animator, deathSound, pistol);
     }
 
     /// <summary>A target's death: its sound, its fall (<paramref name="fall"/>), a pistol left behind when given, and its removal.</summary>

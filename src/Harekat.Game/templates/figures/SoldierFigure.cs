@@ -75,16 +75,18 @@ public static class SoldierFigure
 
         foreach (var part in outfit.Gear)
         {
-            Wear(scene, Bone(rig, part.Bone), part, part.Position);
-            if (part.Paired) Wear(scene, Bone(rig, FigurePart.Mirror(part.Bone)), part, part.Position with { X = -part.Position.X });
+            Wear(scene, Bone(rig, part.Bone), part, mirrored: false);
+            if (part.Paired) Wear(scene, Bone(rig, FigurePart.Mirror(part.Bone)), part, mirrored: true);
         }
     }
 
-    private static void Wear(Scene scene, Transform bone, FigurePart part, Vector3 position)
+    /// <summary>Puts on one piece; mirrored in x, its turn about y and z is mirrored too.</summary>
+    private static void Wear(Scene scene, Transform bone, FigurePart part, bool mirrored)
     {
-        var euler = position.X == part.Position.X ? part.Euler : part.Euler with { Y = -part.Euler.Y, Z = -part.Euler.Z };
+        var position = mirrored ? part.Position with { X = -part.Position.X } : part.Position;
+        var euler = mirrored ? part.Euler with { Y = -part.Euler.Y, Z = -part.Euler.Z } : part.Euler;
         TemplateParts.Shape(scene, bone, part.Name, part.Kind, part.Color, position, part.Size,
-            part.Euler == default ? null : MathUtil.FromEuler(euler), emission: part.Emission);
+            euler == default ? null : MathUtil.FromEuler(euler), emission: part.Emission);
     }
 
     /// <summary>Gives the shape on <paramref name="at"/> (or its child of that name) another colour.</summary>

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>
+/// Shows where the last shot that hurt the player came from: a mark on a circle round the centre of
+/// the screen, up for ahead, down for behind, following the view as the player turns, fading out.
+/// </summary>
+public sealed class DamageIndicator : Component
+{
+    public const float ShowTime = 1.6f;
+    /// <summary>Radius of the circle the mark runs on, in the canvas's units.</summary>
+    public const float Radius = 150;
+
+    public Camera? kamera;
+    public Image? mark;
+
+    private int seen;
+    private float left;
+
+    public bool Showing => left > 0;
+
+    public override void Start()
+    {
+        seen = HudSignals.Wounds;
+        SetAlpha(0);
+    }
+
+    public override void LateUpdate()
+    {
+        if (HudSignals.Wounds != seen)
+        {
+            seen = HudSignals.Wounds;
+            left = ShowTime;
+        }
+        if (left <= 0 || mark == null || kamera == null) return;
+        left -= Time.UnscaledDeltaTime;
+        mark.Rect!.AnchoredPosition = Direction(kamera.Transform, HudSignals.LastWoundFrom) * Radius;
+        SetAlpha(Math.Clamp(left / ShowTime * 2, 0, 1));
+    }
+
+    /// <summary>The screen direction (up is ahead) towards <paramref name="source"/> on the ground plane, seen from <paramref name="view"/>.</summary>
+    public static Vector2 Direction(Transform view, Vector3 source)
+    {
+        var local = Vector3.Transform(source - view.Position, Quaternion.Inverse(view.Rotation));
+        var flat = new Vector2(local.X, local.Z);
+        return flat.LengthSquared() < 1e-8f ? Vector2.UnitY : Vector2.Normalize(flat);
+    }
+
+    private void SetAlpha(float a)
+    {
+        if (mark != null) mark.Color = mark.Color with { A = a };
+    }
+}

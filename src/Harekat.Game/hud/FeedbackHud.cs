@@ -1,0 +1,44 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>Builds the screen's feedback: hit marker and readiness bar at the crosshair, the damage direction mark, the message line.</summary>
+public static class FeedbackHud
+{
+    private static readonly Color DamageRed = new(0.95f, 0.15f, 0.1f, 0);
+    private static readonly Color Message = new(1f, 0.92f, 0.7f, 1);
+    private static readonly Color Caption = new(0.95f, 0.95f, 0.95f, 1);
+
+    public static void Build(Canvas canva, Image crosshair, Camera camera)
+    {
+        var marker = crosshair.GameObject.AddComponent<HitMarker>();
+        marker.cross = UiBuilder.Text(crosshair, "VurusIsareti", "×", 42, UiAnchor.Center, Vector2.Zero, new Vector2(90, 90), color: HitMarker.BodyColor);
+        marker.headWord = UiBuilder.Text(crosshair, "KafaVurusu", "hud.headshot", 22, UiAnchor.Center, new Vector2(0, 46), new Vector2(240, 30),
+            color: HitMarker.HeadColor).Localized();
+
+        var readiness = crosshair.GameObject.AddComponent<ReadinessBar>();
+        var bar = UiBuilder.Image(crosshair, "Hazirlik", new Color(0, 0, 0, 0.45f), UiAnchor.Center, new Vector2(0, -24), new Vector2(readiness.width, 5));
+        bar.RaycastTarget = false;
+        var fill = UiBuilder.Image(bar, "HazirlikDolgu", new Color(1, 1, 1, 0.85f), UiAnchor.Left, Vector2.Zero, new Vector2(0, 5));
+        fill.RaycastTarget = false;
+        readiness.bar = bar.GameObject;
+        readiness.fill = fill.Rect;
+
+        var damage = canva.GameObject.AddComponent<DamageIndicator>();
+        damage.kamera = camera;
+        var ring = UiBuilder.Image(canva, "HasarYonu", DamageRed, UiAnchor.Center, Vector2.Zero, new Vector2(34, 34), ImageShape.Circle);
+        ring.RaycastTarget = false;
+        ring.Rect!.Pivot = new Vector2(0.5f, 0.5f);
+        damage.mark = ring;
+
+        var captions = canva.GameObject.AddComponent<CaptionLines>();
+        captions.kamera = camera;
+        for (int i = 0; i < 3; i++)
+            captions.lines.Add(UiBuilder.Text(canva, "Altyazi" + i, "", 22, UiAnchor.Bottom, new Vector2(0, 170 - 30 * i), new Vector2(900, 30),
+                color: Caption));
+
+        var line = canva.GameObject.AddComponent<MessageLine>();
+        line.text = UiBuilder.Text(canva, "Mesaj", "", 26, UiAnchor.Center, new Vector2(0, -205), new Vector2(900, 40), color: Message);
+    }
+}

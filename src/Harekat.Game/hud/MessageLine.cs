@@ -1,0 +1,36 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>A short message under the crosshair for a few seconds: a pickup, a reload the weapon refused.</summary>
+public sealed class MessageLine : Component
+{
+    public const float ShowTime = 2.5f;
+
+    public Text? text;
+
+    private int seen;
+    private float left;
+
+    public override void Start()
+    {
+        seen = HudSignals.Messages;
+        text?.GameObject.SetActive(false);
+    }
+
+    public override void Update()
+    {
+        if (text == null) return;
+        if (HudSignals.Messages != seen)
+        {
+            seen = HudSignals.Messages;
+            // Made once per message, not per frame.
+            text.Content = Texts.Format(HudSignals.LastMessage, HudSignals.LastMessageValue);
+            text.GameObject.SetActive(true);
+            left = ShowTime;
+        }
+        if (left <= 0) return;
+        left -= Time.UnscaledDeltaTime;
+        if (left <= 0) text.GameObject.SetActive(false);
+    }
+}

@@ -1,0 +1,20 @@
+using Harekat.Engine;
+
+namespace Harekat.Game;
+
+/// <summary>A thin bar under the crosshair that fills while the weapon gets ready for its next shot; gone once it is.</summary>
+public sealed class ReadinessBar : Component
+{
+    public GameObject? bar;
+    public RectTransform? fill;
+    public float width = 44;
+
+    public override void Update()
+    {
+        if (bar == null) return;
+        float r = HudSignals.Readiness;
+        bool show = r < 1;
+        if (bar.ActiveSelf != show) bar.SetActive(show);
+        if (show && fill != null) fill.SizeDelta = fill.SizeDelta with { X = width * r };
+    }
+}

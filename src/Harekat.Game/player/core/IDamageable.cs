@@ -1,0 +1,7 @@
+namespace Harekat.Game;
+
+/// <summary>What a soldier's shot needs of the player it hits: the player takes the blow by its own level's rules.</summary>
+public interface IDamageable
+{
+    void HasarAl();
+}

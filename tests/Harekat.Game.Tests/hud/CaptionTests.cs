@@ -1,0 +1,75 @@
+using System.Numerics;
+using Harekat.Engine;
+using Harekat.Game.Tests.Controls;
+
+namespace Harekat.Game.Tests.Hud;
+
+/// <summary>Captions for the sounds that matter, with the side they came from.</summary>
+public sealed class CaptionTests : IDisposable
+{
+    private HudWorld w = new();
+
+    public void Dispose() => w.Dispose();
+
+    private CaptionLines Captions => w.Hud.Canva.GameObject.GetComponent<CaptionLines>()!;
+    private List<string> Shown => Captions.lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Content).ToList();
+
+    private string Say(string key) => Game.Texts.Get(key);
+
+    [Theory]
+    [InlineData(10, 0, "caption.right")]
+    [InlineData(-10, 0, "caption.left")]
+    [InlineData(0, -10, "caption.behind")]
+    [InlineData(0, 10, "caption.ahead")]
+    public void A_sound_is_captioned_with_the_side_it_came_from(float x, float z, string side)
+    {
+        HudSignals.Heard("caption.explosion", w.Player.Transform.Position + new Vector3(x, 0, z));
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.explosion")}, {Say(side)}]"], Shown);
+        w.Host.StepSeconds(CaptionLines.ShowTime + 0.1f);
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void A_soldier_s_shot_is_captioned_only_when_the_shooter_is_out_of_view()
+    {
+        var scene = w.Host.Runtime.Scenes.ActiveScene;
+        var ahead = scene.Create("Ahead");
+        ahead.Transform.Position = w.Player.Transform.Position + new Vector3(0, 0.6f, 15);
+        var behind = scene.Create("Behind");
+        behind.Transform.Position = w.Player.Transform.Position + new Vector3(0, 0.6f, -15);
+        var gun = new SoldierGun(w.Player, static () => { });
+        gun.Fire(null, null, ahead, w.Player.Transform.Position, out _);
+        w.Host.Step();
+        Assert.Empty(Shown);
+        gun.Fire(null, null, behind, w.Player.Transform.Position, out _);
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.behind")}]"], Shown);
+    }
+
+    [Fact]
+    public void New_captions_stack_under_older_ones_and_turning_captions_off_stops_them()
+    {
+        HudSignals.Heard("caption.alarm");
+        HudSignals.Heard("caption.door");
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.alarm")}]", $"[{Say("caption.door")}]"], Shown);
+
+        w.Dispose();
+        w = new HudWorld(seedStore: s => s.SetInt(PlayerSettings.CaptionsKey, 0));
+        HudSignals.Heard("caption.alarm");
+        w.Host.Step();
+        Assert.Empty(Shown);
+    }
+
+    [Fact]
+    public void Health_shows_its_number_beside_the_bar()
+    {
+        var number = w.Hud.Canva.Transform.Find("HealthNumber")!.GameObject.GetComponent<Text>()!;
+        w.Host.Step();
+        Assert.Equal("100", number.Content);
+        w.Player.HasarAl();
+        w.Host.Step();
+        Assert.Equal("90", number.Content);
+    }
+}

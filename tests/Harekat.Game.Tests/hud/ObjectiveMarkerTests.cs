@@ -1,0 +1,160 @@
+using System.Numerics;
+using Harekat.Engine;
+
+namespace Harekat.Game.Tests.Hud;
+
+public sealed class MarkerPlacementTests
+{
+    private static readonly Vector2 Screen = new(1280, 720);
+    private const float Focal = 600, Margin = 48;
+
+    public static TheoryData<string, Vector3, bool, float, float> Cases => new()
+    {
+        // name, target in camera space, on screen, x, y
+        { "straight ahead", new Vector3(0, 0, 10), true, 640, 360 },
+        { "ahead, a little right and up", new Vector3(2, 1, 10), true, 760, 420 },
+        { "ahead but far right", new Vector3(30, 0, 10), false, 1280 - Margin, 360 },
+        { "ahead but far up", new Vector3(0, 10, 5), false, 640, 720 - Margin },
+        { "behind on the left", new Vector3(-3, 0, -10), false, Margin, 360 },
+        { "straight behind", new Vector3(0, 0, -10), false, 640, Margin },
+        { "straight behind and above", new Vector3(0.5f, 8, -10), false, 640, Margin },
+        { "behind on the right and below", new Vector3(6, -4, -10), false, 1280 - Margin, 360 },
+        { "right beside the camera", new Vector3(5, 0, 0), false, 1280 - Margin, 360 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_marker_sits_over_a_target_in_view_and_on_the_edge_towards_one_out_of_it(string name, Vector3 local, bool onScreen, float x, float y)
+    {
+        var p = MarkerPlacement.Place(local, Focal, Screen, Margin);
+        Assert.Equal(onScreen, p.OnScreen);
+        Assert.True(Vector2.Distance(new Vector2(x, y), p.Position) < 0.5f, $"{name}: at {p.Position}");
+    }
+
+    [Fact]
+    public void A_target_off_a_corner_is_held_inside_both_edges_in_its_direction()
+    {
+        var p = MarkerPlacement.Place(new Vector3(-20, -20, 1), Focal, Screen, Margin);
+        Assert.False(p.OnScreen);
+        Assert.Equal(Margin, p.Position.Y, 3); // the nearer edge along the diagonal is the bottom
+        Assert.InRange(p.Position.X, Margin, 640);
+        Assert.True(Vector2.Dot(p.Direction, Vector2.Normalize(new Vector2(-1, -1))) > 0.999f);
+    }
+
+    [Theory]
+    [InlineData(0f, "0 m")]
+    [InlineData(12.4f, "12 m")]
+    [InlineData(12.6f, "13 m")]
+    [InlineData(5000f, "999 m")]
+    [InlineData(float.NaN, "999 m")]
+    public void The_distance_reads_in_whole_metres(float metres, string label)
+    {
+        Assert.Equal(label, DistanceLabels.For(metres));
+        Assert.Same(DistanceLabels.For(metres), DistanceLabels.For(metres));
+    }
+}
+
+/// <summary>Level one's objective line and marker as the player meets them.</summary>
+public sealed class LevelOneObjectiveTests : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost host;
+
+    public LevelOneObjectiveTests()
+    {
+        JoystickRight.ResetPublished();
+        host = new HeadlessHost(new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDirectory, CaptureLog = true, LogToConsole = false });
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(SceneIds.LevelOne));
+        host.Step();
+        host.FindComponent<StartButton>()!.Basladı();
+        host.Step();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        JoystickRight.ResetPublished();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private ObjectiveTracker Tracker => host.FindComponent<ObjectiveTracker>()!;
+    private string Line => host.Find("Gorev")!.GetComponent<Text>()!.Content;
+    private GameObject Marker => Tracker.marker!.GameObject;
+
+    [Fact]
+    public void The_line_names_the_box_and_the_marker_stands_over_it_up_the_yard_with_its_distance()
+    {
+        Assert.Equal(Game.Texts.Get("levelOne.objectiveBox"), Line);
+        Assert.True(Marker.ActiveSelf);
+        Assert.True(Tracker.Placement.OnScreen);
+        Assert.InRange(Tracker.Placement.Position.X, 600, 680); // the box lies straight north of the start
+        float metres = Vector3.Distance(LevelOneScene.BoxPosition, Tracker.kamera!.Transform.Position);
+        Assert.Equal(DistanceLabels.For(metres), Tracker.distance!.Content);
+    }
+
+    [Fact]
+    public void Turning_round_puts_the_marker_on_the_bottom_edge()
+    {
+        JoystickRight.rotX = 180;
+        host.Step();
+        Assert.False(Tracker.Placement.OnScreen);
+        Assert.Equal(ObjectiveTracker.EdgeMargin, Tracker.Placement.Position.Y, 1);
+    }
+
+    [Fact]
+    public void Taking_the_box_moves_the_line_and_the_marker_on_to_the_escape_vehicle()
+    {
+        // The box's trigger contact, as walking into it makes it.
+        host.FindComponent<PlayerMovement>()!.OnTriggerEnter(host.Find("Kutu")!.GetComponent<Collider>()!);
+        host.Step(2);
+        Assert.Equal(Game.Texts.Get("levelOne.objectiveVehicle"), Line);
+        float metres = Vector3.Distance(LevelOneScene.VehicleSpawn, Tracker.kamera!.Transform.Position);
+        Assert.Equal(DistanceLabels.For(metres), Tracker.distance!.Content);
+    }
+}
+
+/// <summary>The later levels add their objective steps as data; the marker follows them.</summary>
+public sealed class LaterLevelMarkerTests : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private HeadlessHost host = null!;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        JoystickRight.ResetPublished();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private ObjectiveTracker Boot(string scene)
+    {
+        JoystickRight.ResetPublished();
+        host = new HeadlessHost(new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDirectory, CaptureLog = true, LogToConsole = false });
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(scene));
+        host.Step(2);
+        return host.FindComponent<ObjectiveTracker>()!;
+    }
+
+    [Fact]
+    public void In_the_dungeon_the_marker_goes_from_bomb_site_to_bomb_site_then_to_the_laptop()
+    {
+        var tracker = Boot(SceneIds.LevelThree);
+        var bombs = host.FindComponent<BombaYonetici>()!;
+        var eye = tracker.kamera!.Transform.Position;
+        Assert.Equal(LevelThreeScreen.NearestSite(bombs, eye), tracker.Current!.Target!());
+        foreach (var site in bombs.bombaNoktalari) site.bombaKondu = true;
+        host.Step();
+        Assert.Equal(LevelThreeScene.LaptopAt, tracker.Current!.Target!());
+        Assert.Equal(Game.Texts.Get("levelThree.bombsDone"), host.Find("Gorev")!.GetComponent<Text>()!.Content); // the line stays the level's own
+    }
+
+    [Fact]
+    public void In_the_crypt_the_marker_first_stands_over_the_agent_at_the_door()
+    {
+        var tracker = Boot(SceneIds.LevelTwo);
+        var agent = host.FindComponent<AjanKontrol>()!;
+        Assert.Equal(agent.Transform.Position, tracker.Current!.Target!());
+    }
+}
