@@ -131,6 +131,9 @@ internal sealed class SceneRenderer : IDisposable
         PrepareLighting(registry, scene, quality, glEye, fogStart, fogEnd, runtime.Clock.Time);
     }
 
+    /// <summary>How far outside the shadowed area a caster is still drawn into the shadow map, in metres.</summary>
+    private const float ShadowReach = 24f;
+
     private void CastShadows(SceneLighting scene, QualityLevel quality)
     {
         lighting.Shadows = scene.OpenSky && quality.ShadowMapSize > 0 && lighting.SunDirection.Y < -0.05f;
@@ -140,7 +143,8 @@ internal sealed class SceneRenderer : IDisposable
         var ahead = new Vector3(glForward.X, 0, glForward.Z);
         var centre = glEye + (ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * radius * 0.4f : Vector3.Zero);
         shadow.Begin(quality.ShadowMapSize, centre, radius, lighting.SunDirection, lighting);
-        Stats.SceneDrawCalls += level.DrawAll(shadow.Material);
+        // Casters beyond the shadowed area can still throw a long shadow into it.
+        Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
         Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
         shadow.End();
         shader.BindShadowMap(shadow.Map);

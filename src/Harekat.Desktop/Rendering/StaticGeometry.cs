@@ -55,11 +55,21 @@ internal sealed class StaticGeometry : IDisposable
         return calls;
     }
 
-    /// <summary>Draws every chunk, seen or not (shadows fall into view from outside it); returns the draw calls.</summary>
-    public int DrawAll(Raylib_cs.Material material)
+    /// <summary>
+    /// Draws the chunks that reach within <paramref name="reach"/> of <paramref name="centre"/> across
+    /// the ground, seen or not (shadows fall into view from outside it); returns the draw calls.
+    /// </summary>
+    public int DrawNear(Raylib_cs.Material material, Vector3 centre, float reach)
     {
-        foreach (var chunk in chunks) chunk.Mesh.Draw(material);
-        return chunks.Count;
+        int calls = 0;
+        foreach (var chunk in chunks)
+        {
+            var offset = chunk.Bounds.Centre - centre;
+            if (!chunk.AlwaysDrawn && offset.X * offset.X + offset.Z * offset.Z > MathF.Pow(reach + chunk.Bounds.Radius, 2)) continue;
+            chunk.Mesh.Draw(material);
+            calls++;
+        }
+        return calls;
     }
 
     public void Dispose()

@@ -20,6 +20,12 @@ public sealed partial class PhysicsWorld
     private DynamicTree.SweepCastFilterPost sweepPost = null!;
     private JBody? sweepingBody;
     private bool sweepingKinematic;
+    // The shape being swept, where it starts and where it heads: what the overlap check needs.
+    private ShapeSpec sweepingShape;
+    private JQuaternion sweepingOrientation;
+    private Vector3 sweepingFrom, sweepingMove;
+    /// <summary>The way into the collider the swept shape already overlaps and is moving deepest into, if any.</summary>
+    private Vector3 overlapInto;
 
     private void InitQueries()
     {
@@ -27,11 +33,33 @@ public sealed partial class PhysicsWorld
         rayPre = RayAccepts;
         rayPost = static result => result.Lambda > 0;
         sweepPre = SweepAccepts;
-        sweepPost = static result => result.Lambda > 0;
+        sweepPost = SweepKeeps;
     }
 
     private bool RayAccepts(IDynamicTreeProxy proxy) =>
         TryGetCollider(proxy, out var c) && !c.IgnoreRaycast && (!c.IsTrigger || Physics.QueriesHitTriggers);
+
+    /// <summary>
+    /// A hit ahead of the start stops the sweep. One at the very start means the shape already overlaps
+    /// that collider: it does not stop the sweep, but its way in is noted, so the move cannot go deeper
+    /// (else a body pressed a little into a wall or floor would walk on through it).
+    /// </summary>
+    private bool SweepKeeps(DynamicTree.SweepCastResult result)
+    {
+        if (result.Lambda > 0) return true;
+        if (!TryGetCollider(result.Entity, out var c)) return false;
+        var other = c.Spec;
+        if (!NarrowPhase.Collision(ref sweepingShape, ref other, sweepingOrientation, c.Host!.Orientation, sweepingFrom, c.Host.Position,
+                out _, out _, out var normal, out _)) return false;
+        // Turned to point from the swept shape's centre toward the other's: into what is overlapped.
+        var into = (Vector3)normal;
+        if (Vector3.Dot(into, CentreOf(other, c.Host.Orientation, c.Host.Position) - CentreOf(sweepingShape, sweepingOrientation, sweepingFrom)) < 0) into = -into;
+        if (Vector3.Dot(sweepingMove, into) > Vector3.Dot(sweepingMove, overlapInto)) overlapInto = into;
+        return false;
+    }
+
+    private static Vector3 CentreOf(in ShapeSpec shape, Quaternion orientation, Vector3 hostPosition) =>
+        hostPosition + Vector3.Transform(shape.Offset, orientation);
 
     private bool SweepAccepts(IDynamicTreeProxy proxy)
     {
@@ -43,7 +71,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Where a body moving in a straight line from <paramref name="from"/> to <paramref name="target"/>
     /// ends up: its shapes, thinned by a small skin so touching surfaces don't hold them, are swept
-    /// along the move; at a hit the rest of the move slides along the surface (up to three times).
+    /// along the move; at a hit the rest of the move slides along the surface (up to three times). A shape
+    /// that starts already overlapping something slides along it the same way, never deeper in.
     /// </summary>
     private Vector3 SweepMove(Rigidbody rb, Vector3 from, Vector3 target)
     {
@@ -64,11 +93,22 @@ public sealed partial class PhysicsWorld
                 var spec = c.Spec.Shrunk(SkinOf(c.Spec));
                 JVector start = position;
                 JVector sweep = remaining;
+                sweepingShape = spec;
+                sweepingOrientation = orientation;
+                sweepingFrom = position;
+                sweepingMove = remaining;
+                overlapInto = Vector3.Zero;
                 if (Tree.SweepCast(ref spec, orientation, start, sweep, 1f, sweepPre, sweepPost,
                         out _, out _, out _, out var n, out var lambda) && lambda < nearest)
                 {
                     nearest = lambda;
                     normal = n;
+                    blocked = true;
+                }
+                if (overlapInto != Vector3.Zero)
+                {
+                    nearest = 0;
+                    normal = overlapInto;
                     blocked = true;
                 }
             }

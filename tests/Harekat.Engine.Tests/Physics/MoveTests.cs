@@ -53,6 +53,38 @@ public class MoveTests
         Assert.True(p.Z > 5f, $"the capsule did not slide along the wall (z={p.Z})");
     }
 
+    // A body already pressed a little into a wall or the floor (a solver's leftover, a climb up a wall)
+    // must not be walked on through it: the move may slide along or back out, never deeper.
+    [Theory]
+    [InlineData(0.1f, 1, 0, 0)]       // into the wall it overlaps
+    [InlineData(0.1f, 1, 0.8f, -0.4f)] // into it and up, across
+    [InlineData(0.05f, 0, -1, 0)]     // down into the floor it overlaps
+    [InlineData(0.05f, 0.6f, -0.8f, 0)] // down and forward
+    public void A_capsule_already_overlapping_what_it_is_moved_into_goes_no_deeper(float overlap, float x, float y, float z)
+    {
+        var direction = Vector3.Normalize(new Vector3(x, y, z));
+        bool intoFloor = y < 0;
+        // The wall's face is at WallX, the floor's top at 0.
+        var start = intoFloor ? new Vector3(0, -overlap, 0) : new Vector3(WallX - 0.5f + overlap, 0, 0);
+        using var world = new TestWorld(main: s =>
+        {
+            Level.Ground(s);
+            Level.Box(s, "Wall", new Vector3(WallX + 0.3f, 6f, 0), new Vector3(0.6f, 12, 20));
+            var body = Level.Capsule(s, "Player", start);
+            var mover = body.GameObject.AddComponent<StepMover>();
+            mover.Direction = direction;
+            mover.Speed = 7;
+        });
+        var player = GameObject.Find("Player")!;
+        for (int i = 0; i < 90; i++)
+        {
+            world.Step();
+            var p = player.Transform.Position;
+            if (intoFloor) Assert.True(p.Y > 1 - overlap - 0.01f, $"step {i}: the capsule sank to y={p.Y}, into the floor");
+            else Assert.True(p.X < WallX - 0.5f + overlap + 0.01f, $"step {i}: the capsule went to x={p.X}, into the wall");
+        }
+    }
+
     [Fact]
     public void A_body_standing_on_the_ground_neither_sinks_nor_floats()
     {
