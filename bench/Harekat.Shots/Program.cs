@@ -6,7 +6,8 @@ using Harekat.Game;
 // Screenshots of moments that take play to reach: the game is played headless up to the moment by a
 // short script, then the window draws a few frames of it and saves the last. Run under Xvfb:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Harekat.Shots -- <moment> <file.png> [--stats FRAMES]
-// Moments: crypt-start, crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
+// Moments: compound-view, compound-escape, crypt-view, dungeon-view, warehouse-view, roof-view, crypt-start,
+// crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
 // dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm, roof-aim, roof-missile,
 // roof-explosion, roof-success, roof-failure, credits. With --stats the window goes on drawing the moment for FRAMES
 // frames and prints its frame rate and draw calls once a second.
@@ -19,7 +20,11 @@ if (args.Length != 2 && !stats || !Moments.All.TryGetValue(args[0], out var mome
 }
 var dataDir = Path.Combine(Path.GetTempPath(), "harekat-shots-" + Environment.ProcessId);
 var options = new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDir, LogToConsole = false };
-int code = DesktopRunner.Run(new DesktopOptions { Frames = drawFrames, FixedDt = 1f / 60f, Screenshot = args[1], ShowStats = stats }, options, runtime =>
+// HAREKAT_SHOTS_SIZE=WxH draws the moment in a window of that size, to see how the screen fits a small window.
+var size = (Environment.GetEnvironmentVariable("HAREKAT_SHOTS_SIZE") ?? "1280x720").Split('x');
+int width = size.Length == 2 && int.TryParse(size[0], out var w) && w > 0 ? w : 1280;
+int height = size.Length == 2 && int.TryParse(size[1], out var h) && h > 0 ? h : 720;
+int code = DesktopRunner.Run(new DesktopOptions { Frames = drawFrames, FixedDt = 1f / 60f, Screenshot = args[1], ShowStats = stats, Width = width, Height = height }, options, runtime =>
 {
     runtime.Scenes.BuildOnWorker = false;
     if (!runtime.Boot(moment.Scene)) return false;
@@ -99,6 +104,22 @@ internal static class Moments
 
     public static readonly Dictionary<string, Moment> All = new()
     {
+        // What a new player sees a second after closing each level's briefing, before touching the mouse.
+        ["compound-view"] = new(SceneIds.LevelOne, s => { s.Start(); s.Seconds(1); }),
+        // The box just taken: the barricades gone, the escape vehicle through the gate, the objective turned to it.
+        ["compound-escape"] = new(SceneIds.LevelOne, s =>
+        {
+            s.Start();
+            s.PlacePlayer(LevelOneScene.BoxPosition + new Vector3(0, 0.45f, 0));
+            s.Seconds(1);
+            s.PlacePlayer(LevelOneScene.BoxPosition + new Vector3(0, 0.5f, -3));
+            s.LookAt(LevelOneScene.VehicleSpawn + new Vector3(0, 1, 0));
+            s.Seconds(4);
+        }),
+        ["crypt-view"] = new(SceneIds.LevelTwo, s => { s.Start(); s.Seconds(1); }),
+        ["dungeon-view"] = new(SceneIds.LevelThree, s => { s.Start(); s.Seconds(1); }),
+        ["warehouse-view"] = new(SceneIds.LevelFour, s => { s.Start(); s.Seconds(1); }),
+        ["roof-view"] = new(SceneIds.Final, s => { s.Start(); s.Seconds(1); }),
         // The agent crouching by the automatic door, which shows its button.
         ["crypt-start"] = new(SceneIds.LevelTwo, s =>
         {

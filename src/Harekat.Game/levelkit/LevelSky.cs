@@ -14,10 +14,13 @@ public sealed record LevelSky(Color Sky, Color Ambient, Color Fog, float FogStar
         Sky: new Color(0.55f, 0.7f, 0.86f), Ambient: new Color(0.42f, 0.4f, 0.38f), Fog: new Color(0.8f, 0.74f, 0.62f),
         FogStart: 40, FogEnd: 160, SunPitch: 55, SunYaw: -30, SunIntensity: 0.9f, OpenSky: true, CloudCover: 0.35f);
 
-    /// <summary>Under the ground: no sun, a dim cold ambient light, and darkness closing in a few halls away.</summary>
+    /// <summary>
+    /// Under the ground: no sun, a dim cold ambient light, and darkness closing in a few halls away. Light
+    /// enough that a soldier at the far end of a hall still stands out from the wall behind him.
+    /// </summary>
     public static readonly LevelSky Crypt = new(
-        Sky: new Color(0.03f, 0.03f, 0.04f), Ambient: new Color(0.4f, 0.38f, 0.38f), Fog: new Color(0.02f, 0.02f, 0.025f),
-        FogStart: 16, FogEnd: 70, SunPitch: 80, SunYaw: 0, SunIntensity: 0.12f);
+        Sky: new Color(0.03f, 0.03f, 0.04f), Ambient: new Color(0.5f, 0.48f, 0.47f), Fog: new Color(0.02f, 0.02f, 0.025f),
+        FogStart: 24, FogEnd: 80, SunPitch: 80, SunYaw: 0, SunIntensity: 0.12f);
 
     /// <summary>Under the ground: no sky, a dim ambient, close fog, and only a faint cold light from above.</summary>
     public static readonly LevelSky Dungeon = new(

@@ -37,7 +37,10 @@ public static class FinalScene
 
     private const float Street = -22;
 
-    /// <summary>The roof the player stands on, its parapet, the stair head, air units, a water tank on legs and an antenna.</summary>
+    /// <summary>
+    /// The roof the player stands on, its parapet, the stair head, air units, a water tank on legs and an
+    /// antenna; the antenna stands on the east side, clear of the line to the helicopter coming in from the west.
+    /// </summary>
     private static readonly (string Name, Vector3 Center, Vector3 Size, Color Color)[] Roof =
     [
         ("Bina", new(0, (Street - 1) / 2, 4), new(25.6f, -Street - 1, 25.6f), Palette.Tower),
@@ -54,7 +57,7 @@ public static class FinalScene
         ("DepoAyagi", new(9.1f, 1.45f, -5.1f), new(0.2f, 2.9f, 0.2f), Palette.Metal),
         ("DepoAyagi", new(6.9f, 1.45f, -2.9f), new(0.2f, 2.9f, 0.2f), Palette.Metal),
         ("DepoAyagi", new(9.1f, 1.45f, -2.9f), new(0.2f, 2.9f, 0.2f), Palette.Metal),
-        ("Anten", new(-10, 4, 14), new(0.15f, 8, 0.15f), Palette.Metal),
+        ("Anten", new(10, 4, 14), new(0.15f, 8, 0.15f), Palette.Metal),
     ];
 
     public static void Build(Scene scene)
@@ -65,7 +68,7 @@ public static class FinalScene
         level.Ground("Cati", new Vector3(0, -0.5f, 4), new Vector3(26, 1, 26), Palette.Roof);
         foreach (var (name, center, size, color) in Roof) level.Solid(name, center, size, color);
         level.Decor("SuDeposu", ShapeKind.Cylinder, new Vector3(8, 4.2f, -4), new Vector3(3.2f, 1.3f, 3.2f), Palette.WaterTank);
-        level.Decor("AntenIsigi", ShapeKind.Sphere, new Vector3(-10, 8.1f, 14), new Vector3(0.3f), Palette.AlarmRed, emission: 1);
+        level.Decor("AntenIsigi", ShapeKind.Sphere, new Vector3(10, 8.1f, 14), new Vector3(0.3f), Palette.AlarmRed, emission: 1);
         BuildCity(level);
 
         var templates = scene.Create("SonSahneTemplates");
