@@ -78,7 +78,11 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
                 AjanKontrol?.HasarAl();
                 Debug.Log("Ajan'a çarptı!");
             }
-            if (h.CompareTag("Player")) ShotOnPlayer.Hit(playerMovement, KameraTitret);
+            if (h.CompareTag("Player"))
+            {
+                HudSignals.Wounded(origin);
+                ShotOnPlayer.Hit(playerMovement, KameraTitret);
+            }
         }
     }
 
