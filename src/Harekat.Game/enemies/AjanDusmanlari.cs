@@ -90,5 +90,5 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
 
     private void SarjorDegisti() => mermi = SoldierGun.Refilled(animator, FullMagazine);
 
-    private CoverPost Post => new(this, agent, animator, ajan, ref hedefSiper, ref siperGecti, kacisMesafesi, ref zaman, atessıklığı, ref mermi, doluSiperler);
+    private CoverPost Post => new(this, agent, animator, ajan, ref hedefSiper, ref siperGecti, kacisMesafesi, gun, ref zaman, atessıklığı, ref mermi, doluSiperler);
 }
