@@ -19,7 +19,7 @@ internal static class WindowProcess
         }
         start.ArgumentList.Add(AppPath(assembly));
         foreach (var a in args.Split(' ', StringSplitOptions.RemoveEmptyEntries)) start.ArgumentList.Add(a);
-        return Finish(start, $"{assembly} {args}", environment);
+        return underXvfb ? WithServer(() => Finish(start, $"{assembly} {args}", environment)) : Finish(start, $"{assembly} {args}", environment);
     }
 
     /// <summary>
@@ -34,8 +34,23 @@ internal static class WindowProcess
             start.ArgumentList.Add(a);
         start.ArgumentList.Add(AppPath(assembly));
         start.ArgumentList.Add(args);
-        return Finish(start, $"{assembly} {args} driven", null);
+        return WithServer(() => Finish(start, $"{assembly} {args} driven", null));
     }
+
+    /// <summary>
+    /// xvfb-run -a can hand two programs started at the same moment (by another test run on the same
+    /// machine) the same display; the one that loses gets no server. That is the machine's fault, not
+    /// the game's, so such a run is tried again with a new server.
+    /// </summary>
+    private static (int ExitCode, string Output, string Errors) WithServer(Func<(int ExitCode, string Output, string Errors)> run)
+    {
+        var result = run();
+        for (int attempt = 1; attempt < 3 && NoServer(result.Errors); attempt++) result = run();
+        return result;
+    }
+
+    private static bool NoServer(string errors) =>
+        errors.Contains("Xvfb failed to start", StringComparison.Ordinal) || errors.Contains("Failed to initialize GLFW", StringComparison.Ordinal);
 
     private const string XvfbScreen = "-screen 0 1280x720x24";
 
