@@ -63,6 +63,24 @@ public sealed class CaptionTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_already_captioned_keeps_one_line_that_stays_longer_and_points_to_the_newest_source()
+    {
+        var at = w.Player.Transform.Position;
+        for (int i = 0; i < 3; i++) HudSignals.Heard("caption.gunfire", at + new Vector3(0, 0, -10), outOfViewOnly: true);
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.behind")}]"], Shown);
+
+        w.Host.StepSeconds(CaptionLines.ShowTime * 0.7f);
+        HudSignals.Heard("caption.gunfire", at + new Vector3(10, 0, 0), outOfViewOnly: true);
+        w.Host.StepSeconds(CaptionLines.ShowTime * 0.7f);
+        Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.right")}]"], Shown);
+
+        HudSignals.Heard("caption.alarm");
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.right")}]", $"[{Say("caption.alarm")}]"], Shown);
+    }
+
+    [Fact]
     public void Health_shows_its_number_beside_the_bar()
     {
         var number = w.Hud.Canva.Transform.Find("HealthNumber")!.GameObject.GetComponent<Text>()!;
