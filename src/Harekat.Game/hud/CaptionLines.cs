@@ -7,7 +7,9 @@ namespace Harekat.Game;
 /// Captions for the sounds that matter, while the player keeps them on: a few lines above the
 /// ammunition, each in brackets with the side it came from ("[Explosion, on the right]"), gone
 /// after a few seconds. A shot is captioned only when its shooter is out of view. A sound already
-/// on screen is not stacked again: its line stays longer and points to the newest source.
+/// on screen is not stacked again: its line stays longer and points to the newest source. The side
+/// follows the view while the line is shown: a door opened at the start reads "behind" once the
+/// player has walked past it, not "ahead" as it did when it was heard.
 /// </summary>
 public sealed class CaptionLines : Component
 {
@@ -46,6 +48,7 @@ public sealed class CaptionLines : Component
             if (shown[i].Left <= 0) continue;
             shown[i].Left -= Time.UnscaledDeltaTime;
             if (shown[i].Left <= 0) lines[i].GameObject.SetActive(false);
+            else Reword(i);
         }
     }
 

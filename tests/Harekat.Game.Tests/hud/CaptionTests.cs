@@ -81,6 +81,17 @@ public sealed class CaptionTests : IDisposable
     }
 
     [Fact]
+    public void A_caption_s_side_follows_the_view_while_it_is_shown()
+    {
+        HudSignals.Heard("caption.door", w.Player.Transform.Position + new Vector3(0, 0, 10));
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.door")}, {Say("caption.ahead")}]"], Shown);
+        JoystickRight.rotX = 90;
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.door")}, {Say("caption.left")}]"], Shown);
+    }
+
+    [Fact]
     public void Health_shows_its_number_beside_the_bar()
     {
         var number = w.Hud.Canva.Transform.Find("HealthNumber")!.GameObject.GetComponent<Text>()!;
@@ -89,5 +100,45 @@ public sealed class CaptionTests : IDisposable
         w.Player.HasarAl();
         w.Host.Step();
         Assert.Equal("90", number.Content);
+    }
+}
+
+/// <summary>The crypt's door captions as the player walks on from the first door to the sentries' corridor.</summary>
+public sealed class CryptDoorCaptionTests : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost host;
+
+    public CryptDoorCaptionTests()
+    {
+        JoystickRight.ResetPublished();
+        host = new HeadlessHost(new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDirectory, CaptureLog = true, LogToConsole = false });
+        host.Runtime.Scenes.BuildOnWorker = false;
+        Assert.True(host.Boot(SceneIds.LevelTwo));
+        host.Step();
+        host.FindComponent<StartButton>()!.Basladı();
+        host.Step();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        JoystickRight.ResetPublished();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private List<string> Shown => host.FindComponent<CaptionLines>()!.lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Content).ToList();
+
+    [Fact]
+    public void The_first_door_s_caption_reads_behind_once_the_player_stands_in_the_corridor_facing_the_shut_final_door()
+    {
+        host.FindComponent<OotomatikKapi>()!.KapiAc();
+        host.Step();
+        Assert.Equal([$"[{Game.Texts.Get("caption.door")}, {Game.Texts.Get("caption.ahead")}]"], Shown);
+
+        host.FindWithTag("Player")!.Transform.Position = new Vector3(0, 1, 79);
+        host.Step(3);
+        Assert.False(host.FindComponent<SonKapı>()!.sonkapıkapıacıldı);
+        Assert.Equal([$"[{Game.Texts.Get("caption.door")}, {Game.Texts.Get("caption.behind")}]"], Shown);
     }
 }
