@@ -269,8 +269,9 @@ public sealed class PlayerHud
         UiBuilder.Image(marker, "Nokta", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(8, 8), ImageShape.Circle).RaycastTarget = false;
         var pointer = UiBuilder.Image(marker, "Yon", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(14, 14), ImageShape.Circle);
         pointer.RaycastTarget = false;
-        // A dark plate under the distance keeps it readable against sand and sky alike.
-        var plate = UiBuilder.Image(marker, "UzaklikZemin", new Color(0, 0, 0, 0.5f), UiAnchor.Center, new Vector2(0, -32), new Vector2(78, 26),
+        // A dark plate under the distance keeps it readable against sand and sky alike; it sits over
+        // the ring, away from the figure below.
+        var plate = UiBuilder.Image(marker, "UzaklikZemin", new Color(0, 0, 0, 0.5f), UiAnchor.Center, new Vector2(0, 32), new Vector2(78, 26),
             ImageShape.RoundedRectangle);
         plate.RaycastTarget = false;
         var distance = UiBuilder.Text(plate, "Uzaklik", "", 20, UiAnchor.Center, Vector2.Zero, new Vector2(120, 26), color: Accent);
