@@ -58,7 +58,7 @@ public sealed partial class PlayerMovementUc
         bool killed = healthBar != null && PlayerHealth.Lower(healthBar, DamagePerHit);
         hasartime = 0;
         if (killed) Die();
-        else health.Bleed(this, kanefekti, fadeOutTime);
+        else health.Bleed(this, kanefekti, fadeOutTime, PlayerHealth.Strength(healthBar));
     }
 
     /// <summary>The death, once: arms, weapon and sticks go, the body floats up, the death screen and its advertisement come.</summary>
