@@ -109,16 +109,7 @@ public sealed class CryptDoorCaptionTests : IDisposable
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private readonly HeadlessHost host;
 
-    public CryptDoorCaptionTests()
-    {
-        JoystickRight.ResetPublished();
-        host = new HeadlessHost(new RuntimeOptions { Scenes = GameScenes.CreateTable(), DataDirectory = dataDirectory, CaptureLog = true, LogToConsole = false });
-        host.Runtime.Scenes.BuildOnWorker = false;
-        Assert.True(host.Boot(SceneIds.LevelTwo));
-        host.Step();
-        host.FindComponent<StartButton>()!.Basladı();
-        host.Step();
-    }
+    public CryptDoorCaptionTests() => host = LevelHost.StartLevel(SceneIds.LevelTwo, dataDirectory, 1f / 60f).Host;
 
     public void Dispose()
     {
