@@ -78,7 +78,11 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
                 AjanKontrol?.HasarAl();
                 Debug.Log("Ajan'a çarptı!");
             }
-            if (h.CompareTag("Player")) ShotOnPlayer.Hit(playerMovement, KameraTitret);
+            if (h.CompareTag("Player"))
+            {
+                HudSignals.Wounded(origin);
+                ShotOnPlayer.Hit(playerMovement, KameraTitret);
+            }
         }
     }
 
@@ -86,5 +90,5 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
 
     private void SarjorDegisti() => mermi = SoldierGun.Refilled(animator, FullMagazine);
 
-    private CoverPost Post => new(this, agent, animator, ajan, ref hedefSiper, ref siperGecti, kacisMesafesi, ref zaman, atessıklığı, ref mermi, doluSiperler);
+    private CoverPost Post => new(this, agent, animator, ajan, ref hedefSiper, ref siperGecti, kacisMesafesi, gun, ref zaman, atessıklığı, ref mermi, doluSiperler);
 }

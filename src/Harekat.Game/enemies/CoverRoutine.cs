@@ -64,7 +64,7 @@ internal static class CoverRoutine
         }
         if (!s.SiperGecti) return;
 
-        if (SoldierGun.ShotReady(ref s.Zaman, s.Atessikligi, s.Mermi)) s.Soldier.ShootBullets();
+        if (s.Gun.ShotReady(ref s.Zaman, s.Atessikligi, s.Mermi)) s.Soldier.ShootBullets();
         if (s.Mermi <= 0) s.Soldier.Reload();
     }
 

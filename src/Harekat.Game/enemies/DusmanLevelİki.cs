@@ -63,5 +63,5 @@ public sealed class DusmanLevelİki : Component, ICoverSoldier
 
     private void SarjorDegisti() => mermi = SoldierGun.Refilled(animator, FullMagazine);
 
-    private CoverPost Post => new(this, agent, animator, oyuncu, ref hedefSiper, ref siperGecti, kacisMesafesi, ref zaman, atessıklığı, ref mermi, doluSiperler);
+    private CoverPost Post => new(this, agent, animator, oyuncu, ref hedefSiper, ref siperGecti, kacisMesafesi, gun, ref zaman, atessıklığı, ref mermi, doluSiperler);
 }

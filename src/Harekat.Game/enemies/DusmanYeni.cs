@@ -55,7 +55,7 @@ public sealed class DusmanYeni : Component
             return;
         }
         animator?.SetBool("saldırı", true);
-        if (SoldierGun.ShotReady(ref zaman, atessıklığı, mermi)) ShootBullets();
+        if (gun.ShotReady(ref zaman, atessıklığı, mermi)) ShootBullets();
         if (mermi <= 0) Reload();
     }
 

@@ -13,7 +13,7 @@ internal interface ICoverSoldier
 
 /// <summary>
 /// A cover soldier's post as its own fields hold it: what it faces and flees from, its claimed cover,
-/// whether it holds it, its cadence and bullets, and its class's registry of claimed covers. Made on
+/// whether it holds it, its gun, cadence and bullets, and its class's registry of claimed covers. Made on
 /// the spot from those fields, so they stay the soldier's own.
 /// </summary>
 internal readonly ref struct CoverPost
@@ -26,6 +26,7 @@ internal readonly ref struct CoverPost
     public readonly ref GameObject? HedefSiper;
     public readonly ref bool SiperGecti;
     public readonly float KacisMesafesi;
+    public readonly SoldierGun Gun;
     public readonly ref float Zaman;
     public readonly float Atessikligi;
     public readonly ref readonly float Mermi;
@@ -33,7 +34,7 @@ internal readonly ref struct CoverPost
     public readonly List<GameObject> Registry;
 
     public CoverPost(ICoverSoldier soldier, NavMeshAgent? agent, Animator? animator, GameObject? target, ref GameObject? hedefSiper,
-        ref bool siperGecti, float kacisMesafesi, ref float zaman, float atessikligi, ref float mermi, List<GameObject> registry)
+        ref bool siperGecti, float kacisMesafesi, SoldierGun gun, ref float zaman, float atessikligi, ref float mermi, List<GameObject> registry)
     {
         Soldier = soldier;
         Agent = agent;
@@ -42,6 +43,7 @@ internal readonly ref struct CoverPost
         HedefSiper = ref hedefSiper;
         SiperGecti = ref siperGecti;
         KacisMesafesi = kacisMesafesi;
+        Gun = gun;
         Zaman = ref zaman;
         Atessikligi = atessikligi;
         Mermi = ref mermi;

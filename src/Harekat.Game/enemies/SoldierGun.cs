@@ -17,6 +17,7 @@ public sealed class SoldierGun
     private readonly WaitForSeconds refillWait;
     // The running refill; a sequence cut short (its object switched off) no longer counts as one.
     private Coroutine? refill;
+    private bool cadenceStarted;
 
     // Shots mostly land on the same thing (the player), so the log line is built once per target.
     private GameObject? lastHit;
@@ -82,18 +83,34 @@ public sealed class SoldierGun
     }
 
     /// <summary>
+    /// The most a soldier's first shot waits beyond its cadence, as a share of its fire interval. Soldiers
+    /// that start attacking on the same frame (a door opening, an alarm) would otherwise fire in volleys.
+    /// </summary>
+    public const float FirstShotSpread = 1f;
+
+    /// <summary>
     /// An attack frame's cadence: adds the frame's game time to <paramref name="zaman"/>; true, and the
     /// count restarted, once <paramref name="interval"/> has passed with bullets left.
     /// </summary>
-    public static bool ShotDue(ref float zaman, float interval, float bullets)
+    public bool ShotDue(ref float zaman, float interval, float bullets)
     {
         zaman += Time.DeltaTime;
         return ShotReady(ref zaman, interval, bullets);
     }
 
-    /// <summary>The cadence of a soldier that counts its time itself: true, and the count restarted, once <paramref name="interval"/> has passed with bullets left.</summary>
-    public static bool ShotReady(ref float zaman, float interval, float bullets)
+    /// <summary>
+    /// The cadence of a soldier that counts its time itself: true, and the count restarted, once
+    /// <paramref name="interval"/> has passed with bullets left. The first time it is asked, the count
+    /// is held back to at most one interval and by a seeded share of one more, so each soldier keeps its
+    /// own phase; every later shot follows the interval.
+    /// </summary>
+    public bool ShotReady(ref float zaman, float interval, float bullets)
     {
+        if (!cadenceStarted)
+        {
+            cadenceStarted = true;
+            zaman = MathF.Min(zaman, interval) - Rng.Range(0f, FirstShotSpread) * interval;
+        }
         if (zaman < interval || bullets <= 0) return false;
         zaman = 0;
         return true;

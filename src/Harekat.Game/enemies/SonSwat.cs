@@ -52,7 +52,7 @@ public sealed class SonSwat : Component
         if (!oyuncu.IsAlive()) return;
         Transform.Rotation = MathUtil.FromEuler(0, Heading(Transform.Position, oyuncu!.Transform.Position) + YawOffset, 0);
         if (kapı != null) agent?.SetDestination(kapı.Transform.Position);
-        if (SoldierGun.ShotReady(ref zaman, atessıklığı, mermi)) ShootBullets();
+        if (gun.ShotReady(ref zaman, atessıklığı, mermi)) ShootBullets();
         if (mermi <= 0) Reload();
     }
 

@@ -65,7 +65,7 @@ public sealed class Zombi : Component
 
         if (d <= saldırıMesafesi)
         {
-            oyuncu.GameObject.GetComponent<ILevelThreePlayer>()?.HasarAl();
+            oyuncu.GameObject.GetComponent<ILevelThreePlayer>()?.HasarAl(position);
             // The growl runs on while the zombie attacks; started afresh each frame it would only stutter.
             if (yaralanmases != null && !yaralanmases.IsPlaying) yaralanmases.Play();
         }

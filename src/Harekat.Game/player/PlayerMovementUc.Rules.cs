@@ -1,3 +1,4 @@
+using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game;
@@ -49,16 +50,26 @@ public sealed partial class PlayerMovementUc
         return lastTagLine;
     }
 
-    /// <summary>A zombie's blow: taken at most once per cooldown, ten off the health bar; at zero the player dies.</summary>
-    public void HasarAl()
+    /// <summary>A zombie's blow from <paramref name="from"/>: one that lands also marks on the screen where it came from.</summary>
+    public void HasarAl(Vector3 from)
     {
-        if (hasartime < hasarZamani || dead) return;
+        if (TakeBlow()) HudSignals.Wounded(from);
+    }
+
+    /// <summary>A blow with no direction of its own (a soldier's shot marks its own).</summary>
+    public void HasarAl() => TakeBlow();
+
+    /// <summary>Taken at most once per cooldown, ten off the health bar; at zero the player dies. True when it landed.</summary>
+    private bool TakeBlow()
+    {
+        if (hasartime < hasarZamani || dead) return false;
         health.Tint(healthBar, hasarRenk);
         lastHitAt = Time.TimeSinceStart;
         bool killed = healthBar != null && PlayerHealth.Lower(healthBar, DamagePerHit);
         hasartime = 0;
         if (killed) Die();
         else health.Bleed(this, kanefekti, fadeOutTime, PlayerHealth.Strength(healthBar));
+        return true;
     }
 
     /// <summary>The death, once: arms, weapon and sticks go, the body floats up, the death screen and its advertisement come.</summary>

@@ -4,9 +4,8 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// What a pickup shows of what it gives: a pistol with a spare magazine beside it. Built about the
-/// pickup's own y axis, which it turns about, so the pieces roll round it instead of swinging wide;
-/// the pickup's own -z is up when it is dropped.
+/// What a pickup shows of what it gives: a pistol with a spare magazine beside it. Built along the
+/// model's own y axis, the muzzle's way, with the model's own -z up once it is laid on its side.
 /// </summary>
 internal static class PickupModels
 {

@@ -57,16 +57,23 @@ public sealed class PlayerEffectTemplates
         return casing;
     }
 
+    /// <summary>How high above the ground a dropped pistol floats, clear of the floor as it turns.</summary>
+    private const float PickupHeight = 0.4f;
+
     /// <summary>
-    /// A dropped pistol and a spare magazine: the player walks through them to collect ammunition. It
-    /// is copied lying on its side (90 degrees about x), so the model is built along its own y axis.
+    /// A dropped pistol and a spare magazine: the player walks through them to collect ammunition. The
+    /// pickup stands upright where it is dropped and turns about the world's vertical; the model under
+    /// it floats above the ground lying on its side (90 degrees about x), built along its own y axis.
     /// </summary>
     private static GameObject PistolPickup(Scene scene, Transform templates)
     {
         var pistol = TemplateParts.Template(scene, templates, "PistolPickup", "Pistol");
         pistol.AddComponent(new SphereCollider { Radius = 1f, IsTrigger = true });
         pistol.AddComponent<PistolDonme>();
-        var model = pistol.Transform;
+        var model = scene.Create("Model").Transform;
+        model.SetParent(pistol.Transform, false);
+        model.LocalPosition = new Vector3(0, PickupHeight, 0);
+        model.LocalRotation = MathUtil.FromEuler(90, 0, 0);
         PickupModels.Pistol(scene, model);
         PickupModels.Magazine(scene, model, new Vector3(0.11f, 0, -0.01f));
         return pistol;

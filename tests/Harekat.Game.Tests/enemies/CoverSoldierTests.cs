@@ -133,11 +133,14 @@ public class CoverSoldierTests
         using var w = new CoverWorld(new Vector3(0, 1.2f, 14), [Vector3.Zero], [(Hunter, Vector3.Zero)], agentAt: new Vector3(0, 0.5f, 24),
             extra: scene => Mission.CryptWorld.Wall(scene, "Duvar", new Vector3(0, 1.5f, 6), new Vector3(3, 3, 0.5f)));
         var soldier = w.Agent(0);
+        int wounds = HudSignals.Wounds;
         w.Door.KapiAc();
-        w.World.StepSeconds(1.05f);
         var log = w.World.Host.Log;
+        Assert.True(w.World.Host.StepUntil(() => log.Count("Oyuncuya çarptı!") == 1, 130)); // the first shot, within two intervals
         Assert.Equal(1, log.Count("Çarpılan obje: Duvar"));
         Assert.Equal(1, log.Count("Oyuncuya çarptı!"));
+        Assert.Equal(wounds + 1, HudSignals.Wounds); // the player's screen marks the shot's direction
+        Assert.Equal(soldier.namlu!.Transform.Position, HudSignals.LastWoundFrom);
         Assert.Equal(1, log.Count("Ajan'a çarptı!"));
         Assert.Equal(95, w.World.PlayerHealth);
         Assert.Equal(80, soldier.AjanKontrol!.healthBar!.Value);
@@ -148,8 +151,7 @@ public class CoverSoldierTests
     {
         using var w = new CoverWorld(FarPlayer, [Vector3.Zero], [(Hunter, Vector3.Zero)], agentAt: new Vector3(0, 0.5f, 120));
         w.Door.KapiAc();
-        w.World.StepSeconds(1.05f);
-        Assert.Equal(13f, w.Agent(0).mermi);
+        Assert.True(w.World.Host.StepUntil(() => w.Agent(0).mermi == 13, 130)); // the first shot, within two intervals
         Assert.Equal(0, w.World.Host.Log.Count("Ajan'a çarptı!"));
     }
 

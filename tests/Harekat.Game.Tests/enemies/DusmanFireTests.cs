@@ -60,13 +60,47 @@ public class DusmanFireTests
     }
 
     [Fact]
+    public void Soldiers_that_start_attacking_together_fire_out_of_step_each_on_its_own_interval_and_a_replay_repeats_it()
+    {
+        var first = FirstTwoShotFrames();
+        Assert.Equal(first, FirstTwoShotFrames()); // the same seed, the same volleys
+        Assert.Equal(first.Length, first.Select(shots => shots.First).Distinct().Count());
+        Assert.All(first, shots => Assert.InRange(shots.First, 60, 121)); // held back by at most one more interval
+        Assert.All(first, shots => Assert.InRange(shots.Second - shots.First, 60, 61));
+    }
+
+    /// <summary>Four soldiers all within range of the player from the first frame: the frames of each one's first two shots.</summary>
+    private static (int First, int Second)[] FirstTwoShotFrames()
+    {
+        using var w = new SoldierWorld(Near, extra: scene =>
+        {
+            DusmanTemplate.Build(scene, "Asker2", new Vector3(0, 0, 3), 0);
+            DusmanTemplate.Build(scene, "Asker3", new Vector3(0, 0, -3), 0);
+            DusmanTemplate.Build(scene, "Asker4", new Vector3(-2, 0, 0), 0);
+        });
+        var soldiers = w.Host.Runtime.FindComponents<Dusman>().ToArray();
+        Assert.Equal(4, soldiers.Length);
+        var shots = new (int First, int Second)[soldiers.Length];
+        for (int frame = 1; frame <= 60 * 4; frame++)
+        {
+            w.Step();
+            for (int i = 0; i < soldiers.Length; i++)
+            {
+                if (soldiers[i].mermi == 13 && shots[i].First == 0) shots[i].First = frame;
+                if (soldiers[i].mermi == 12 && shots[i].Second == 0) shots[i].Second = frame;
+            }
+        }
+        return shots;
+    }
+
+    [Fact]
     public void The_shot_counter_only_grows_while_attacking_and_resumes_where_it_stopped()
     {
         using var w = new SoldierWorld(Near);
         w.Step();                 // on guard -> attack
-        w.Step(30);               // half a second of attack
+        w.Step(30);               // half a second of attack, short of the first shot however late it falls
         float kept = w.Soldier.zaman;
-        Assert.InRange(kept, 0.49f, 0.51f);
+        Assert.InRange(kept, -0.51f, 0.51f);
 
         w.PlacePlayer(new Vector3(20, 0, 0));
         w.Step(120);              // two seconds of chasing
@@ -76,9 +110,10 @@ public class DusmanFireTests
 
         w.PlacePlayer(Near);
         w.Step();                 // chase -> attack
-        w.Step(28);
+        int rest = (int)MathF.Ceiling((w.Soldier.atessıklığı - kept) * 60); // frames the count still needs
+        w.Step(rest - 2);
         Assert.Equal(0, w.Host.Log.Count(FloorHit));
-        w.Step(4);                // the other half second completes the count
+        w.Step(4);                // the rest of the count completes it
         Assert.Equal(1, w.Host.Log.Count(FloorHit));
     }
 

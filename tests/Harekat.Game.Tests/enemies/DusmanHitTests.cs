@@ -38,7 +38,8 @@ public class DusmanHitTests
             wall.Transform.LocalScale = new Vector3(4, 3, 0.5f);
             wall.AddComponent(new BoxCollider { IsStatic = true });
         });
-        w.StepSeconds(3.1f);
+        Assert.True(w.Host.StepUntil(() => w.Host.Log.Count("Vuruldu: Engel") == 1, 130)); // the first shot, within two intervals
+        w.StepSeconds(2.05f);
         Assert.Equal(3, w.Host.Log.Count("Vuruldu: Engel"));
         Assert.Equal(0, w.Host.Log.Count("Oyuncuya çarptı!"));
         Assert.Equal(100f, w.PlayerHealth);
@@ -50,7 +51,8 @@ public class DusmanHitTests
     {
         // Aimed at a player floating in the air beyond the floor's edge: nothing on the line at all.
         using var w = new SoldierWorld(new Vector3(0, 6, 5));
-        w.StepSeconds(2.1f);
+        Assert.True(w.Host.StepUntil(() => w.Soldier.mermi == 13, 130)); // the first shot, within two intervals
+        w.StepSeconds(1.05f);
         Assert.Equal(12f, w.Soldier.mermi);
         Assert.DoesNotContain(w.Host.Log.Lines, l => l.Text.StartsWith("Vuruldu: ", StringComparison.Ordinal));
     }

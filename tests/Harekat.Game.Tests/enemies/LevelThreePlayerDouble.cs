@@ -1,3 +1,4 @@
+using System.Numerics;
 using Harekat.Engine;
 
 namespace Harekat.Game.Tests;
@@ -6,9 +7,14 @@ namespace Harekat.Game.Tests;
 public sealed class LevelThreePlayerDouble : Component, ILevelThreePlayer
 {
     public int Hits;
+    public Vector3 LastFrom;
     public bool HasLaptop;
 
-    public void HasarAl() => Hits++;
+    public void HasarAl(Vector3 from)
+    {
+        Hits++;
+        LastFrom = from;
+    }
 
     public bool LaptopAlindi => HasLaptop;
 }

@@ -45,7 +45,7 @@ public class SentryTests
     private static int Hits(CryptWorld w) => w.Host.Log.Count("Oyuncuya çarptı!");
 
     [Fact]
-    public void Before_the_final_door_opens_a_sentry_watches_nothing_and_after_it_fires_at_once_at_a_player_in_its_cone()
+    public void Before_the_final_door_opens_a_sentry_watches_nothing_and_after_it_fires_within_one_interval_at_a_player_in_its_cone()
     {
         using var w = WithSentry(new Vector3(0, 1, 12));
         var sentry = w.Find<DusmanYeni>();
@@ -56,7 +56,8 @@ public class SentryTests
         w.Find<SonKapı>().KapiAc();
         w.Step();
         Assert.True(sentry.animator.GetBool("saldırı"));
-        Assert.Equal(1, Hits(w)); // time spent watching counts towards the first shot
+        // Time spent watching counts towards the first shot, which falls within one more interval.
+        Assert.True(w.Host.StepUntil(() => Hits(w) == 1, (int)MathF.Ceiling(sentry.atessıklığı * 60) + 1));
         Assert.Equal(95, w.PlayerHealth);
         Assert.True(w.ShookThisFrame);
     }

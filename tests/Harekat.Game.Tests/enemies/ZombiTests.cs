@@ -42,6 +42,7 @@ public sealed class ZombiTests
         int before = world.Double!.Hits;
         world.Host.Step(10);
         Assert.Equal(attacks ? 10 : 0, world.Double.Hits - before);
+        if (attacks) Assert.Equal(world.Zombi.Transform.Position, world.Double.LastFrom); // the blow comes from where the zombie stands
         Assert.Equal(attacks, world.Zombi.yaralanmases!.IsPlaying);
     }
 

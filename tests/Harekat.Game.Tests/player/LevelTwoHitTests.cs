@@ -139,7 +139,7 @@ public class LevelTwoHitTests
         var pistol = t.World.Host.Find("Pistol");
         Assert.NotNull(pistol);
         Assert.Equal(new Vector3(soldier.Transform.Position.X, 0, 5), pistol!.Transform.Position);
-        Assert.Equal(90f, pistol.Transform.EulerAngles.X, 1);
+        Assert.True(Vector3.Distance(Vector3.UnitY, pistol.Transform.Up) < 1e-3f); // dropped upright
 
         // Hits during its last three seconds drive it below zero and fell it no second time.
         t.Player.olmesesi.Stop();

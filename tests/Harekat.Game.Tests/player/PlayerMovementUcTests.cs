@@ -30,6 +30,24 @@ public sealed class PlayerMovementUcTests
     }
 
     [Fact]
+    public void A_zombie_s_blow_that_lands_marks_where_it_came_from_and_one_the_cooldown_refuses_marks_nothing()
+    {
+        using var world = new LevelThreePlayerWorld();
+        var indicator = world.Hud.Canva.GameObject.GetComponent<DamageIndicator>()!;
+        var zombie = world.Player.Transform.Position + new Vector3(0, 0, -1.5f);
+        world.Host.StepSeconds(1.6f);
+        int wounds = HudSignals.Wounds;
+
+        world.Player.HasarAl(zombie);
+        world.Player.HasarAl(zombie + Vector3.UnitX); // within the cooldown: not taken, not marked
+        world.Host.Step();
+
+        Assert.Equal(wounds + 1, HudSignals.Wounds);
+        Assert.Equal(zombie, HudSignals.LastWoundFrom);
+        Assert.True(indicator.Showing);
+    }
+
+    [Fact]
     public void With_the_game_frozen_the_cooldown_stands_still_and_no_hit_counts()
     {
         using var world = new LevelThreePlayerWorld();

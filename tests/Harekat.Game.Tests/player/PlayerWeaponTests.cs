@@ -113,7 +113,6 @@ public sealed class PlayerWeaponTests
         Assert.True(w.Host.Log.Contains("Vurulan tag: kafa"));
         var pistol = w.Host.Find("PistolPickup")!;
         Assert.Equal(soldier.Root.Transform.Position, pistol.Transform.Position);
-        Assert.Equal(90, MathUtil.ToEuler(pistol.Transform.Rotation).X, 2);
         Assert.False(w.Player.olmesesi!.IsPlaying);
 
         w.Host.StepSeconds(2.9f);
@@ -122,6 +121,37 @@ public sealed class PlayerWeaponTests
         Assert.True(soldier.Root.IsDestroyed);
         Assert.Equal(1, w.LiveCount("PistolPickup"));
     }
+
+    [Fact]
+    public void A_dropped_pistol_floats_clear_of_the_ground_lying_flat_and_turns_about_the_vertical()
+    {
+        using var w = WithSoldier(50);
+        w.Player.ApplyHit(SoldierDummy.HitOn(soldier.Head));
+        var pistol = w.Host.Find("PistolPickup")!.Transform;
+        var parts = new List<ShapeRenderer>();
+        pistol.GameObject.GetComponentsInChildren(parts);
+        var muzzle = pistol.Find("Muzzle")!;
+        float ground = soldier.Root.Transform.Position.Y, muzzleHeight = muzzle.Position.Y, muzzleHeading = Heading(muzzle, pistol);
+
+        for (int second = 0; second < 4; second++)
+        {
+            w.Host.StepSeconds(1);
+            Assert.True(Vector3.Distance(Vector3.UnitY, pistol.Up) < 1e-3f);
+            Assert.All(parts, p => Assert.True(LowestReach(p) > ground, p.GameObject.Name + " reaches into the ground"));
+            Assert.Equal(muzzleHeight, muzzle.Position.Y, 3); // the muzzle sweeps round level, never up or down
+        }
+        Assert.NotEqual(muzzleHeading, Heading(muzzle, pistol), 1);
+    }
+
+    /// <summary>How low a part can reach whatever its turn: its centre less the half-diagonal of its shape.</summary>
+    private static float LowestReach(ShapeRenderer part)
+    {
+        var s = part.Transform.LossyScale;
+        if (part.Shape is ShapeKind.Cylinder or ShapeKind.Capsule) s.Y *= 2;
+        return part.Transform.Position.Y - 0.5f * s.Length();
+    }
+
+    private static float Heading(Transform part, Transform about) => MathF.Atan2(part.Position.X - about.Position.X, part.Position.Z - about.Position.Z);
 
     [Fact]
     public void A_plain_surface_gets_an_impact_facing_out_of_it_for_half_a_second()

@@ -17,7 +17,6 @@ public static class PlayerWeapon
     public const float ReactionTime = 0.5f;
 
     private static readonly WaitForSeconds ReactionWait = new(ReactionTime);
-    private static readonly Quaternion PickupRotation = MathUtil.FromEuler(90, 0, 0);
 
     /// <summary>Flash, sound and kick, then the ray from the muzzle along its forward axis; false when it meets nothing.</summary>
     public static bool Discharge(ParticleSystem? muzzle, AudioSource? shots, SilahTepme? kick, GameObject? namlu, out RaycastHit hit)
@@ -111,7 +110,7 @@ public static class PlayerWeapon
 
     private static void DropPistol(GameObject? pistol, GameObject where)
     {
-        if (pistol != null) GameObject.Instantiate(pistol, where.Transform.Position, PickupRotation);
+        if (pistol != null) GameObject.Instantiate(pistol, where.Transform.Position, Quaternion.Identity);
     }
 
     private static IEnumerator EndReaction(Animator target)
