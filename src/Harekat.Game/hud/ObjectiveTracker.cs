@@ -12,8 +12,13 @@ public sealed class ObjectiveTracker : Component
 {
     /// <summary>Pixels the marker keeps from the screen's edges.</summary>
     public const float EdgeMargin = 48;
-    /// <summary>The marker floats this far above its target, so it does not hide what it points at.</summary>
-    public const float Lift = 1.4f;
+    /// <summary>
+    /// Metres above the target's point (a figure's feet) the marker is aimed at: over a standing
+    /// figure's head, so it never hides the one the player must hit.
+    /// </summary>
+    public const float Lift = 2.1f;
+    /// <summary>Pixels the marker's middle sits above that point on screen, so its ring clears the head at any distance.</summary>
+    public const float HeadClearance = 22;
 
     /// <summary>The level's steps in order.</summary>
     public List<ObjectiveStep> steps = new();
@@ -23,6 +28,10 @@ public sealed class ObjectiveTracker : Component
     /// <summary>The arrow beside the marker, shown while it sits on the edge.</summary>
     public RectTransform? pointer;
     public Text? distance;
+
+    private readonly List<Graphic> drawn = new();
+    private float[] opacities = [];
+    private float shownFade = 1;
 
     public override void OnCloned() => steps = new List<ObjectiveStep>(steps);
 
@@ -40,6 +49,17 @@ public sealed class ObjectiveTracker : Component
     /// <summary>Where the marker was put in the last frame.</summary>
     public MarkerPlacement Placement { get; private set; }
 
+    /// <summary>How strongly the marker was drawn in the last frame, 0 to 1.</summary>
+    public float Fade { get; private set; } = 1;
+
+    public override void Start()
+    {
+        if (marker == null) return;
+        marker.GameObject.GetComponentsInChildren(drawn, includeInactive: true);
+        opacities = new float[drawn.Count];
+        for (int i = 0; i < drawn.Count; i++) opacities[i] = drawn[i].Color.A;
+    }
+
     public override void LateUpdate()
     {
         var step = Current;
@@ -52,13 +72,24 @@ public sealed class ObjectiveTracker : Component
         var t = kamera!.Transform;
         var local = Vector3.Transform(target!.Value + Vector3.UnitY * Lift - t.Position, Quaternion.Inverse(t.Rotation));
         float focal = Screen.Height * 0.5f / MathF.Tan(kamera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
-        Placement = MarkerPlacement.Place(local, focal, new Vector2(Screen.Width, Screen.Height), EdgeMargin, kamera.NearClip);
-        marker!.Transform.Position = new Vector3(Placement.Position, 0);
-        if (distance != null) distance.Content = DistanceLabels.For(Vector3.Distance(target.Value, t.Position));
+        var screen = new Vector2(Screen.Width, Screen.Height);
+        Placement = MarkerPlacement.Place(local, focal, screen, EdgeMargin, kamera.NearClip);
+        marker!.Transform.Position = new Vector3(Placement.Position + (Placement.OnScreen ? new Vector2(0, HeadClearance) : Vector2.Zero), 0);
+        float metres = Vector3.Distance(target.Value, t.Position);
+        if (distance != null) distance.Content = DistanceLabels.For(metres);
+        Fade = MarkerFade.Opacity(Placement, screen, metres);
+        if (Fade != shownFade) ApplyFade();
         if (pointer != null)
         {
             if (pointer.GameObject.ActiveSelf == Placement.OnScreen) pointer.GameObject.SetActive(!Placement.OnScreen);
             pointer.AnchoredPosition = Placement.Direction * 26;
         }
+    }
+
+    private void ApplyFade()
+    {
+        shownFade = Fade;
+        for (int i = 0; i < drawn.Count; i++)
+            if (drawn[i].IsAlive()) drawn[i].Color = drawn[i].Color with { A = opacities[i] * Fade };
     }
 }

@@ -68,7 +68,7 @@ public sealed partial class PlayerMovementUc
         bool killed = healthBar != null && PlayerHealth.Lower(healthBar, DamagePerHit);
         hasartime = 0;
         if (killed) Die();
-        else health.Bleed(this, kanefekti, fadeOutTime);
+        else health.Bleed(this, kanefekti, fadeOutTime, PlayerHealth.Strength(healthBar));
         return true;
     }
 

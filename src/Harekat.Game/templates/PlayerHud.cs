@@ -6,14 +6,17 @@ namespace Harekat.Game;
 /// <summary>
 /// The player's screen on every level: the in-game canvas "Canva" (both sticks, the fire, jump and
 /// reload buttons and the level's own buttons, ammunition labels, the magazine prompt, the health
-/// bar, the crosshair, the objective line and the level's notice) and, on a canvas of their own that
-/// stays when the player dies, the blood overlay, the death screen and the end screen. The level's
+/// bar, the crosshair, the objective line and the level's notice); under it, on a canvas of its own
+/// that stays when the player dies, the blood overlay, so the labels read through it; and over it,
+/// on another such canvas, the death screen and the end screen. The level's
 /// controller is given, by field name, the parts its rules use; the desktop input comes along.
 /// </summary>
 public sealed class PlayerHud
 {
     /// <summary>Over the in-game canvas, under the pause and start panels.</summary>
     public const int ScreensSortOrder = 5;
+    /// <summary>Under the in-game canvas: the blood reddens the view, never the labels over it.</summary>
+    public const int BloodSortOrder = -1;
 
     private static readonly Color Ring = new(1, 1, 1, 0.22f);
     private static readonly Color Knob = new(1, 1, 1, 0.45f);
@@ -31,6 +34,7 @@ public sealed class PlayerHud
 
     public Canvas Canva { get; private set; } = null!;
     public Canvas Screens { get; private set; } = null!;
+    public Canvas Blood { get; private set; } = null!;
     public JoystickLeft LeftStick { get; private set; } = null!;
     public JoystickRight RightStick { get; private set; } = null!;
     public GameObject FireButton { get; private set; } = null!;
@@ -67,6 +71,7 @@ public sealed class PlayerHud
             ?? throw new InvalidOperationException($"{rig.Controller.GetType().Name} has no jump and reload for the screen's buttons");
         var hud = new PlayerHud { Canva = UiBuilder.Canvas("Canva", scene) };
         hud.Screens = UiBuilder.Canvas("Ekranlar", scene, ScreensSortOrder);
+        hud.Blood = UiBuilder.Canvas("KanEkrani", scene, BloodSortOrder);
 
         hud.BuildLeftStick();
         hud.BuildRightStick();
@@ -269,8 +274,9 @@ public sealed class PlayerHud
         UiBuilder.Image(marker, "Nokta", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(8, 8), ImageShape.Circle).RaycastTarget = false;
         var pointer = UiBuilder.Image(marker, "Yon", Accent, UiAnchor.Center, Vector2.Zero, new Vector2(14, 14), ImageShape.Circle);
         pointer.RaycastTarget = false;
-        // A dark plate under the distance keeps it readable against sand and sky alike.
-        var plate = UiBuilder.Image(marker, "UzaklikZemin", new Color(0, 0, 0, 0.5f), UiAnchor.Center, new Vector2(0, -32), new Vector2(78, 26),
+        // A dark plate under the distance keeps it readable against sand and sky alike; it sits over
+        // the ring, away from the figure below.
+        var plate = UiBuilder.Image(marker, "UzaklikZemin", new Color(0, 0, 0, 0.5f), UiAnchor.Center, new Vector2(0, 32), new Vector2(78, 26),
             ImageShape.RoundedRectangle);
         plate.RaycastTarget = false;
         var distance = UiBuilder.Text(plate, "Uzaklik", "", 20, UiAnchor.Center, Vector2.Zero, new Vector2(120, 26), color: Accent);
@@ -285,7 +291,7 @@ public sealed class PlayerHud
 
     private void BuildScreens(HudTexts texts, Func<GameObject, Action> endContinue)
     {
-        BloodOverlay = UiBuilder.Panel(Screens, "KanEfekti", new Color(PlayerHealth.BloodRed, 0, 0, 0));
+        BloodOverlay = UiBuilder.Panel(Blood, "KanEfekti", new Color(PlayerHealth.BloodRed, 0, 0, 0));
         BloodOverlay.RaycastTarget = false;
         // Blood at the edges of the view: a hit must not blind the player to the soldier shooting.
         BloodOverlay.Shape = ImageShape.Vignette;

@@ -29,6 +29,20 @@ public sealed class PlayerHudTests : IDisposable
     }
 
     [Fact]
+    public void The_blood_is_drawn_under_the_labels_and_stays_when_the_in_game_canvas_goes_at_death()
+    {
+        var blood = w.Hud.BloodOverlay.Canvas!;
+        Assert.True(blood.SortOrder < w.Hud.Canva.SortOrder);
+        Assert.NotSame(w.Hud.Canva, blood);
+        w.Player.HasarAl();
+        w.Player.Geber();
+        w.Host.Step();
+        Assert.False(w.Hud.Canva.GameObject.ActiveSelf);
+        Assert.True(w.Hud.BloodOverlay.GameObject.ActiveInHierarchy);
+        Assert.True(w.Hud.BloodOverlay.Color.A > 0);
+    }
+
+    [Fact]
     public void A_finger_drags_the_left_stick_and_lifting_it_stops_the_player()
     {
         var centre = HudWorld.Pixel(w.Hud.LeftStick.backgroundImage!);

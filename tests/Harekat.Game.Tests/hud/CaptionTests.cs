@@ -63,6 +63,35 @@ public sealed class CaptionTests : IDisposable
     }
 
     [Fact]
+    public void A_sound_already_captioned_keeps_one_line_that_stays_longer_and_points_to_the_newest_source()
+    {
+        var at = w.Player.Transform.Position;
+        for (int i = 0; i < 3; i++) HudSignals.Heard("caption.gunfire", at + new Vector3(0, 0, -10), outOfViewOnly: true);
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.behind")}]"], Shown);
+
+        w.Host.StepSeconds(CaptionLines.ShowTime * 0.7f);
+        HudSignals.Heard("caption.gunfire", at + new Vector3(10, 0, 0), outOfViewOnly: true);
+        w.Host.StepSeconds(CaptionLines.ShowTime * 0.7f);
+        Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.right")}]"], Shown);
+
+        HudSignals.Heard("caption.alarm");
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.right")}]", $"[{Say("caption.alarm")}]"], Shown);
+    }
+
+    [Fact]
+    public void A_caption_s_side_follows_the_view_while_it_is_shown()
+    {
+        HudSignals.Heard("caption.door", w.Player.Transform.Position + new Vector3(0, 0, 10));
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.door")}, {Say("caption.ahead")}]"], Shown);
+        JoystickRight.rotX = 90;
+        w.Host.Step();
+        Assert.Equal([$"[{Say("caption.door")}, {Say("caption.left")}]"], Shown);
+    }
+
+    [Fact]
     public void Health_shows_its_number_beside_the_bar()
     {
         var number = w.Hud.Canva.Transform.Find("HealthNumber")!.GameObject.GetComponent<Text>()!;
@@ -71,5 +100,36 @@ public sealed class CaptionTests : IDisposable
         w.Player.HasarAl();
         w.Host.Step();
         Assert.Equal("90", number.Content);
+    }
+}
+
+/// <summary>The crypt's door captions as the player walks on from the first door to the sentries' corridor.</summary>
+public sealed class CryptDoorCaptionTests : IDisposable
+{
+    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
+    private readonly HeadlessHost host;
+
+    public CryptDoorCaptionTests() => host = LevelHost.StartLevel(SceneIds.LevelTwo, dataDirectory, 1f / 60f).Host;
+
+    public void Dispose()
+    {
+        host.Dispose();
+        JoystickRight.ResetPublished();
+        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
+    }
+
+    private List<string> Shown => host.FindComponent<CaptionLines>()!.lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Content).ToList();
+
+    [Fact]
+    public void The_first_door_s_caption_reads_behind_once_the_player_stands_in_the_corridor_facing_the_shut_final_door()
+    {
+        host.FindComponent<OotomatikKapi>()!.KapiAc();
+        host.Step();
+        Assert.Equal([$"[{Game.Texts.Get("caption.door")}, {Game.Texts.Get("caption.ahead")}]"], Shown);
+
+        host.FindWithTag("Player")!.Transform.Position = new Vector3(0, 1, 79);
+        host.Step(3);
+        Assert.False(host.FindComponent<SonKapı>()!.sonkapıkapıacıldı);
+        Assert.Equal([$"[{Game.Texts.Get("caption.door")}, {Game.Texts.Get("caption.behind")}]"], Shown);
     }
 }

@@ -158,3 +158,58 @@ public sealed class LaterLevelMarkerTests : IDisposable
         Assert.Equal(agent.Transform.Position, tracker.Current!.Target!());
     }
 }
+
+/// <summary>The marker keeps off the figure it points at: over its head, and faint under the crosshair or close by.</summary>
+public sealed class MarkerClearanceTests : IDisposable
+{
+    private readonly Controls.HudWorld w = new();
+    private Vector3 target;
+
+    public MarkerClearanceTests()
+    {
+        w.Hud.Objectives.steps.Add(new ObjectiveStep(null, static () => false, () => target));
+    }
+
+    public void Dispose() => w.Dispose();
+
+    private ObjectiveTracker Tracker => w.Hud.Objectives;
+    private Camera Camera => Tracker.kamera!;
+
+    private float Drawn(string name) => Tracker.marker!.Transform.Find(name)!.GameObject.GetComponent<Image>()!.Color.A;
+
+    [Theory]
+    [InlineData(16f)]
+    [InlineData(40f)]
+    public void The_ring_and_its_distance_sit_above_the_head_of_a_figure_standing_at_the_target(float metres)
+    {
+        var eye = Camera.Transform.Position;
+        target = new Vector3(eye.X, eye.Y - 1.6f, eye.Z + metres); // a figure's feet on the floor ahead
+        w.Host.Step();
+        var head = Nisangah.ScreenPoint(Camera, target + new Vector3(0, 1.9f, 0))!.Value;
+        var ring = Tracker.marker!.Transform.Find("Halka")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        var plate = Tracker.marker.Transform.Find("UzaklikZemin")!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+        Assert.True(Tracker.Placement.OnScreen);
+        Assert.True(ring.Y > head.Y, $"ring bottom {ring.Y} over the head at {head.Y}");
+        Assert.True(plate.Y > head.Y, $"plate bottom {plate.Y} over the head at {head.Y}");
+    }
+
+    public static TheoryData<string, Vector3, bool> Fades => new()
+    {
+        // name, target from the eye, drawn faint
+        { "far off under the crosshair", new Vector3(0, -1.6f, 20), true },
+        { "close by, off to the side", new Vector3(1.5f, -1.6f, 1.5f), true },
+        { "far off to the side", new Vector3(8, -1.6f, 12), false },
+        { "behind, on the edge", new Vector3(0, -1.6f, -20), false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Fades))]
+    public void The_marker_goes_faint_while_its_target_is_under_the_crosshair_or_close(string name, Vector3 fromEye, bool faint)
+    {
+        float full = Drawn("Halka");
+        target = Camera.Transform.Position + fromEye;
+        w.Host.Step();
+        Assert.True(faint ? Drawn("Halka") < full * 0.5f : Drawn("Halka") == full, $"{name}: {Drawn("Halka")} of {full}");
+        Assert.Equal(Drawn("Halka") / full, Drawn("UzaklikZemin") / 0.5f, 3);
+    }
+}

@@ -22,24 +22,38 @@ public sealed class PlayerDamageTests
         Assert.Equal(dies ? 0.5f : 1f, Time.TimeScale);
     }
 
+    [Theory]
+    [InlineData(100f, 0.3f, 0.45f)] // a first scratch barely reddens the edges
+    [InlineData(60f, 0.5f, 0.65f)]
+    [InlineData(20f, 0.75f, 0.86f)] // near death they go dark, never opaque
+    public void A_hit_floods_the_blood_as_strongly_as_the_health_already_lost(float before, float least, float most)
+    {
+        using var w = new PlayerWorld();
+        w.Host.FrameTime = 0.05f;
+        w.Hud.Health.Value = before;
+        w.Player.HasarAl();
+        Assert.InRange(w.Hud.Blood.Color.A, least, most);
+    }
+
     [Fact]
-    public void The_blood_overlay_fades_linearly_from_opaque_over_one_and_a_half_seconds()
+    public void The_blood_overlay_fades_linearly_from_its_flood_over_one_and_a_half_seconds()
     {
         using var w = new PlayerWorld();
         w.Host.FrameTime = 0.05f;
         w.Host.Step();
         w.Player.HasarAl();
-        Assert.Equal(1f - 0.05f / 1.5f, w.Hud.Blood.Color.A, 3); // the first fade step runs at once
+        float flood = PlayerHealth.Strength(w.Hud.Health);
+        Assert.Equal(flood * (1f - 0.05f / 1.5f), w.Hud.Blood.Color.A, 3); // the first fade step runs at once
         Assert.Equal(0.3137255f, w.Hud.Blood.Color.R, 5);
 
         w.Host.Step(14); // 0.75 s in
-        Assert.Equal(0.5f, w.Hud.Blood.Color.A, 2);
+        Assert.Equal(flood * 0.5f, w.Hud.Blood.Color.A, 2);
         w.Host.Step(20);
         Assert.Equal(0, w.Hud.Blood.Color.A);
     }
 
     [Fact]
-    public void A_second_hit_restarts_the_fade_from_opaque_and_only_one_fade_runs()
+    public void A_second_hit_restarts_the_fade_from_its_flood_and_only_one_fade_runs()
     {
         using var w = new PlayerWorld();
         w.Host.FrameTime = 0.05f;
@@ -49,7 +63,7 @@ public sealed class PlayerDamageTests
         w.Player.HasarAl();
         w.Host.Step();
         Assert.Equal(before, w.Host.Runtime.Scheduler.Count);
-        Assert.Equal(1f - 0.1f / 1.5f, w.Hud.Blood.Color.A, 3);
+        Assert.Equal(PlayerHealth.Strength(w.Hud.Health) * (1f - 0.1f / 1.5f), w.Hud.Blood.Color.A, 3);
     }
 
     [Fact]

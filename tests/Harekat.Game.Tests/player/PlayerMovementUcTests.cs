@@ -72,7 +72,7 @@ public sealed class PlayerMovementUcTests
         world.Player.HasarAl();
         var fill = world.Hud.HealthBar.FillRect!.GameObject.GetComponent<Image>()!;
         Assert.Equal(world.Player.hasarRenk, fill.Color);
-        Assert.True(world.Hud.BloodOverlay.Color.A > 0.95f);
+        Assert.True(world.Hud.BloodOverlay.Color.A > 0.9f * PlayerHealth.Strength(world.Hud.HealthBar));
         world.Host.StepSeconds(1.6f);
         Assert.Equal(world.Player.normalColor, fill.Color);
         Assert.Equal(0f, world.Hud.BloodOverlay.Color.A);

@@ -5,17 +5,21 @@ namespace Harekat.Game;
 
 /// <summary>
 /// The player's health as the slider shows it: each hit lowers the value, tints the bar's fill and
-/// floods the blood overlay, which then fades. One per controller; it keeps the running fade and the
-/// fill it found.
+/// floods the blood overlay, which then fades. The flood is as strong as the wounds: a first scratch
+/// barely reddens the edges, a player near death sees them dark. One per controller; it keeps the
+/// running fade and the fill it found.
 /// </summary>
 public sealed class PlayerHealth
 {
     /// <summary>The blood overlay's red (80 of 255); only its opacity changes.</summary>
     public const float BloodRed = 0.3137255f;
 
+    /// <summary>The overlay's opacity after a hit at full health, and the most it ever gets, just before death.</summary>
+    public const float LightestBleed = 0.35f, StrongestBleed = 0.85f;
+
     private Coroutine? bloodFade;
     private Image? fadeOverlay;
-    private float fadeDuration, fadeElapsed;
+    private float fadeDuration, fadeElapsed, fadePeak = 1;
     private long fadeRestartedIn = -1;
     private Image? fill;
     private Slider? fillOf;
@@ -38,8 +42,16 @@ public sealed class PlayerHealth
         Tint(bar, tint);
         if (bar == null) return false;
         if (Lower(bar, damage)) return true;
-        Bleed(owner, overlay, fadeOutTime);
+        Bleed(owner, overlay, fadeOutTime, Strength(bar));
         return false;
+    }
+
+    /// <summary>How opaque a hit floods the overlay with <paramref name="bar"/> where it is now: stronger the more health is gone.</summary>
+    public static float Strength(Slider? bar)
+    {
+        if (bar == null || !(bar.MaxValue > bar.MinValue)) return StrongestBleed;
+        float lost = Math.Clamp((bar.MaxValue - bar.Value) / (bar.MaxValue - bar.MinValue), 0, 1);
+        return LightestBleed + (StrongestBleed - LightestBleed) * lost;
     }
 
     /// <summary>Paints the bar's fill.</summary>
@@ -57,12 +69,14 @@ public sealed class PlayerHealth
     }
 
     /// <summary>
-    /// Floods the overlay and starts its fade over from opaque; its first step runs at once. A fade
-    /// already running is the one that starts over, so a hail of hits starts no new sequence each.
+    /// Floods the overlay to <paramref name="strength"/> and starts its fade over from there; its first
+    /// step runs at once. A fade already running is the one that starts over, so a hail of hits starts
+    /// no new sequence each.
     /// </summary>
-    public void Bleed(Component owner, Image? overlay, float fadeOutTime)
+    public void Bleed(Component owner, Image? overlay, float fadeOutTime, float strength)
     {
-        if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, 1);
+        fadePeak = Math.Clamp(strength, 0, 1);
+        if (overlay != null) overlay.Color = new Color(BloodRed, 0, 0, fadePeak);
         fadeOverlay = overlay;
         fadeDuration = fadeOutTime;
         fadeElapsed = 0;
@@ -98,7 +112,7 @@ public sealed class PlayerHealth
     private void FadeStep()
     {
         fadeElapsed += Time.DeltaTime;
-        if (fadeOverlay != null) fadeOverlay.Color = new Color(BloodRed, 0, 0, 1 - MathF.Min(fadeElapsed / fadeDuration, 1));
+        if (fadeOverlay != null) fadeOverlay.Color = new Color(BloodRed, 0, 0, fadePeak * (1 - MathF.Min(fadeElapsed / fadeDuration, 1)));
     }
 
     private IEnumerator FadeOutImage()
