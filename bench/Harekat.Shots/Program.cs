@@ -201,13 +201,13 @@ internal static class Moments
         ["warehouse"] = new(SceneIds.LevelFour, s =>
         {
             s.Start();
-            s.LookAt(new Vector3(3, 1.5f, 10));
+            s.LookAt(LevelFourScene.Soldiers[0].Feet + new Vector3(0, 1.5f, 0));
             s.Seconds(1);
         }),
         ["warehouse-alarm"] = new(SceneIds.LevelFour, s =>
         {
             s.Start();
-            s.Runtime.FindWithTag("Player")!.Transform.Position = new Vector3(-2, 1, -12);
+            s.Runtime.FindWithTag("Player")!.Transform.Position = new Vector3(3, 1, -12);
             s.Runtime.FindComponent<AlarmKontrol>()!.AlarmiCal();
             s.LookAt(LevelFourScene.HelicopterAt);
             s.Seconds(1.3f);

@@ -29,15 +29,21 @@ public static class LevelFourScene
     /// <summary>How far the guards shoot from: once the alarm rings they close in to this and open fire.</summary>
     public const float AttackDistance = 10;
 
-    /// <summary>Soldiers by name, feet position and facing (degrees of yaw). The last stands in the guard room by the exit.</summary>
+    /// <summary>
+    /// Soldiers by name, feet position and facing (degrees of yaw). The last stands in the guard room by
+    /// the exit. They stand far enough north for a quiet way through, each spot more than 30 from every
+    /// soldier still there: the first can be dropped from the start, the west ones from beside and then
+    /// from the north end of the west containers, the one east of the cross container from the face of
+    /// the east containers. The cross containers keep the rest out of sight until the player gets there.
+    /// </summary>
     public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
     [
-        ("Bekci1", new(0, Floor, 3), 180),
-        ("Bekci2", new(-4, Floor, 14), 180),
-        ("Bekci3", new(6, Floor, 10), 200),
-        ("Bekci4", new(-12, Floor, 20), 160),
-        ("Bekci5", new(2, Floor, 24), 190),
-        ("Bekci6", new(-8, Floor, 6), 170),
+        ("Bekci1", new(0, Floor, 13), 180),
+        ("Bekci2", new(-18, Floor, 24), 170),
+        ("Bekci3", new(-6, Floor, 29), 190),
+        ("Bekci4", new(-2, Floor, 23), 180),
+        ("Bekci5", new(7, Floor, 25), 200),
+        ("Bekci6", new(-11, Floor, 24), 160),
         ("OdaBekcisi", new(20, Floor, 25), 270),
     ];
 
@@ -92,7 +98,8 @@ public static class LevelFourScene
 
     /// <summary>
     /// Shipping containers: a wall of them down the east side, with a lane behind it along the racks
-    /// that the floor cannot see into, and a few more by the west wall.
+    /// that the floor cannot see into, a few more by the west wall, and two lying across the floor that
+    /// hide the soldiers beyond them from the south.
     /// </summary>
     private static readonly (string Name, Vector3 Foot, Vector3 Size, Color Color)[] Containers =
     [
@@ -103,6 +110,8 @@ public static class LevelFourScene
         ("Konteyner5", new(12, 2.6f, -5.5f), new(2.6f, 2.6f, 11), Palette.ContainerRed),
         ("Konteyner6", new(-15, 0, -16), new(2.6f, 2.6f, 10), Palette.ContainerTeal),
         ("Konteyner7", new(-15, 2.6f, -16), new(2.6f, 2.6f, 10), Palette.ContainerRed),
+        ("Konteyner8", new(1.75f, 0, 16.5f), new(9.5f, 2.6f, 2.6f), Palette.ContainerRed),
+        ("Konteyner9", new(-6.25f, 0, -4), new(7.5f, 2.6f, 2.6f), Palette.ContainerTeal),
     ];
 
     /// <summary>Low pallet stacks, waist high: something to walk round, nothing that hides a head.</summary>
@@ -110,8 +119,8 @@ public static class LevelFourScene
     [
         ("Palet1", new(-5, 0, -20), new(1.4f, 0.9f, 1.2f)),
         ("Palet2", new(5, 0, -12), new(1.4f, 0.9f, 1.2f)),
-        ("Palet3", new(-7, 0, -2), new(1.4f, 0.9f, 1.2f)),
-        ("Palet4", new(3, 0, 17), new(1.4f, 0.9f, 1.2f)),
+        ("Palet3", new(-5, 0, 1), new(1.4f, 0.9f, 1.2f)),
+        ("Palet4", new(4, 0, 20), new(1.4f, 0.9f, 1.2f)),
         ("Palet5", new(-6, 0, 26), new(1.4f, 0.9f, 1.2f)),
     ];
 

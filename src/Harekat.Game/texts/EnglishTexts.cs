@@ -162,7 +162,7 @@ internal static class EnglishTexts
             "Get out of the warehouse: the exit is the shutter in the north-east, and it opens only while the alarm rings.\n" +
             "Come within 30 metres of a soldier or shoot one in the body and the alarm goes off; a head shot is silent. " +
             "Once it rings every soldier attacks and you have 20 seconds.\n" +
-            "Clear them quietly from afar, or run: the containers in the east hide you from the middle.",
+            "Clear them quietly from afar, moving from cover to cover, or run: the containers in the east hide you from the middle.",
         ["levelFour.objective"] =
             "Objective: leave by the north-east shutter. It opens only while the alarm rings.",
         ["levelFour.alarmObjective"] =

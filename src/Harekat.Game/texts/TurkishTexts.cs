@@ -162,7 +162,7 @@ internal static class TurkishTexts
             "Depodan kaç: çıkış kuzeydoğudaki kepenk, yalnız alarm çalarken açılır.\n" +
             "Bir askere 30 metreden yakına gelir ya da onu gövdeden vurursan alarm çalar; kafadan vuruş sessizdir. " +
             "Alarm çalınca bütün askerler saldırır ve 20 saniyen kalır.\n" +
-            "Ya uzaktan sessizce temizle, ya da koş: doğudaki konteynerlerin arkası ortadan görünmez.",
+            "Ya siperden sipere ilerleyip uzaktan sessizce temizle, ya da koş: doğudaki konteynerlerin arkası ortadan görünmez.",
         ["levelFour.objective"] =
             "Görev: kuzeydoğudaki kepenkten çık. Kepenk yalnız alarm çalarken açılır.",
         ["levelFour.alarmObjective"] =

@@ -19,10 +19,15 @@ public sealed class LevelFourPlaythroughTest : IDisposable
     /// <summary>Aim error, in degrees, under which a head shot from thirty-odd metres is taken.</summary>
     private const float HeadShotTolerance = 0.08f;
 
-    /// <summary>Up the middle to where the floor can be cleared from, then round the pallets to the exit.</summary>
-    private static readonly Vector3[] SneakRoute = [new(0, 0, -6), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
-    /// <summary>Straight up the open middle of the floor, past the guards, to the exit.</summary>
-    private static readonly Vector3[] MiddleRoute = [new(0, 0, -12), new(0, 0, 8), new(8, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
+    /// <summary>
+    /// From cover to cover: past the west containers to their north end, across to the face of the east
+    /// containers, then up between them and the cross container to the exit.
+    /// </summary>
+    private static readonly Vector3[] SneakRoute =
+        [new(-12, 0, -18), new(-13, 0, -9.5f), new(9.3f, 0, -8), new(8.8f, 0, 9), new(8.8f, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
+    /// <summary>Straight up the open middle of the floor, round the cross container, past the guards, to the exit.</summary>
+    private static readonly Vector3[] MiddleRoute =
+        [new(0, 0, -12), new(0, 0, 8), new(8.8f, 0, 9), new(8.8f, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
 
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
     private HeadlessHost? host;

@@ -42,4 +42,16 @@ public class LevelFourSceneTests
             if (soldiers[i].Name != "OdaBekcisi") Assert.True(System.Numerics.Vector3.Distance(before[i], at) > 1, $"{soldiers[i].Name} stayed put");
         }
     }
+
+    [Fact]
+    public void A_new_player_can_walk_well_away_from_the_start_before_any_guard_hears()
+    {
+        // Guards hear within 30; ten metres more leaves room to look round and find cover first.
+        var start = new System.Numerics.Vector2(LevelFourScene.PlayerStart.X, LevelFourScene.PlayerStart.Z);
+        foreach (var (name, feet, _) in LevelFourScene.Soldiers)
+        {
+            float distance = System.Numerics.Vector2.Distance(start, new System.Numerics.Vector2(feet.X, feet.Z));
+            Assert.True(distance > 40, $"{name} stands only {distance:F1} from the start");
+        }
+    }
 }
