@@ -26,7 +26,7 @@ internal static class CoverRoutine
         var agent = s.Agent;
         var animator = s.Animator;
         // A fallen soldier lies where it fell: its agent no longer carries the body from cover to cover.
-        if (animator != null && (animator.GetBool("öldü") || animator.GetBool("kafadanvuruldu")))
+        if (SoldierGun.Fallen(animator))
         {
             if (agent != null) agent.IsStopped = true;
             return;

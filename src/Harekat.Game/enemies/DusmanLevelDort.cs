@@ -53,6 +53,9 @@ public sealed class DusmanLevelDort : Component
 
     public override void Update()
     {
+        // A guard going down from a shot neither hears the player nor raises the alarm in the seconds
+        // before his body is gone: a silent head shot stays silent however close the player then comes.
+        if (SoldierGun.Fallen(animator)) return;
         // The state the frame began with decides: a soldier that has just started chasing raises it next frame.
         if (mevcutdurum is DurumBilgisi.takipte or DurumBilgisi.saldırıda) AlarmKontrol.Instance?.AlarmiCal();
         if (player.IsAlive()) Devriye();

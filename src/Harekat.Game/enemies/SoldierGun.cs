@@ -127,13 +127,16 @@ public sealed class SoldierGun
         if (bullets <= 0) Reload(muzzle, shots, animator);
     }
 
+    /// <summary>Shot in the head or killed: the figure is going down and takes no more part in the fight.</summary>
+    public static bool Fallen(Animator? animator) => animator != null && (animator.GetBool(HeadShot) || animator.GetBool(Dead));
+
     /// <summary>
     /// A soldier's shot at the player: only in the aiming stance and neither shot in the head nor dead.
     /// One bullet is spent and the gun fires; true when the ray met the player.
     /// </summary>
     public bool ShootAt(Animator? animator, ref float bullets, ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target)
     {
-        if (animator == null || !animator.GetBool(Aiming) || animator.GetBool(HeadShot) || animator.GetBool(Dead)) return false;
+        if (animator == null || !animator.GetBool(Aiming) || Fallen(animator)) return false;
         bullets -= 1;
         return Fire(muzzle, shots, namlu, target, out var hit) && hit.Collider.CompareTag("Player");
     }

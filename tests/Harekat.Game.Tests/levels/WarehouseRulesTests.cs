@@ -45,6 +45,22 @@ public class WarehouseRulesTests
     }
 
     [Fact]
+    public void A_guard_falling_from_a_head_shot_hears_nothing_while_the_player_walks_up_to_him()
+    {
+        using var w = new WarehouseWorld(Far);
+        var soldier = w.Soldiers.Single();
+        w.Aim(PlaythroughBot.HeadOf(soldier).Position);
+        w.Shoot();
+        Assert.True(soldier.GetComponent<Animator>()!.GetBool("kafadanvuruldu"));
+        // Within hearing before the body is gone.
+        soldier.Transform.Position = w.Player.Transform.Position + new Vector3(0, 0, 5);
+        w.Host.StepSeconds(1f);
+        Assert.False(soldier.IsDestroyed);
+        Assert.Equal(DusmanLevelDort.DurumBilgisi.nobette, soldier.mevcutdurum);
+        Assert.False(w.Alarm.AlarmCalıyor());
+    }
+
+    [Fact]
     public void Five_body_hits_kill_once_and_hits_on_the_fallen_soldier_drop_no_second_pistol()
     {
         using var w = new WarehouseWorld(Far);
