@@ -58,7 +58,7 @@ public static class DesktopRunner
         }
         finally
         {
-            runtime.Audio.Device = null;
+            runtime.Audio.Device = NullSoundDevice.Instance;
             sound?.Dispose();
         }
     }

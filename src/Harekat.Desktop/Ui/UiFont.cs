@@ -33,9 +33,6 @@ internal sealed unsafe class UiFont : IDisposable
     /// <summary>A fully white, opaque texel of the atlas, or null when the atlas has none.</summary>
     public Rectangle? WhitePatch { get; }
 
-    /// <summary>Whether the font has its own glyph for <paramref name="codepoint"/> (not the fallback).</summary>
-    public bool HasGlyph(int codepoint) => Font.Glyphs[Raylib.GetGlyphIndex(Font, codepoint)].Value == codepoint;
-
     /// <summary>Width of the text at <paramref name="size"/> pixels.</summary>
     public float Measure(ReadOnlySpan<int> codepoints, float size, float spacing)
     {

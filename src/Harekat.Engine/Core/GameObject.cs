@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
 namespace Harekat.Engine;
@@ -242,6 +243,6 @@ public sealed class GameObject
 /// <summary>Null-safe liveness checks for references that may outlive their objects.</summary>
 public static class Liveness
 {
-    public static bool IsAlive(this GameObject? obj) => obj != null && !obj.IsDestroyed;
-    public static bool IsAlive(this Component? component) => component != null && !component.IsDestroyed;
+    public static bool IsAlive([NotNullWhen(true)] this GameObject? obj) => obj != null && !obj.IsDestroyed;
+    public static bool IsAlive([NotNullWhen(true)] this Component? component) => component != null && !component.IsDestroyed;
 }

@@ -103,7 +103,7 @@ internal sealed class ContactTracker(PhysicsWorld physics)
 
         var spec = c.Spec;
         Vector3 point, normal;
-        bool apart = o.Shape!.Distance(ref spec, orientation, position, out var pointA, out var pointB, out var n, out var gap);
+        bool apart = o.Shape!.Distance(in spec, orientation, position, out var pointA, out var pointB, out var n, out var gap);
         if (!apart)
         {
             // Still touching needs no contact point; a beginning one does.
@@ -125,7 +125,7 @@ internal sealed class ContactTracker(PhysicsWorld physics)
             if (motion.LengthSquared() < 1e-10f) return;
             JVector start = (Vector3)position - motion;
             JVector sweep = motion;
-            if (!o.Shape.Sweep(ref spec, orientation, start, sweep, out _, out pointB, out n, out var lambda) || lambda > 1f) return;
+            if (!o.Shape.Sweep(in spec, orientation, start, sweep, out _, out pointB, out n, out var lambda) || lambda > 1f) return;
             point = pointB;
             normal = n;
         }
@@ -143,7 +143,7 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         var b = o.Spec;
         JQuaternion ra = c.Host!.Orientation, rb = o.Host!.Orientation;
         JVector pa = c.Host.Position, pb = o.Host.Position;
-        if (NarrowPhase.Collision(ref a, ref b, ra, rb, pa, pb, out var pointA, out var pointB, out var n, out _))
+        if (NarrowPhase.Collision(in a, in b, ra, rb, pa, pb, out var pointA, out var pointB, out var n, out _))
         {
             point = ((Vector3)pointA + pointB) * 0.5f;
             normal = n;

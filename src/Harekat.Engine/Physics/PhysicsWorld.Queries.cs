@@ -1,6 +1,5 @@
 using System.Numerics;
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.DataStructures;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
@@ -49,7 +48,7 @@ public sealed partial class PhysicsWorld
         if (result.Lambda > 0) return true;
         if (!TryGetCollider(result.Entity, out var c)) return false;
         var other = c.Spec;
-        if (!NarrowPhase.Collision(ref sweepingShape, ref other, sweepingOrientation, c.Host!.Orientation, sweepingFrom, c.Host.Position,
+        if (!NarrowPhase.Collision(in sweepingShape, in other, sweepingOrientation, c.Host!.Orientation, sweepingFrom, c.Host.Position,
                 out _, out _, out var normal, out _)) return false;
         // Turned to point from the swept shape's centre toward the other's: into what is overlapped.
         var into = (Vector3)normal;
@@ -98,7 +97,7 @@ public sealed partial class PhysicsWorld
                 sweepingFrom = position;
                 sweepingMove = remaining;
                 overlapInto = Vector3.Zero;
-                if (Tree.SweepCast(ref spec, orientation, start, sweep, 1f, sweepPre, sweepPost,
+                if (Tree.SweepCast(in spec, orientation, start, sweep, 1f, sweepPre, sweepPost,
                         out _, out _, out _, out var n, out var lambda) && lambda < nearest)
                 {
                     nearest = lambda;
@@ -203,7 +202,7 @@ public sealed partial class PhysicsWorld
             if (!TryGetCollider(proxy, out var c)) continue;
             if (c.IsTrigger && !Physics.QueriesHitTriggers) continue;
             if (accept != null && !accept(c)) continue;
-            bool apart = c.Shape!.Distance(ref probe, JQuaternion.Identity, JVector.Zero, out _, out _, out _, out var gap);
+            bool apart = c.Shape!.Distance(in probe, JQuaternion.Identity, JVector.Zero, out _, out _, out _, out var gap);
             if (apart && gap > 0) continue;
             into.Add((c, Vector3.Distance(probe.Offset, c.Host!.Position)));
         }

@@ -9,7 +9,7 @@ public enum PlayerAction { MoveForward, MoveBack, MoveLeft, MoveRight, Fire, Jum
 /// The player's key bindings, one per action, kept in the store under "key." and the action's
 /// name. A binding is a key, or a mouse button counted from <see cref="MouseBase"/>. A stored value
 /// that names neither (an edited save) reads as the action's default. The arrows keep moving the
-/// player whatever the bindings are, and Esc and F11 are the game's own.
+/// player whatever the bindings are, and Esc, F11 and F12 are the game's own.
 /// </summary>
 public static class Bindings
 {
@@ -33,8 +33,9 @@ public static class Bindings
         _ => (int)Key.R,
     };
 
-    /// <summary>Keys no action may take: Esc closes and pauses, F11 flips full screen.</summary>
-    public static bool Reserved(int binding) => binding == (int)Key.Escape || binding == (int)Key.F11 || binding == (int)Key.None;
+    /// <summary>Keys no action may take: Esc closes and pauses, F11 flips full screen, F12 saves a screenshot.</summary>
+    public static bool Reserved(int binding) =>
+        binding == (int)Key.Escape || binding == (int)Key.F11 || binding == (int)Key.F12 || binding == (int)Key.None;
 
     public static bool Valid(int binding) =>
         !Reserved(binding) && (Enum.IsDefined((Key)binding) || binding >= MouseBase && binding <= MouseBase + (int)MouseButton.Middle);

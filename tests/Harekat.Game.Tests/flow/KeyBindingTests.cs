@@ -79,6 +79,19 @@ public sealed class KeyBindingTests : IDisposable
         Assert.Equal(Game.Texts.Get("bind.mouseLeft"), Label(PlayerAction.Fire).Content);
     }
 
+    [Theory]
+    [InlineData(Key.F11)]
+    [InlineData(Key.F12)]
+    public void A_key_the_game_keeps_for_itself_ends_the_wait_and_binds_nothing(Key reserved)
+    {
+        world.Click("BindFire");
+        Tap(reserved);
+        Assert.Null(Rows.Waiting);
+        Assert.Equal(Bindings.Default(PlayerAction.Fire), Bindings.Get(PlayerAction.Fire));
+        Assert.False(Bindings.Set(PlayerAction.Jump, (int)reserved));
+        Assert.Equal((int)Key.Space, Bindings.Get(PlayerAction.Jump));
+    }
+
     [Fact]
     public void A_rebound_key_plays_in_the_level()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Harekat.Engine;
 using static Harekat.Game.FigureBone;
 
