@@ -25,8 +25,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         source.Positions.AsSpan(0, count * 3).CopyTo(new Span<float>(mesh.Vertices, count * 3));
         source.Normals.AsSpan(0, count * 3).CopyTo(new Span<float>(mesh.Normals, count * 3));
         source.Colors.AsSpan(0, count * 4).CopyTo(new Span<byte>(mesh.Colors, count * 4));
-        Raylib.UploadMesh(ref mesh, false);
-        return new GpuMesh(mesh);
+        return UploadAndRelease(mesh);
     }
 
     /// <summary>A unit shape kept in its own space, for drawing placed by instance transforms (which mirror it into GL space, so each triangle is wound a, c, b).</summary>
@@ -45,7 +44,19 @@ internal sealed unsafe class GpuMesh : IDisposable
             positions[i * 3] = v.Position.X; positions[i * 3 + 1] = v.Position.Y; positions[i * 3 + 2] = v.Position.Z;
             normals[i * 3] = v.Normal.X; normals[i * 3 + 1] = v.Normal.Y; normals[i * 3 + 2] = v.Normal.Z;
         }
+        return UploadAndRelease(mesh);
+    }
+
+    /// <summary>
+    /// Uploads the mesh and frees raylib's copy of its arrays: drawing reads the GPU buffers only,
+    /// so the CPU copy would just hold the level's geometry in memory a second time.
+    /// </summary>
+    private static GpuMesh UploadAndRelease(Mesh mesh)
+    {
         Raylib.UploadMesh(ref mesh, false);
+        Raylib.MemFree(mesh.Vertices); mesh.Vertices = null;
+        Raylib.MemFree(mesh.Normals); mesh.Normals = null;
+        Raylib.MemFree(mesh.Colors); mesh.Colors = null;
         return new GpuMesh(mesh);
     }
 

@@ -40,7 +40,8 @@ public static class CodeWarmer
             Type[] types;
             try { types = assembly.GetTypes(); }
             catch (ReflectionTypeLoadException e) { types = e.Types.Where(t => t != null).ToArray()!; }
-            foreach (var type in types) Warm(type);
+            foreach (var type in types)
+                if (!NeverBuilt(type)) Warm(type);
         }
     }
 
@@ -57,6 +58,21 @@ public static class CodeWarmer
                 if (reference.Name == engineName) { targets.Add(assembly); break; }
         }
         return targets;
+    }
+
+    /// <summary>
+    /// The physics library's joints and soft bodies: the game builds neither, so compiling them
+    /// would only hold their code and its metadata in memory for the whole run.
+    /// </summary>
+    private static readonly string[] NeverBuiltNamespaces = ["Jitter2.Dynamics.Constraints", "Jitter2.SoftBodies"];
+
+    private static bool NeverBuilt(Type type)
+    {
+        var ns = type.Namespace;
+        if (ns == null) return false;
+        foreach (var skipped in NeverBuiltNamespaces)
+            if (ns == skipped || ns.StartsWith(skipped + ".", StringComparison.Ordinal)) return true;
+        return false;
     }
 
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static;
