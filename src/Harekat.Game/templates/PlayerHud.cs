@@ -229,6 +229,9 @@ public sealed class PlayerHud
 
     private void BuildReadouts(PlayerRig rig, HudTexts texts)
     {
+        // A dark band under the line keeps it readable over ceiling lamps, sky and sand alike.
+        UiBuilder.Image(Canva, "GorevZemin", new Color(0, 0, 0, 0.6f), UiAnchor.Top, new Vector2(0, -18), new Vector2(1000, 36),
+            ImageShape.RoundedRectangle).RaycastTarget = false;
         Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent).Localized();
         BuildObjectiveMarker(rig);
 
