@@ -147,6 +147,30 @@ public sealed class WindowTests : IDisposable
         Assert.InRange(left / right, 0.85, 1.15);
     }
 
+    [WindowFact]
+    public void Edge_smoothing_blends_a_slanted_edge_and_leaves_flat_areas_alone()
+    {
+        // Medium draws without smoothing, High with it; every pixel off the plate's edge is pure black or white.
+        var sharp = Shoot("edge2", "--scene Edge --quality 2");
+        var smoothed = Shoot("edge3", "--scene Edge --quality 3");
+        int sharpBlends = CountBlends(sharp), smoothedBlends = CountBlends(smoothed);
+        // The edge crosses the whole view: smoothing leaves at least one blended pixel in most columns.
+        Assert.True(sharpBlends < 40, $"{sharpBlends} blended pixels without smoothing");
+        Assert.True(smoothedBlends > 640, $"only {smoothedBlends} blended pixels with smoothing (without: {sharpBlends})");
+        foreach (var (x, y, bright) in new[] { (640, 150, true), (200, 80, true), (640, 620, false), (1100, 660, false) })
+            Assert.True(bright ? Brightness(smoothed[x, y]) > 740 : Brightness(smoothed[x, y]) < 25, $"{x},{y} is {smoothed[x, y]} after smoothing");
+    }
+
+    /// <summary>Pixels clearly between black and white.</summary>
+    private static int CountBlends(PngImage image)
+    {
+        int blends = 0;
+        for (int y = 0; y < image.Height; y++)
+            for (int x = 0; x < image.Width; x++)
+                if (Brightness(image[x, y]) is > 120 and < 645) blends++;
+        return blends;
+    }
+
     /// <summary>Mean brightness step between neighbouring pixels two apart: near 0 on a smooth face, large on a pattern.</summary>
     private static double Roughness(PngImage image, int x0, int y0, int x1, int y1)
     {

@@ -155,9 +155,11 @@ internal sealed class SceneRenderer : IDisposable
         shader.SetFrame(lighting);
         Rlgl.SetClipPlanes(near, far);
         Raylib.BeginMode3D(LastCamera);
+        // The moving shapes mostly stand in front of the level's walls and ground: drawn first, they
+        // hide what lies behind them before it is shaded.
+        DrawFilled(moving);
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
-        DrawFilled(moving);
         Raylib.EndMode3D();
 
         // The open sky goes in after the solid world, only where nothing was drawn: on a software

@@ -13,6 +13,7 @@ internal sealed class StaticGeometry : IDisposable
     private const float LargeRadius = CellSize * 0.5f;
 
     private readonly List<Chunk> chunks = new();
+    private readonly List<(float Distance, Chunk Chunk)> inView = new();
 
     public int ChunkCount => chunks.Count;
 
@@ -42,17 +43,22 @@ internal sealed class StaticGeometry : IDisposable
         foreach (var chunk in chunks) VertexCount += chunk.Mesh.VertexCount;
     }
 
-    /// <summary>Draws the chunks in view; returns how many draw calls that took.</summary>
+    /// <summary>
+    /// Draws the chunks in view, nearest first and the large shapes (the ground) last, so that the
+    /// depth test turns away most hidden pixels before they are shaded; returns the draw calls.
+    /// </summary>
     public int Draw(in ViewVolume view, Raylib_cs.Material material)
     {
-        int calls = 0;
+        inView.Clear();
         foreach (var chunk in chunks)
         {
-            if (!chunk.AlwaysDrawn && !view.Sees(chunk.Bounds.Centre, chunk.Bounds.Radius)) continue;
-            chunk.Mesh.Draw(material);
-            calls++;
+            if (chunk.AlwaysDrawn) inView.Add((float.MaxValue, chunk));
+            else if (view.Sees(chunk.Bounds.Centre, chunk.Bounds.Radius))
+                inView.Add((Vector3.Distance(chunk.Bounds.Centre, view.Eye) - chunk.Bounds.Radius, chunk));
         }
-        return calls;
+        inView.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        foreach (var (_, chunk) in inView) chunk.Mesh.Draw(material);
+        return inView.Count;
     }
 
     /// <summary>

@@ -8,6 +8,8 @@ internal struct ViewVolume
     private Vector3 eye, forward, right, up;
     private float near, far, tanX, tanY, secX, secY;
 
+    public readonly Vector3 Eye => eye;
+
     public void Set(Vector3 eye, Quaternion rotation, float fovYDegrees, float aspect, float near, float far)
     {
         this.eye = eye;

@@ -27,7 +27,8 @@ public static class ShowcaseScenes
     public static readonly Color PanelColor = new(0.08f, 0.1f, 0.16f, 0.82f);
 
     public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown).Add(Poses, BuildPoses).Add(Hit, BuildHit)
-        .Add(SurfaceScenes.Wall, SurfaceScenes.BuildWall).Add(SurfaceScenes.Shade, SurfaceScenes.BuildShade);
+        .Add(SurfaceScenes.Wall, SurfaceScenes.BuildWall).Add(SurfaceScenes.Shade, SurfaceScenes.BuildShade)
+        .Add(SurfaceScenes.Edge, SurfaceScenes.BuildEdge);
 
     public static void BuildYard(Scene scene)
     {

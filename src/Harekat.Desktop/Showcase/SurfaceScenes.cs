@@ -4,14 +4,17 @@ using Harekat.Engine;
 namespace Harekat.Desktop.Showcase;
 
 /// <summary>
-/// Two plain views for looking at surfaces and shadows: "Wall" faces a wall whose left half is bare
-/// and whose right half is brick of the same colour; "Shade" looks straight down at bare ground
-/// under a high sun, with a roof above the camera shading the left half of the view.
+/// Plain views for looking at surfaces, shadows and edges: "Wall" faces a wall whose left half is
+/// bare and whose right half is brick of the same colour; "Shade" looks straight down at bare ground
+/// under a high sun, with a roof above the camera shading the left half of the view; "Edge" shows a
+/// black plate, its top edge slanted a few degrees, over a white backdrop, both glowing in their own
+/// colour so that every pixel off the edge is pure black or pure white.
 /// </summary>
 public static class SurfaceScenes
 {
     public const string Wall = "Showcase/Scenes/Wall";
     public const string Shade = "Showcase/Scenes/Shade";
+    public const string Edge = "Showcase/Scenes/Edge";
 
     public static readonly Color WallColor = new(0.6f, 0.45f, 0.36f);
     public static readonly Color GroundColor = new(0.55f, 0.55f, 0.55f);
@@ -33,6 +36,18 @@ public static class SurfaceScenes
         // Above and behind the lens, out of its sight: only its shadow shows.
         ShowcaseScenes.Block(scene, "Roof", ShapeKind.Box, new Vector3(-10, 9, 0), new Vector3(20, 0.3f, 30), GroundColor);
     }
+
+    public static void BuildEdge(Scene scene)
+    {
+        scene.Create("Lighting").AddComponent<SceneLighting>();
+        View(scene, new Vector3(0, 0, -4), pitch: 0);
+        Glowing(ShowcaseScenes.Block(scene, "Backdrop", ShapeKind.Box, new Vector3(0, 0, 2), new Vector3(20, 12, 0.2f), Color.White));
+        var plate = ShowcaseScenes.Block(scene, "Plate", ShapeKind.Box, new Vector3(0, -2, 1), new Vector3(12, 4, 0.2f), Color.Black);
+        plate.Transform.Rotation = MathUtil.FromEuler(0, 0, 6);
+        Glowing(plate);
+    }
+
+    private static void Glowing(GameObject block) => block.GetComponent<ShapeRenderer>()!.Emission = 1;
 
     private static void Light(Scene scene, float pitch, float yaw)
     {
