@@ -6,7 +6,7 @@ namespace Harekat.Desktop.Tests;
 /// <summary>The surfaces' patterns as the renderer uploads them, checked without a window.</summary>
 public class SurfacePatternTests
 {
-    private static readonly SurfaceTexels Texels = SurfaceTexels.Shared;
+    private static readonly SurfaceTexels Texels = new();
 
     public static TheoryData<int> Slots()
     {

@@ -7,7 +7,8 @@ namespace Harekat.Desktop.Rendering;
 /// </summary>
 internal sealed class SurfaceMaterials : IDisposable
 {
-    private readonly Task<SurfaceTexels> making = Task.Run(static () => SurfaceTexels.Shared);
+    // Dropped once uploaded: the GPU holds its own copy.
+    private Task<SurfaceTexels>? making = Task.Run(static () => new SurfaceTexels());
 
     /// <summary>The patterns on the GPU, or null while they are still being made.</summary>
     public SurfaceTextures? Textures { get; private set; }
@@ -15,8 +16,9 @@ internal sealed class SurfaceMaterials : IDisposable
     /// <summary>Once the patterns are ready, uploads them and binds them to <paramref name="shader"/>'s materials.</summary>
     public void Update(LitShader shader)
     {
-        if (Textures != null || !making.IsCompletedSuccessfully) return;
+        if (making is not { IsCompletedSuccessfully: true }) return;
         Textures = new SurfaceTextures(making.Result);
+        making = null;
         shader.BindSurfaces(Textures);
     }
 

@@ -1,7 +1,7 @@
 namespace Harekat.Desktop.Rendering;
 
 /// <summary>
-/// The surfaces' patterns as texels, made once per run and kept: one atlas holding a tile per
+/// The surfaces' patterns as texels: one atlas holding a tile per
 /// patterned kind (four across, two down, in <see cref="SurfacePatterns.Patterned"/> order), each
 /// ringed by a border that continues its pattern so filtering never reaches the neighbouring tile,
 /// and one tile of broad variation. Each tile is scaled so it averages exactly 1, keeping a shape's
@@ -18,40 +18,35 @@ internal sealed class SurfaceTexels
     public const int AtlasHeight = Rows * Cell;
     public const int BroadSize = 256;
 
-    private static readonly Lazy<SurfaceTexels> shared = new(static () => new SurfaceTexels());
-
-    /// <summary>The run's one set, made on first use.</summary>
-    public static SurfaceTexels Shared => shared.Value;
-
     public SurfaceTexels()
     {
-        var factors = new float[AtlasWidth * AtlasHeight];
-        var sums = new double[SurfacePatterns.Patterned.Length * AtlasHeight];
-        Parallel.For(0, AtlasHeight, row =>
+        // One tile's factors at a time: the whole atlas in floats would be four times its bytes, all
+        // of it held at once while the window opens.
+        Atlas = new byte[AtlasWidth * AtlasHeight];
+        var factors = new float[Cell * Cell];
+        var rowSums = new double[Cell];
+        for (int slot = 0; slot < SurfacePatterns.Patterned.Length; slot++)
         {
-            int cellRow = row / Cell;
-            float v = Wrap((row - cellRow * Cell - Border + 0.5f) / Tile);
-            for (int column = 0; column < AtlasWidth; column++)
+            var pattern = SurfacePatterns.Patterned[slot];
+            Parallel.For(0, Cell, row =>
             {
-                int cellColumn = column / Cell, slot = cellRow * Columns + cellColumn;
-                float u = Wrap((column - cellColumn * Cell - Border + 0.5f) / Tile);
-                float factor = SurfacePatterns.Sample(SurfacePatterns.Patterned[slot], u, v);
-                factors[row * AtlasWidth + column] = factor;
-                sums[slot * AtlasHeight + row] += factor;
-            }
-        });
-        var means = new float[SurfacePatterns.Patterned.Length];
-        for (int slot = 0; slot < means.Length; slot++)
-        {
-            double sum = 0;
-            for (int row = 0; row < AtlasHeight; row++) sum += sums[slot * AtlasHeight + row];
-            means[slot] = (float)(sum / (Cell * Cell));
-        }
-        Atlas = new byte[factors.Length];
-        for (int i = 0; i < factors.Length; i++)
-        {
-            int slot = i / AtlasWidth / Cell * Columns + i % AtlasWidth / Cell;
-            Atlas[i] = SurfacePatterns.ToByte(factors[i] / means[slot]);
+                float v = Wrap((row - Border + 0.5f) / Tile);
+                double sum = 0;
+                for (int column = 0; column < Cell; column++)
+                {
+                    float factor = SurfacePatterns.Sample(pattern, Wrap((column - Border + 0.5f) / Tile), v);
+                    factors[row * Cell + column] = factor;
+                    sum += factor;
+                }
+                rowSums[row] = sum;
+            });
+            double total = 0;
+            foreach (double sum in rowSums) total += sum;
+            float mean = (float)(total / (Cell * Cell));
+            int left = slot % Columns * Cell, top = slot / Columns * Cell;
+            for (int row = 0; row < Cell; row++)
+                for (int column = 0; column < Cell; column++)
+                    Atlas[(top + row) * AtlasWidth + left + column] = SurfacePatterns.ToByte(factors[row * Cell + column] / mean);
         }
         Broad = new byte[BroadSize * BroadSize];
         for (int row = 0; row < BroadSize; row++)
