@@ -81,17 +81,28 @@ public static class SoldierKit
         return (T)body.Root.AddComponent(soldier(body));
     }
 
-    private static SoldierBody BuildBody(Scene scene, string name, Vector3 feet, float yawDegrees, SoldierLook look)
+    /// <summary>
+    /// A figure's root (under <paramref name="parent"/>, or a scene root when null) standing at
+    /// <paramref name="feet"/> facing <paramref name="yawDegrees"/>, with its upright body capsule.
+    /// </summary>
+    internal static GameObject StandingRoot(Scene scene, Transform? parent, string name, string tag, Vector3 feet, float yawDegrees, float radius, float height)
     {
         var root = scene.Create(name);
-        root.Tag = look.Tag;
+        root.Tag = tag;
+        if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.Position = feet;
         root.Transform.Rotation = MathUtil.FromEuler(0, yawDegrees, 0);
 
         var collider = root.AddComponent<CapsuleCollider>();
-        collider.Radius = BodyRadius;
-        collider.Height = BodyHeight;
-        collider.Center = new Vector3(0, BodyHeight / 2f, 0);
+        collider.Radius = radius;
+        collider.Height = height;
+        collider.Center = new Vector3(0, height / 2f, 0);
+        return root;
+    }
+
+    private static SoldierBody BuildBody(Scene scene, string name, Vector3 feet, float yawDegrees, SoldierLook look)
+    {
+        var root = StandingRoot(scene, null, name, look.Tag, feet, yawDegrees, BodyRadius, BodyHeight);
 
         var rigidbody = root.AddComponent<Rigidbody>();
         rigidbody.IsKinematic = true;

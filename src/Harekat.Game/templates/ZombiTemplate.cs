@@ -17,16 +17,7 @@ public static class ZombiTemplate
     /// <summary>A zombie under <paramref name="parent"/> (a scene root when null), hunting <paramref name="player"/>.</summary>
     public static Zombi Build(Scene scene, Transform? parent, string name, Vector3 feet, float yawDegrees, Transform? player)
     {
-        var root = scene.Create(name);
-        root.Tag = "Dusman";
-        if (parent != null) root.Transform.SetParent(parent, false);
-        root.Transform.Position = feet;
-        root.Transform.Rotation = MathUtil.FromEuler(0, yawDegrees, 0);
-
-        var body = root.AddComponent<CapsuleCollider>();
-        body.Radius = BodyRadius;
-        body.Height = BodyHeight;
-        body.Center = new Vector3(0, BodyHeight / 2f, 0);
+        var root = SoldierKit.StandingRoot(scene, parent, name, "Dusman", feet, yawDegrees, BodyRadius, BodyHeight);
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.Radius = 0.4f;
