@@ -7,25 +7,28 @@ internal static class CrowdProbe
 {
     private const int Frames = 900;
 
-    public static void Agents()
+    /// <summary>
+    /// Agents chasing the target, timed after 4 s of play, or after 150 s when <paramref name="late"/>:
+    /// by then they have caught up with it and stand piled on one another.
+    /// </summary>
+    public static void Agents(bool late)
     {
+        int settle = late ? 9000 : 240;
         // The first round only warms the code up (compiled and tiered), so the first figure is like the rest.
         foreach (int n in new[] { -10, 10, 20, 40, 80, 100, 160, 320 })
         {
-            if (n < 0) { Agents(-n, report: false); continue; }
-            Agents(n, report: true);
+            if (n < 0) { Agents(-n, settle, report: false); continue; }
+            Agents(n, settle, report: true);
         }
     }
 
-    private static void Agents(int n, bool report)
+    private static void Agents(int n, int settle, bool report)
     {
-        {
-            using var world = new ProbeWorld(BoxLevel.Table(n));
-            world.Host.Boot(BoxLevel.Id);
-            world.Host.Step(240);
-            var (times, bytes) = world.TimeFrames(Frames);
-            if (report) Console.WriteLine($"agents {n,4}: frame {times}  {bytes,7:F1} B/frame");
-        }
+        using var world = new ProbeWorld(BoxLevel.Table(n));
+        world.Host.Boot(BoxLevel.Id);
+        world.Host.Step(settle);
+        var (times, bytes) = world.TimeFrames(Frames);
+        if (report) Console.WriteLine($"agents {n,4}: frame {times}  {bytes,7:F1} B/frame");
     }
 
     public static void Soldiers()

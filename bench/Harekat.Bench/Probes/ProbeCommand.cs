@@ -2,7 +2,7 @@ namespace Harekat.Bench.Probes;
 
 /// <summary>
 /// Quick measurements of one run each, printed as medians:
-///   paths | agents | soldiers | physics | load | background | firstframes [warm] | crypt | all
+///   paths | agents [late] | soldiers | physics | load | background | firstframes [warm] | crypt | all
 /// "load" and "firstframes" should run first in a fresh process (they include the first-time costs);
 /// "firstframes warm" is the game's own start: run it with DOTNET_TieredCompilation=0, as the game's
 /// executable runs.
@@ -15,7 +15,7 @@ internal static class ProbeCommand
         switch (name)
         {
             case "paths": PathProbe.Run(); break;
-            case "agents": CrowdProbe.Agents(); break;
+            case "agents": CrowdProbe.Agents(late: args.Length > 1 && args[1] == "late"); break;
             case "soldiers": CrowdProbe.Soldiers(); break;
             case "physics": PhysicsProbe.Run(); break;
             case "load": LoadProbe.Direct(); break;
@@ -29,7 +29,7 @@ internal static class ProbeCommand
                 LoadProbe.Direct();
                 PathProbe.Run();
                 PhysicsProbe.Run();
-                CrowdProbe.Agents();
+                CrowdProbe.Agents(late: false);
                 CrowdProbe.Soldiers();
                 LoadProbe.Background();
                 break;

@@ -32,6 +32,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         this.runtime = runtime;
         world = NewSimulation();
+        world.DynamicTree.Filter = OnlyPairsWithADynamicBody(world.DynamicTree.Filter);
         world.BroadPhaseFilter = new TriggerPairFilter(byShape);
         contacts = new ContactTracker(this);
         InitQueries();
@@ -257,7 +258,13 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         var body = rb.Body!;
         var motion = rb.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
-        if (body.MotionType != motion) body.MotionType = motion;
+        if (body.MotionType != motion)
+        {
+            body.MotionType = motion;
+            // The tree pairs shapes by their bodies' motion: put them back in so their pairs follow it
+            // (a body let go onto the floor would otherwise sink in before the pair came back).
+            foreach (var shape in body.Shapes) world.DynamicTree.Update(shape);
+        }
         if (motion == MotionType.Kinematic)
         {
             if (body.Velocity != JVector.Zero) body.Velocity = JVector.Zero;
@@ -371,18 +378,24 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>
-    /// Trigger shapes never collide, and neither do two shapes of which none is on a dynamic body:
-    /// kinematic and static bodies take no push, so their contact would be solved for nothing (the
-    /// game's contact callbacks come from our own tracker, not from these). Everything else pairs
-    /// as the simulation decides.
+    /// The simulation pairs two shapes only if one of them is on a dynamic body: kinematic and static
+    /// bodies take no push, so their contact would be solved for nothing (the game's contact callbacks
+    /// come from our own tracker, not from these pairs). The rule sits in the tree itself, so a crowd
+    /// of kinematic bodies walking through one another never fills its pair set. The tree asks it when
+    /// a pair is added and again when it is removed; a body whose motion changes has its shapes put
+    /// back in the tree (<see cref="PrepareBody"/>).
     /// </summary>
+    private static Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> OnlyPairsWithADynamicBody(
+        Func<IDynamicTreeProxy, IDynamicTreeProxy, bool> library) =>
+        (a, b) => (IsDynamic(a) || IsDynamic(b)) && library(a, b);
+
+    private static bool IsDynamic(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape { RigidBody: { } body } && body.MotionType == MotionType.Dynamic;
+
+    /// <summary>Trigger shapes never collide; whether a collider is one may change at any step.</summary>
     private sealed class TriggerPairFilter(Dictionary<RigidBodyShape, Collider> byShape) : IBroadPhaseFilter
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
-            !IsTrigger(proxyA) && !IsTrigger(proxyB) && (IsDynamic(proxyA) || IsDynamic(proxyB));
-
-        private static bool IsDynamic(IDynamicTreeProxy proxy) =>
-            proxy is RigidBodyShape { RigidBody: { } body } && body.MotionType == MotionType.Dynamic;
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) => !IsTrigger(proxyA) && !IsTrigger(proxyB);
 
         private bool IsTrigger(IDynamicTreeProxy proxy) =>
             proxy is RigidBodyShape shape && byShape.TryGetValue(shape, out var c) && c.IsTrigger;

@@ -198,6 +198,52 @@ public class KinematicPairTests
         Assert.Equal(expected, any);
     }
 
+    [Fact]
+    public void A_crowd_of_kinematic_walkers_standing_in_one_another_on_the_ground_pairs_nothing()
+    {
+        using var world = new TestWorld(main: s =>
+        {
+            Level.Ground(s);
+            for (int i = 0; i < 12; i++) Level.Capsule(s, $"Walker {i}", new Vector3(i * 0.05f, 0, 0), kinematic: true);
+        });
+        for (int i = 0; i < 10; i++)
+        {
+            foreach (var rb in GameObject.FindObjectsOfType<Rigidbody>())
+                rb.Transform.Position += new Vector3(0.3f, 0, 0);
+            world.Step();
+        }
+        Assert.Equal(0, world.Runtime.Physics.Tree.HashSetInfo.Count);
+    }
+
+    [Fact]
+    public void A_kinematic_body_let_go_on_a_floor_rests_on_it_from_the_first_step()
+    {
+        using var world = new TestWorld(main: s =>
+        {
+            Level.Ground(s);
+            Level.Box(s, "Plate", new Vector3(0, 1, 0), new Vector3(8, 0.2f, 8));
+            var crate = Level.Box(s, "Crate", new Vector3(0, 1.6f, 0), new Vector3(1, 1, 1), isStatic: false);
+            crate.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+            var carry = crate.AddComponent<StepMover>();
+            carry.Direction = Vector3.UnitX;
+            carry.Speed = 1;
+        });
+        var crate = GameObject.Find("Crate")!;
+        // Carried along the plate first, so it is awake and moving when it is let go.
+        world.Step(10);
+        crate.GetComponent<StepMover>()!.Enabled = false;
+        var body = crate.GetComponent<Rigidbody>()!;
+        body.IsKinematic = false;
+        body.UseGravity = true;
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 60; i++)
+        {
+            world.Step();
+            lowest = MathF.Min(lowest, crate.Transform.Position.Y);
+        }
+        Assert.InRange(lowest, 1.58f, 1.62f);
+    }
+
     private static void Walker(Scene s, string name, Vector3 at, bool kinematic, bool trigger)
     {
         var o = s.Create(name);
