@@ -6,7 +6,7 @@ using Harekat.Game;
 // Screenshots of moments that take play to reach: the game is played headless up to the moment by a
 // short script, then the window draws a few frames of it and saves the last. Run under Xvfb:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Harekat.Shots -- <moment> <file.png> [--stats FRAMES]
-// Moments: compound-view, compound-escape, crypt-view, dungeon-view, warehouse-view, roof-view, crypt-start,
+// Moments: compound-view, compound-escape, wounded, crypt-view, dungeon-view, warehouse-view, roof-view, crypt-start,
 // crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
 // dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm, roof-aim, roof-missile,
 // roof-explosion, roof-success, roof-failure, credits. With --stats the window goes on drawing the moment for FRAMES
@@ -115,6 +115,16 @@ internal static class Moments
             s.PlacePlayer(LevelOneScene.BoxPosition + new Vector3(0, 0.5f, -3));
             s.LookAt(LevelOneScene.VehicleSpawn + new Vector3(0, 1, 0));
             s.Seconds(4);
+        }),
+        // A shot that hurt the player from behind on the right: the red arc round the crosshair points there.
+        ["wounded"] = new(SceneIds.LevelOne, s =>
+        {
+            s.Start();
+            s.Seconds(0.5f);
+            var player = s.Runtime.FindWithTag("Player")!.GetComponent<PlayerMovement>()!;
+            HudSignals.Wounded(player.Transform.Position + new Vector3(8, 0, -8));
+            player.HasarAl();
+            s.Seconds(0.2f);
         }),
         ["crypt-view"] = new(SceneIds.LevelTwo, s => { s.Start(); s.Seconds(1); }),
         ["dungeon-view"] = new(SceneIds.LevelThree, s => { s.Start(); s.Seconds(1); }),

@@ -63,9 +63,17 @@ internal sealed class UiRenderer : IDisposable
             case ImageShape.RoundedRectangle: Raylib.DrawRectangleRounded(box, 0.3f, 6, c); break;
             case ImageShape.Circle: Raylib.DrawCircleV(centre, radius, c); break;
             case ImageShape.Ring: Raylib.DrawRing(centre, radius * 0.8f, radius, 0, 360, 32, c); break;
+            case ImageShape.Arc: DrawArc(image, centre, radius, c); break;
             case ImageShape.Vignette: DrawVignette(box, c); break;
             default: Raylib.DrawRectangleRec(box, c); break;
         }
+    }
+
+    /// <summary>The ring's stretch, thinner than a whole ring; raylib counts degrees clockwise from the right.</summary>
+    private static void DrawArc(Image image, Vector2 centre, float radius, Raylib_cs.Color c)
+    {
+        float middle = image.ArcAngle - 90, half = Math.Clamp(image.ArcSpan, 0, 360) * 0.5f;
+        Raylib.DrawRing(centre, radius * 0.9f, radius, middle - half, middle + half, 24, c);
     }
 
     private static readonly Raylib_cs.Color FocusFrame = new(250, 200, 70, 255);

@@ -46,11 +46,17 @@ public enum ImageShape
     Rectangle, RoundedRectangle, Circle, Ring,
     /// <summary>The colour along the edges, fading to clear towards the middle, which stays see-through.</summary>
     Vignette,
+    /// <summary>A stretch of the ring: <see cref="Image.ArcSpan"/> degrees of it, centred on <see cref="Image.ArcAngle"/>.</summary>
+    Arc,
 }
 
 public sealed class Image : Graphic
 {
     public ImageShape Shape = ImageShape.Rectangle;
+    /// <summary>Where an <see cref="ImageShape.Arc"/> is centred: degrees clockwise from straight up.</summary>
+    public float ArcAngle;
+    /// <summary>How much of the ring an <see cref="ImageShape.Arc"/> covers, in degrees.</summary>
+    public float ArcSpan = 45;
 }
 
 public enum TextAlignment

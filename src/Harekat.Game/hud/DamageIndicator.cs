@@ -4,13 +4,14 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// Shows where the last shot that hurt the player came from: a mark on a circle round the centre of
-/// the screen, up for ahead, down for behind, following the view as the player turns, fading out.
+/// Shows where the last shot that hurt the player came from: a red stretch of a ring round the centre
+/// of the screen, up for ahead, down for behind, following the view as the player turns, fading out.
+/// A bare dot there could be taken for something in the scene; a bend of the ring reads as the HUD's.
 /// </summary>
 public sealed class DamageIndicator : Component
 {
     public const float ShowTime = 1.6f;
-    /// <summary>Radius of the circle the mark runs on, in the canvas's units.</summary>
+    /// <summary>Radius of the ring the mark is a stretch of, in the canvas's units.</summary>
     public const float Radius = 150;
 
     public Camera? kamera;
@@ -36,7 +37,7 @@ public sealed class DamageIndicator : Component
         }
         if (left <= 0 || mark == null || kamera == null) return;
         left -= Time.UnscaledDeltaTime;
-        mark.Rect!.AnchoredPosition = Direction(kamera.Transform, HudSignals.LastWoundFrom) * Radius;
+        mark.ArcAngle = AngleOf(Direction(kamera.Transform, HudSignals.LastWoundFrom));
         SetAlpha(Math.Clamp(left / ShowTime * 2, 0, 1));
     }
 
@@ -47,6 +48,9 @@ public sealed class DamageIndicator : Component
         var flat = new Vector2(local.X, local.Z);
         return flat.LengthSquared() < 1e-8f ? Vector2.UnitY : Vector2.Normalize(flat);
     }
+
+    /// <summary>Degrees clockwise from straight up of a screen direction (up is ahead).</summary>
+    public static float AngleOf(Vector2 direction) => MathF.Atan2(direction.X, direction.Y) * 180 / MathF.PI;
 
     private void SetAlpha(float a)
     {

@@ -27,10 +27,11 @@ public static class FeedbackHud
 
         var damage = canva.GameObject.AddComponent<DamageIndicator>();
         damage.kamera = camera;
-        var ring = UiBuilder.Image(canva, "HasarYonu", DamageRed, UiAnchor.Center, Vector2.Zero, new Vector2(34, 34), ImageShape.Circle);
-        ring.RaycastTarget = false;
-        ring.Rect!.Pivot = new Vector2(0.5f, 0.5f);
-        damage.mark = ring;
+        var arc = UiBuilder.Image(canva, "HasarYonu", DamageRed, UiAnchor.Center, Vector2.Zero,
+            new Vector2(DamageIndicator.Radius * 2, DamageIndicator.Radius * 2), ImageShape.Arc);
+        arc.RaycastTarget = false;
+        arc.ArcSpan = 50;
+        damage.mark = arc;
 
         var captions = canva.GameObject.AddComponent<CaptionLines>();
         captions.kamera = camera;

@@ -58,17 +58,21 @@ public sealed class FeedbackTests : IDisposable
         w.Host.Step();
         var indicator = w.Hud.Canva.GameObject.GetComponent<DamageIndicator>()!;
         Assert.True(indicator.Showing);
-        var at = indicator.mark!.Rect!.AnchoredPosition / DamageIndicator.Radius;
+        var at = Pointing(indicator.mark!);
         Assert.True(Vector2.Distance(new Vector2(dx, dy), at) < 0.1f, $"mark at {at}");
         Assert.True(indicator.mark.Color.A > 0);
 
         JoystickRight.rotX += 180; // turning round swaps the sides
         w.Host.Step();
-        at = indicator.mark.Rect.AnchoredPosition / DamageIndicator.Radius;
+        at = Pointing(indicator.mark);
         Assert.True(Vector2.Distance(new Vector2(-dx, -dy), at) < 0.1f, $"after turning, mark at {at}");
         w.Host.StepSeconds(DamageIndicator.ShowTime + 0.1f);
         Assert.False(indicator.Showing);
     }
+
+    /// <summary>The screen direction the arc is centred on (up is ahead).</summary>
+    private static Vector2 Pointing(Image arc) =>
+        new(MathF.Sin(arc.ArcAngle * MathF.PI / 180), MathF.Cos(arc.ArcAngle * MathF.PI / 180));
 
     private Text Message => w.Hud.Canva.Transform.Find("Mesaj")!.GameObject.GetComponent<Text>()!;
 
