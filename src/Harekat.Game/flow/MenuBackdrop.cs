@@ -99,9 +99,25 @@ internal static class MenuBackdrop
         Shape(root, "WallRight", ShapeKind.Box, new(14, 1.5f, 4), new(0.6f, 3, 22), Palette.Concrete);
         Shape(root, "WallFrontLeft", ShapeKind.Box, new(-9, 1.5f, -7), new(10, 3, 0.6f), Palette.Concrete);
         Shape(root, "WallFrontRight", ShapeKind.Box, new(9, 1.5f, -7), new(10, 3, 0.6f), Palette.Concrete);
-        Shape(root, "GateBar", ShapeKind.Box, new(0, 1.1f, -7), new(8, 0.2f, 0.2f), Palette.Rust);
+        GateBoom(root, new Vector3(0, 1.1f, -7), 8);
         for (int i = 0; i < 6; i++)
             Shape(root, "Sandbag", ShapeKind.Capsule, new(-3 + i * 1.2f, 0.35f, -9.5f), new(1.1f, 0.5f, 0.6f), Palette.DarkSand, surface: Surface.Cloth);
+    }
+
+    /// <summary>
+    /// A checkpoint boom across the gap <paramref name="width"/> wide at <paramref name="at"/>: a post
+    /// at each side and a bar painted in red and white stripes, so it reads as a barrier at a glance.
+    /// </summary>
+    private static void GateBoom(GameObject root, Vector3 at, float width)
+    {
+        const int Stripes = 8;
+        float half = width / 2;
+        Shape(root, "GatePost", ShapeKind.Box, new(at.X - half, at.Y / 2 + 0.1f, at.Z), new(0.35f, at.Y + 0.2f, 0.35f), Palette.Metal);
+        Shape(root, "GateRest", ShapeKind.Box, new(at.X + half, at.Y / 2 - 0.1f, at.Z), new(0.2f, at.Y - 0.2f, 0.2f), Palette.Metal);
+        float stripe = width / Stripes;
+        for (int i = 0; i < Stripes; i++)
+            Shape(root, "GateBar", ShapeKind.Box, at + new Vector3(-half + stripe * (i + 0.5f), 0, 0), new(stripe, 0.16f, 0.16f),
+                i % 2 == 0 ? Palette.BarrelRed : Palette.Coping);
     }
 
     private static void Tower(GameObject root, Vector3 at)
