@@ -33,15 +33,17 @@ public static class FuzeTemplate
             var offset = Vector3.Transform(new Vector3(-Length * 0.38f, 0.09f, 0), fin);
             TemplateParts.Shape(scene, t, "Kanat", ShapeKind.Box, Palette.MissileFin, offset, new Vector3(0.18f, 0.12f, 0.015f), fin);
         }
-        // A bright flame at the tail, so the missile can be followed in flight.
-        TemplateParts.Shape(scene, t, "Alev", ShapeKind.Sphere, Palette.Exhaust, new Vector3(-Length * 0.55f, 0, 0), new Vector3(0.45f, 0.22f, 0.22f),
-            emission: 1);
+        // A bright flame at the tail once fired, so the missile can be followed in flight.
+        var flame = TemplateParts.Shape(scene, t, "Alev", ShapeKind.Sphere, Palette.Exhaust, new Vector3(-Length * 0.55f, 0, 0),
+            new Vector3(0.45f, 0.22f, 0.22f), emission: 1);
 
-        return (FuzeAtesleme)fuze.AddComponent(new FuzeAtesleme
+        var missile = (FuzeAtesleme)fuze.AddComponent(new FuzeAtesleme
         {
             patlamaEfekti = patlamaEfekti,
             atesleme = TemplateParts.Sound(fuze, "missile_launch", 2f),
         });
+        flame.AddComponent<FuzeAlevi>();
+        return missile;
     }
 
     /// <summary>

@@ -32,6 +32,18 @@ public class MissileTests
     }
 
     [Fact]
+    public void A_missile_s_tail_flame_is_lit_only_once_it_is_fired()
+    {
+        using var w = new LauncherWorld();
+        w.Host.Step(3);
+        var flame = w.First.Transform.Find("Alev")!.GameObject.GetComponent<ShapeRenderer>()!;
+        Assert.False(flame.Enabled); // mounted, the tail sits just behind the player's shoulder
+        w.Press();
+        w.Host.Step();
+        Assert.True(flame.Enabled);
+    }
+
+    [Fact]
     public void A_mounted_missile_turns_with_the_launcher_and_a_fired_one_no_longer_does()
     {
         using var w = new LauncherWorld();
