@@ -11,19 +11,20 @@ public readonly record struct MarkerPlacement(Vector2 Position, bool OnScreen, V
     /// <summary>
     /// Places the marker for a target at <paramref name="local"/> in the camera's own space (+X right,
     /// +Y up, +Z ahead), seen with <paramref name="focal"/> pixels of focal length on a
-    /// <paramref name="screen"/> of pixels (bottom-left origin), kept <paramref name="margin"/> pixels in
-    /// from every edge. A target behind the camera goes to the side edge it is nearer to turn towards,
+    /// <paramref name="screen"/> of pixels (bottom-left origin), kept <paramref name="margins"/> in
+    /// from the edges. A target behind the camera goes to the side edge it is nearer to turn towards,
     /// or to the bottom edge when it is straight behind.
     /// </summary>
-    public static MarkerPlacement Place(Vector3 local, float focal, Vector2 screen, float margin, float nearClip = 0.05f)
+    public static MarkerPlacement Place(Vector3 local, float focal, Vector2 screen, EdgeMargins margins, float nearClip = 0.05f)
     {
         var centre = screen * 0.5f;
-        var half = Vector2.Max(centre - new Vector2(margin), Vector2.One);
+        // On a screen too small for the margins the box shrinks to a pixel round the centre.
+        var low = Vector2.Min(new Vector2(margins.Sides, margins.Bottom), centre - Vector2.One);
+        var high = Vector2.Max(screen - new Vector2(margins.Sides, margins.Top), centre + Vector2.One);
         if (local.Z > nearClip)
         {
             var projected = centre + new Vector2(local.X, local.Y) / local.Z * focal;
-            var offset = projected - centre;
-            if (MathF.Abs(offset.X) <= half.X && MathF.Abs(offset.Y) <= half.Y)
+            if (projected.X >= low.X && projected.X <= high.X && projected.Y >= low.Y && projected.Y <= high.Y)
                 return new MarkerPlacement(projected, true, Vector2.Zero);
         }
         // Behind the camera height says nothing: the marker goes to the side to turn to, or to the
@@ -31,8 +32,19 @@ public readonly record struct MarkerPlacement(Vector2 Position, bool OnScreen, V
         var direction = local.Z > nearClip ? new Vector2(local.X, local.Y)
             : MathF.Abs(local.X) < MathF.Abs(local.Z) * StraightBehind ? -Vector2.UnitY : new Vector2(local.X, 0);
         direction = direction.LengthSquared() < 1e-8f ? -Vector2.UnitY : Vector2.Normalize(direction);
-        float reach = MathF.Min(direction.X != 0 ? half.X / MathF.Abs(direction.X) : float.MaxValue,
-            direction.Y != 0 ? half.Y / MathF.Abs(direction.Y) : float.MaxValue);
+        float reach = MathF.Min(Reach(direction.X, centre.X, low.X, high.X), Reach(direction.Y, centre.Y, low.Y, high.Y));
         return new MarkerPlacement(centre + direction * reach, false, direction);
     }
+
+    /// <summary>How far along a direction of slope <paramref name="d"/> on one axis the box's edge lies.</summary>
+    private static float Reach(float d, float centre, float low, float high) =>
+        d > 0 ? (high - centre) / d : d < 0 ? (low - centre) / d : float.MaxValue;
+}
+
+/// <summary>How far in from the screen's edges the marker stays, in pixels: the same on both sides.</summary>
+public readonly record struct EdgeMargins(float Sides, float Bottom, float Top)
+{
+    public EdgeMargins(float all) : this(all, all, all) { }
+
+    public EdgeMargins Scaled(float factor) => new(Sides * factor, Bottom * factor, Top * factor);
 }

@@ -10,8 +10,11 @@ namespace Harekat.Game;
 /// </summary>
 public sealed class ObjectiveTracker : Component
 {
-    /// <summary>Pixels the marker keeps from the screen's edges.</summary>
-    public const float EdgeMargin = 48;
+    /// <summary>
+    /// Canvas units the marker keeps from the screen's edges: above the ammunition counter at the
+    /// bottom, and with its distance label below the objective line at the top.
+    /// </summary>
+    public static readonly EdgeMargins Margins = new(Sides: 48, Bottom: 125, Top: 120);
     /// <summary>
     /// Metres above the target's point (a figure's feet) the marker is aimed at: over a standing
     /// figure's head, so it never hides the one the player must hit.
@@ -73,7 +76,8 @@ public sealed class ObjectiveTracker : Component
         var local = Vector3.Transform(target!.Value + Vector3.UnitY * Lift - t.Position, Quaternion.Inverse(t.Rotation));
         float focal = Screen.Height * 0.5f / MathF.Tan(kamera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
         var screen = new Vector2(Screen.Width, Screen.Height);
-        Placement = MarkerPlacement.Place(local, focal, screen, EdgeMargin, kamera.NearClip);
+        float scale = marker!.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
+        Placement = MarkerPlacement.Place(local, focal, screen, Margins.Scaled(scale), kamera.NearClip);
         marker!.Transform.Position = new Vector3(Placement.Position + (Placement.OnScreen ? new Vector2(0, HeadClearance) : Vector2.Zero), 0);
         float metres = Vector3.Distance(target.Value, t.Position);
         if (distance != null) distance.Content = DistanceLabels.For(metres);

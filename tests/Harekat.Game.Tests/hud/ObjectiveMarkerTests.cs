@@ -26,7 +26,7 @@ public sealed class MarkerPlacementTests
     [MemberData(nameof(Cases))]
     public void The_marker_sits_over_a_target_in_view_and_on_the_edge_towards_one_out_of_it(string name, Vector3 local, bool onScreen, float x, float y)
     {
-        var p = MarkerPlacement.Place(local, Focal, Screen, Margin);
+        var p = MarkerPlacement.Place(local, Focal, Screen, new EdgeMargins(Margin));
         Assert.Equal(onScreen, p.OnScreen);
         Assert.True(Vector2.Distance(new Vector2(x, y), p.Position) < 0.5f, $"{name}: at {p.Position}");
     }
@@ -34,11 +34,39 @@ public sealed class MarkerPlacementTests
     [Fact]
     public void A_target_off_a_corner_is_held_inside_both_edges_in_its_direction()
     {
-        var p = MarkerPlacement.Place(new Vector3(-20, -20, 1), Focal, Screen, Margin);
+        var p = MarkerPlacement.Place(new Vector3(-20, -20, 1), Focal, Screen, new EdgeMargins(Margin));
         Assert.False(p.OnScreen);
         Assert.Equal(Margin, p.Position.Y, 3); // the nearer edge along the diagonal is the bottom
         Assert.InRange(p.Position.X, Margin, 640);
         Assert.True(Vector2.Dot(p.Direction, Vector2.Normalize(new Vector2(-1, -1))) > 0.999f);
+    }
+
+    public static TheoryData<string, Vector3, bool, float, float> UnevenCases => new()
+    {
+        // name, target in camera space, on screen, x, y; margins: sides 48, bottom 125, top 120
+        { "straight behind: above the bottom band", new Vector3(0, 0, -10), false, 640, 125 },
+        { "ahead but far up: below the top band", new Vector3(0, 10, 5), false, 640, 720 - 120 },
+        { "ahead and low, inside the bottom band", new Vector3(0, -4, 10), false, 640, 125 },
+        { "ahead, a little low, above the band", new Vector3(0, -3, 20), true, 640, 270 },
+        { "up and to the right: the top band's corner", new Vector3(40, 40, 10), false, 640 + 240, 720 - 120 },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnevenCases))]
+    public void Uneven_margins_keep_the_marker_off_the_bands_at_the_top_and_bottom(string name, Vector3 local, bool onScreen, float x, float y)
+    {
+        var p = MarkerPlacement.Place(local, Focal, Screen, new EdgeMargins(48, 125, 120));
+        Assert.Equal(onScreen, p.OnScreen);
+        Assert.True(Vector2.Distance(new Vector2(x, y), p.Position) < 0.5f, $"{name}: at {p.Position}");
+    }
+
+    [Fact]
+    public void On_a_screen_smaller_than_its_margins_the_marker_stays_at_the_middle()
+    {
+        var tiny = new Vector2(100, 60);
+        var p = MarkerPlacement.Place(new Vector3(0, 0, -10), Focal, tiny, new EdgeMargins(48, 125, 120));
+        Assert.False(p.OnScreen);
+        Assert.True(Vector2.Distance(tiny * 0.5f, p.Position) <= 1.01f, $"at {p.Position}");
     }
 
     [Theory]
@@ -99,7 +127,7 @@ public sealed class LevelOneObjectiveTests : IDisposable
         JoystickRight.rotX = 180;
         host.Step();
         Assert.False(Tracker.Placement.OnScreen);
-        Assert.Equal(ObjectiveTracker.EdgeMargin, Tracker.Placement.Position.Y, 1);
+        Assert.Equal(ObjectiveTracker.Margins.Bottom, Tracker.Placement.Position.Y, 1);
     }
 
     [Fact]
