@@ -35,9 +35,13 @@ internal static class LoadProbe
         Console.WriteLine($"load {label}: first in process {cold:F1} ms, warm direct load median {warm.Median / 1000:F1} ms, bake alone median {bake.Median / 1000:F1} ms");
     }
 
-    /// <summary>The frame that activates a level built in the background.</summary>
-    public static void Background()
+    /// <summary>
+    /// The frame that activates a level built in the background; with <paramref name="warm"/> the code
+    /// is compiled ahead first, as the game does while its menu shows.
+    /// </summary>
+    public static void Background(bool warm)
     {
+        if (warm) WarmCode();
         using var world = new ProbeWorld(GameScenes.CreateTable());
         world.Host.Boot(SceneIds.MainMenu);
         world.Host.Step(5);
@@ -66,13 +70,7 @@ internal static class LoadProbe
     public static void FirstFrames(bool warm)
     {
         using var world = new ProbeWorld(GameScenes.CreateTable());
-        if (warm)
-        {
-            long began = Samples.Now();
-            CodeWarmer.Start();
-            CodeWarmer.Warming!.Wait();
-            Console.WriteLine($"code warm-up: {(Samples.Now() - began) * 1e3 / System.Diagnostics.Stopwatch.Frequency:F0} ms on a background thread");
-        }
+        if (warm) WarmCode();
         var player = LevelOneFight.Start(world.Host, everySoldierAttacking: true);
         var afterFirstSecond = new Samples(3000);
         var firstSecond = new Samples(60);
@@ -84,5 +82,13 @@ internal static class LoadProbe
             (i < 60 ? firstSecond : afterFirstSecond).AddSince(start);
         }
         Console.WriteLine($"first frames level one{(warm ? ", code warmed" : "")}: first second worst {firstSecond.Max / 1000:F1} ms; after it {afterFirstSecond}, {afterFirstSecond.CountOver(1000)} frames over 1 ms, {afterFirstSecond.CountOver(8000)} over 8 ms");
+    }
+
+    private static void WarmCode()
+    {
+        long began = Samples.Now();
+        CodeWarmer.Start();
+        CodeWarmer.Warming!.Wait();
+        Console.WriteLine($"code warm-up: {(Samples.Now() - began) * 1e3 / System.Diagnostics.Stopwatch.Frequency:F0} ms on a background thread");
     }
 }

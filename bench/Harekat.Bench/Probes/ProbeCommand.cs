@@ -2,10 +2,10 @@ namespace Harekat.Bench.Probes;
 
 /// <summary>
 /// Quick measurements of one run each, printed as medians:
-///   paths | agents [late] | soldiers | physics | load | background | firstframes [warm] | crypt | all
-/// "load" and "firstframes" should run first in a fresh process (they include the first-time costs);
-/// "firstframes warm" is the game's own start: run it with DOTNET_TieredCompilation=0, as the game's
-/// executable runs.
+///   paths | agents [late] | soldiers | physics | load | background [warm] | firstframes [warm] | crypt | all
+/// "load", "background" and "firstframes" should run first in a fresh process (they include the
+/// first-time costs); their "warm" forms are the game's own start: run them with
+/// DOTNET_TieredCompilation=0, as the game's executable runs.
 /// </summary>
 internal static class ProbeCommand
 {
@@ -19,7 +19,7 @@ internal static class ProbeCommand
             case "soldiers": CrowdProbe.Soldiers(); break;
             case "physics": PhysicsProbe.Run(); break;
             case "load": LoadProbe.Direct(); break;
-            case "background": LoadProbe.Background(); break;
+            case "background": LoadProbe.Background(warm: args.Length > 1 && args[1] == "warm"); break;
             case "firstframes": LoadProbe.FirstFrames(warm: args.Length > 1 && args[1] == "warm"); break;
             case "crypt":
                 CryptProbe.Load();
@@ -31,7 +31,7 @@ internal static class ProbeCommand
                 PhysicsProbe.Run();
                 CrowdProbe.Agents(late: false);
                 CrowdProbe.Soldiers();
-                LoadProbe.Background();
+                LoadProbe.Background(warm: false);
                 break;
             default:
                 Console.Error.WriteLine($"unknown probe '{name}': paths, agents, soldiers, physics, load, background, firstframes, crypt or all");
