@@ -77,7 +77,7 @@ public sealed class DrivenWindowTests : IDisposable
     {
         var (code, output, errors) = WindowProcess.Run("Harekat.Desktop.TestApp.dll", $"--frames 10 --fixed-dt 0.0166 --data-dir {folder}", underXvfb: true);
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
-        Assert.Equal(1, Regex.Matches(output, Regex.Escape(RaylibSoundDevice.NoDeviceLine)).Count);
+        Assert.Single(Regex.Matches(output, Regex.Escape(RaylibSoundDevice.NoDeviceLine)));
         Assert.DoesNotContain("ALSA", errors);
         Assert.DoesNotContain("AUDIO", output + errors);
     }

@@ -27,10 +27,10 @@ internal static class PhysicsWarmUp
         var shape = ground.Shapes[0];
         JQuaternion orientation = JQuaternion.Identity;
         JVector position = walker.Position;
-        shape.Distance(ref probe, orientation, position, out _, out _, out _, out _);
-        shape.Sweep(ref probe, orientation, position, new JVector(0, -2, 0), out _, out _, out _, out _);
+        shape.Distance(in probe, orientation, position, out _, out _, out _, out _);
+        shape.Sweep(in probe, orientation, position, new JVector(0, -2, 0), out _, out _, out _, out _);
         var other = ShapeSpec.Sphere(0.25f);
-        NarrowPhase.Collision(ref probe, ref other, orientation, orientation, position, ball.Position, out _, out _, out _, out _);
+        NarrowPhase.Collision(in probe, in other, orientation, orientation, position, ball.Position, out _, out _, out _, out _);
         var found = new List<IDynamicTreeProxy>();
         var sink = new PhysicsWorld.ProxySink(found);
         w.DynamicTree.Query(ref sink, new JBoundingBox(new JVector(-1), new JVector(1)));

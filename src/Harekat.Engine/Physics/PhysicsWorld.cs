@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld : IDisposable
     internal List<Rigidbody> Bodies => bodies;
     internal IReadOnlyList<Collider> Colliders => colliders;
 
-    internal bool TryGetCollider(IDynamicTreeProxy proxy, out Collider collider)
+    internal bool TryGetCollider(IDynamicTreeProxy? proxy, out Collider collider)
     {
         if (proxy is RigidBodyShape shape && byShape.TryGetValue(shape, out collider!)) return true;
         collider = null!;

@@ -5,13 +5,13 @@ namespace Harekat.Engine.Tests.Core;
 public class CodeWarmerTests
 {
     [Fact]
-    public void The_warm_up_starts_once_and_runs_through_every_assembly_without_a_fault()
+    public async Task The_warm_up_starts_once_and_runs_through_every_assembly_without_a_fault()
     {
         CodeWarmer.Start();
-        var first = CodeWarmer.Warming;
+        var first = CodeWarmer.Warming!;
         CodeWarmer.Start();
         Assert.Same(first, CodeWarmer.Warming);
-        Assert.True(first!.Wait(TimeSpan.FromMinutes(2)), "the warm-up did not finish");
+        await first.WaitAsync(TimeSpan.FromMinutes(2));
         Assert.True(first.IsCompletedSuccessfully);
     }
 }

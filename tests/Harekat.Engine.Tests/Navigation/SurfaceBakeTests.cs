@@ -33,7 +33,9 @@ public class SurfaceBakeTests
         world.Runtime.Scenes.BuildOnWorker = true;
         var op = world.Runtime.Scenes.LoadSceneAsync("Other")!;
         op.AllowSceneActivation = false;
+#pragma warning disable xUnit1031 // the world under test belongs to this thread: awaiting could resume on another
         op.Worker!.Wait();
+#pragma warning restore xUnit1031
         int bakedByWorker = navigation.SurfacesBaked;
 
         op.AllowSceneActivation = true;

@@ -20,7 +20,7 @@ public sealed class CoverWorld : IDisposable
         {
             var door = scene.Create("OtoKapı");
             door.Tag = "OtoKapı";
-            Door = door.AddComponent(new OotomatikKapi { kapiSol = scene.Create("Sol"), kapiSag = scene.Create("Sag") }) as OotomatikKapi;
+            Door = (OotomatikKapi)door.AddComponent(new OotomatikKapi { kapiSol = scene.Create("Sol"), kapiSag = scene.Create("Sag") });
             for (int i = 0; i < covers.Length; i++)
             {
                 var cover = scene.Create("Siper" + (i + 1));

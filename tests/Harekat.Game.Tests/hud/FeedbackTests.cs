@@ -58,13 +58,14 @@ public sealed class FeedbackTests : IDisposable
         w.Host.Step();
         var indicator = w.Hud.Canva.GameObject.GetComponent<DamageIndicator>()!;
         Assert.True(indicator.Showing);
-        var at = Pointing(indicator.mark!);
+        var mark = indicator.mark!;
+        var at = Pointing(mark);
         Assert.True(Vector2.Distance(new Vector2(dx, dy), at) < 0.1f, $"mark at {at}");
-        Assert.True(indicator.mark.Color.A > 0);
+        Assert.True(mark.Color.A > 0);
 
         JoystickRight.rotX += 180; // turning round swaps the sides
         w.Host.Step();
-        at = Pointing(indicator.mark);
+        at = Pointing(mark);
         Assert.True(Vector2.Distance(new Vector2(-dx, -dy), at) < 0.1f, $"after turning, mark at {at}");
         w.Host.StepSeconds(DamageIndicator.ShowTime + 0.1f);
         Assert.False(indicator.Showing);

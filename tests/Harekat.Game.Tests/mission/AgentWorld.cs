@@ -19,8 +19,8 @@ public sealed class AgentWorld : IDisposable
         {
             var door = scene.Create("OtoKapı");
             door.Tag = "OtoKapı";
-            Door = door.AddComponent(new OotomatikKapi { kapiSol = scene.Create("Sol"), kapiSag = scene.Create("Sag") }) as OotomatikKapi;
-            FinalDoor = scene.Create("SonKapı").AddComponent(new SonKapı { kapiSol = scene.Create("SonSol"), kapiSag = scene.Create("SonSag") }) as SonKapı;
+            Door = (OotomatikKapi)door.AddComponent(new OotomatikKapi { kapiSol = scene.Create("Sol"), kapiSag = scene.Create("Sag") });
+            FinalDoor = (SonKapı)scene.Create("SonKapı").AddComponent(new SonKapı { kapiSol = scene.Create("SonSol"), kapiSag = scene.Create("SonSag") });
             DoorButton = scene.Create("KapiButonu");
             FinalButton = scene.Create("SonKapiButonu");
             FinalButton.SetActive(false);
@@ -39,7 +39,7 @@ public sealed class AgentWorld : IDisposable
             agent.AddComponent(new CapsuleCollider { Radius = 0.35f, Height = 1.7f, Center = new Vector3(0, 0.85f, 0) });
             agent.AddComponent(new NavMeshAgent { Speed = walking ? 3 : 0, StoppingDistance = 0.5f });
             agent.AddComponent(new Animator { Definition = AjanAnimations.Definition });
-            Agent = agent.AddComponent(new AjanKontrol
+            Agent = (AjanKontrol)agent.AddComponent(new AjanKontrol
             {
                 oyuncu = w.Player,
                 kapi = Door,
@@ -51,7 +51,7 @@ public sealed class AgentWorld : IDisposable
                 sonkapı = FinalDoor,
                 kacıs = Point(scene, "Kacis", EscapePoint),
                 PlayerMovementiki = w.Controller,
-            }) as AjanKontrol;
+            });
             extra?.Invoke(scene, w);
         });
         World.Step();

@@ -46,6 +46,6 @@ public sealed class BarrelExplosionTests
         w.Host.StepSeconds(5.5f * 2); // time runs at half speed after the player's death
         Assert.True(near.Root.IsDestroyed);
         Assert.False(far.Root.IsDestroyed);
-        Assert.False(near.Head.GameObject.Scene.Roots.Contains(near.Head.GameObject)); // the head went with its root
+        Assert.DoesNotContain(near.Head.GameObject, near.Head.GameObject.Scene.Roots); // the head went with its root
     }
 }

@@ -10,7 +10,8 @@ public sealed class HeldWeaponTests
 {
     private sealed class Holder : Component
     {
-        public GameObject? silah;
+        // Handed over by the rig through the field's name.
+        public GameObject? silah = null;
     }
 
     [Theory]

@@ -169,7 +169,7 @@ public sealed class TufekTutmaIKTests : IDisposable
         ik.IKAktif = false;
         ik.OnAnimatorIK(0);
         Assert.True(world.Host.Log.Contains("OnAnimatorIK çağrıldı"));
-        Assert.False(world.Host.Log.Lines.Any(l => l.Text.StartsWith("Sağ El Pozisyonu")));
+        Assert.DoesNotContain(world.Host.Log.Lines, l => l.Text.StartsWith("Sağ El Pozisyonu"));
         Assert.Equal(Vector3.Zero, animator.GetIKPosition(AvatarIKGoal.RightHand));
     }
 }
