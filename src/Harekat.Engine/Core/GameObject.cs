@@ -99,9 +99,11 @@ public sealed class GameObject
             var own = GetComponent<T>();
             if (own != null) return own;
         }
-        foreach (var child in Transform.Children)
+        // By index: a foreach over the read-only list would box its enumerator on every search.
+        var t = Transform;
+        for (int i = 0; i < t.ChildCount; i++)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = t.GetChild(i).GameObject.GetComponentInChildren<T>(includeInactive);
             if (found != null) return found;
         }
         return null;
@@ -122,8 +124,9 @@ public sealed class GameObject
         if (!includeInactive && !ActiveInHierarchy) return;
         foreach (var c in components)
             if (c is T t && !c.IsDestroyed) results.Add(t);
-        foreach (var child in Transform.Children)
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+        var own = Transform;
+        for (int i = 0; i < own.ChildCount; i++)
+            own.GetChild(i).GameObject.GetComponentsInChildren(results, includeInactive);
     }
 
     // ---- Static world operations, as the game's components use them ----
