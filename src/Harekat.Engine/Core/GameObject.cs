@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 
@@ -207,11 +208,29 @@ public sealed class GameObject
         foreach (var child in Transform.Children.ToArray()) child.GameObject.GoLive(runtime);
     }
 
+    // The callbacks may add or remove components and children, so both lists are walked from copies;
+    // pooled copies, since lamps and markers are switched on and off many times a second.
     private void PropagateActivation(bool nowActive)
     {
-        foreach (var c in components.ToArray()) c.OnHierarchyActiveChanged(nowActive);
-        foreach (var child in Transform.Children.ToArray())
-            if (child.GameObject.activeSelf) child.GameObject.PropagateActivation(nowActive);
+        int count = components.Count;
+        var own = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(own);
+        try
+        {
+            for (int i = 0; i < count; i++) own[i].OnHierarchyActiveChanged(nowActive);
+        }
+        finally { ArrayPool<Component>.Shared.Return(own, clearArray: true); }
+
+        var t = Transform;
+        count = t.ChildCount;
+        var children = ArrayPool<Transform>.Shared.Rent(count);
+        for (int i = 0; i < count; i++) children[i] = t.GetChild(i);
+        try
+        {
+            for (int i = 0; i < count; i++)
+                if (children[i].GameObject.activeSelf) children[i].GameObject.PropagateActivation(nowActive);
+        }
+        finally { ArrayPool<Transform>.Shared.Return(children, clearArray: true); }
     }
 
     internal void MarkDestroyed()

@@ -44,6 +44,37 @@ public class ActiveFlagTests
     }
 
     [Fact]
+    public void Switching_a_branch_on_and_off_reaches_the_components_below_and_allocates_nothing()
+    {
+        using var world = new TestWorld();
+        var lamp = new GameObject("lamp");
+        var bulb = new GameObject("bulb");
+        bulb.Transform.SetParent(lamp.Transform);
+        var counter = bulb.AddComponent<EnableCounter>();
+        world.Step();
+        lamp.SetActive(false);
+        lamp.SetActive(true);
+
+        int enabled = counter.Enables, disabled = counter.Disables;
+        // Alarm lamps flash by switching on and off many times a second.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            lamp.SetActive(false);
+            lamp.SetActive(true);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((enabled + 50, disabled + 50), (counter.Enables, counter.Disables));
+    }
+
+    private sealed class EnableCounter : Component
+    {
+        public int Enables, Disables;
+        public override void OnEnable() => Enables++;
+        public override void OnDisable() => Disables++;
+    }
+
+    [Fact]
     public void Components_waiting_to_start_start_in_order_once_active_and_only_overriding_ones_step()
     {
         var order = new List<string>();
