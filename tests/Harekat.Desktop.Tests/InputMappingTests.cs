@@ -83,6 +83,43 @@ public sealed class InputMappingTests
         },
     };
 
+    /// <summary>One frame of the left button: the lock's inputs, whether the button is down, and what the game sees.</summary>
+    public sealed record ClickFrame(bool Requested, bool Focused, bool Clicked, bool Down, bool Seen);
+
+    public static TheoryData<string, ClickFrame[]> ClickStories => new()
+    {
+        {
+            "the click back into the window takes the cursor and is no shot; the next press is",
+            [new(true, true, false, false, false), new(true, false, false, false, false), new(true, true, false, false, false),
+             new(true, true, true, true, false), new(true, true, false, true, false), new(true, true, false, false, false),
+             new(true, true, true, true, true), new(true, true, false, true, true)]
+        },
+        {
+            "a press still held from a screen's button when play begins stays hidden until let go",
+            [new(false, true, true, true, true), new(true, true, false, true, false), new(true, true, false, true, false),
+             new(true, true, false, false, false), new(true, true, true, true, true)]
+        },
+        {
+            "with the cursor held, or never asked for, presses pass",
+            [new(true, true, false, false, false), new(true, true, true, true, true), new(false, true, false, false, false),
+             new(false, true, true, true, true)]
+        },
+    };
+
+    [Theory]
+    [MemberData(nameof(ClickStories))]
+    public void The_left_button_reaches_the_game_except_the_press_that_was_down_when_the_cursor_was_taken(string story, ClickFrame[] frames)
+    {
+        var cursorLock = new CursorLock();
+        for (int i = 0; i < frames.Length; i++)
+        {
+            var f = frames[i];
+            cursorLock.Update(f.Requested, f.Focused, f.Clicked);
+            bool seen = cursorLock.LeftButton(f.Down);
+            Assert.True(f.Seen == seen, $"{story}: frame {i} seen {seen}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(LockStories))]
     public void The_cursor_is_held_while_asked_and_focused_and_settles_after_each_change(string story, Frame[] frames)

@@ -24,8 +24,8 @@ internal sealed class InputBridge
         bool focused = Raylib.IsWindowFocused();
         input.HasFocus = focused;
         ReadKeys(input);
-        ReadMouseButtons(input);
         ApplyCursorLock(input, focused);
+        ReadMouseButtons(input);
         ReadMouse(input, screenHeight);
         ReadTouches(input, screenHeight);
         for (int i = 0; i < InputState.MaxGamepads; i++) ReadGamepad(input.Gamepads[i], i);
@@ -36,14 +36,18 @@ internal sealed class InputBridge
         foreach (var (key, raylibKey) in KeyMap.Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
     }
 
-    private static void ReadMouseButtons(InputState input)
+    private void ReadMouseButtons(InputState input)
     {
-        foreach (var (button, raylibButton) in KeyMap.MouseButtons) input.SetMouseButton(button, Raylib.IsMouseButtonDown(raylibButton));
+        foreach (var (button, raylibButton) in KeyMap.MouseButtons)
+        {
+            bool down = Raylib.IsMouseButtonDown(raylibButton);
+            input.SetMouseButton(button, button == Harekat.Engine.MouseButton.Left ? cursorLock.LeftButton(down) : down);
+        }
     }
 
     private void ApplyCursorLock(InputState input, bool focused)
     {
-        bool clicked = input.GetMouseButtonDown(Harekat.Engine.MouseButton.Left);
+        bool clicked = Raylib.IsMouseButtonPressed(Raylib_cs.MouseButton.Left);
         if (cursorLock.Update(input.CursorLockRequested, focused, clicked))
         {
             if (cursorLock.Captured) Raylib.DisableCursor();
@@ -55,7 +59,10 @@ internal sealed class InputBridge
     private void ReadMouse(InputState input, int screenHeight)
     {
         var mouse = Raylib.GetMousePosition();
-        var delta = cursorLock.Settling ? Vector2.Zero : Raylib.GetMouseDelta();
+        // While the game wants the cursor but waits for the click that gives it back, the pointer moves
+        // freely over the window: that is the player finding the window, not turning the view.
+        bool waiting = input.CursorLockRequested && !cursorLock.Captured;
+        var delta = cursorLock.Settling || waiting ? Vector2.Zero : Raylib.GetMouseDelta();
         input.MousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
         input.MouseDelta = new Vector2(delta.X, -delta.Y);
         input.MouseWheel = Raylib.GetMouseWheelMoveV();
