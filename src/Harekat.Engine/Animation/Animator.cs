@@ -46,7 +46,6 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value) => Set(name, AnimatorParameterType.Bool, value ? 1 : 0);
     public bool GetBool(string name) => Get(name, AnimatorParameterType.Bool) != 0;
     public void SetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 1);
-    public void ResetTrigger(string name) => Set(name, AnimatorParameterType.Trigger, 0);
     public void SetFloat(string name, float value) => Set(name, AnimatorParameterType.Float, value);
     public float GetFloat(string name) => Get(name, AnimatorParameterType.Float);
     /// <summary>Whether a trigger is set and not yet used up by a transition.</summary>
@@ -62,9 +61,6 @@ public sealed class Animator : Component
     }
 
     public bool IsInState(string stateName, int layer = 0) => CurrentStateName(layer) == stateName;
-
-    /// <summary>Seconds spent in the current state of <paramref name="layer"/>.</summary>
-    public float TimeInState(int layer = 0) => Prepare() && layer >= 0 && layer < layers.Length ? layers[layer].Time : 0;
 
     // ---- Hand goals, valid for the frame they are set in ----
 
@@ -213,8 +209,7 @@ public sealed class Animator : Component
             {
                 ConditionMode.IsTrue => v != 0,
                 ConditionMode.IsFalse => v == 0,
-                ConditionMode.Greater => v > condition.Threshold,
-                _ => v < condition.Threshold,
+                _ => v > condition.Threshold,
             };
             if (!holds) return false;
         }

@@ -6,7 +6,7 @@ public enum AnimatorParameterType { Bool, Trigger, Float }
 
 public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, float Default = 0);
 
-public enum ConditionMode { IsTrue, IsFalse, Greater, Less }
+public enum ConditionMode { IsTrue, IsFalse, Greater }
 
 /// <summary>One test a transition makes on a parameter; a trigger passes with <see cref="ConditionMode.IsTrue"/> while it is set.</summary>
 public readonly record struct AnimatorCondition(string Parameter, ConditionMode Mode, float Threshold = 0)
@@ -14,7 +14,6 @@ public readonly record struct AnimatorCondition(string Parameter, ConditionMode 
     public static AnimatorCondition True(string parameter) => new(parameter, ConditionMode.IsTrue);
     public static AnimatorCondition False(string parameter) => new(parameter, ConditionMode.IsFalse);
     public static AnimatorCondition Above(string parameter, float threshold) => new(parameter, ConditionMode.Greater, threshold);
-    public static AnimatorCondition Below(string parameter, float threshold) => new(parameter, ConditionMode.Less, threshold);
 }
 
 /// <summary>A named state: the clip it plays and how far it carries the body each second.</summary>

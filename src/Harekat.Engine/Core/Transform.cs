@@ -76,7 +76,6 @@ public sealed class Transform
     }
 
     public Vector3 TransformDirection(Vector3 local) => Vector3.Transform(local, Rotation);
-    public Vector3 InverseTransformDirection(Vector3 world) => Vector3.Transform(world, Quaternion.Inverse(Rotation));
 
     /// <summary>Re-parents this transform. With <paramref name="keepWorld"/> the world pose is kept.</summary>
     public void SetParent(Transform? newParent, bool keepWorld = true)
@@ -100,8 +99,6 @@ public sealed class Transform
     public void Rotate(Vector3 eulerDegrees) => LocalRotation = Quaternion.Normalize(LocalRotation * MathUtil.FromEuler(eulerDegrees));
 
     public void LookAt(Vector3 worldTarget) => Rotation = MathUtil.LookRotation(worldTarget - Position, Vector3.UnitY);
-
-    public void Translate(Vector3 worldDelta) => Position += worldDelta;
 
     /// <summary>The first descendant (depth first) with the given name, or null.</summary>
     public Transform? Find(string name)

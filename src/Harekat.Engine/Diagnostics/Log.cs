@@ -149,5 +149,4 @@ public static class Debug
 {
     public static void Log(string text) => Runtime.Current.Log.Info(text);
     public static void LogError(string text) => Runtime.Current.Log.Error(text);
-    public static void LogWarning(string text) => Runtime.Current.Log.Warning(text);
 }

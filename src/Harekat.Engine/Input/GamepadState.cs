@@ -16,7 +16,6 @@ public sealed class GamepadState
 
     public bool GetButton(GamepadButton b) => buttons.Held((int)b);
     public bool GetButtonDown(GamepadButton b) => buttons.Pressed((int)b);
-    public bool GetButtonUp(GamepadButton b) => buttons.Released((int)b);
     public void SetButton(GamepadButton b, bool down) => buttons.Set((int)b, down);
 
     internal ButtonStates ButtonStates => buttons;

@@ -48,11 +48,6 @@ public static class Input
         }
     }
 
-    public static float GetAxisRaw(string name) => GetAxis(name);
-
-    public static int TouchCount => Blocked ? 0 : State.Touches.Count;
-    public static TouchPoint GetTouch(int index) => State.Touches[index];
-
     /// <summary>A gamepad by index; a missing one reads as disconnected and idle.</summary>
     public static GamepadState GetGamepad(int index) => State.Gamepads[Math.Clamp(index, 0, InputState.MaxGamepads - 1)];
 

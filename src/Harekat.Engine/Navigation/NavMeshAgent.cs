@@ -74,16 +74,6 @@ public sealed partial class NavMeshAgent : Component
         return true;
     }
 
-    /// <summary>Places the agent at <paramref name="position"/> (on the surface, when there is one), dropping its path.</summary>
-    public bool Warp(Vector3 position)
-    {
-        bool onSurface = Runtime.Current.Physics.Navigation.SamplePosition(position, out var placed);
-        Transform.Position = onSurface ? placed : position;
-        ResetPath();
-        Velocity = Vector3.Zero;
-        return onSurface || Runtime.Current.Physics.Navigation.WalkableCellCount == 0;
-    }
-
     public void ResetPath()
     {
         corners.Clear();

@@ -154,21 +154,6 @@ public sealed class Rigidbody : Component
         };
     }
 
-    /// <summary>
-    /// A push away from <paramref name="center"/> that fades linearly to nothing at <paramref name="radius"/>;
-    /// <paramref name="upwardsModifier"/> lowers the apparent centre so the push lifts.
-    /// </summary>
-    public void AddExplosionForce(float force, Vector3 center, float radius, float upwardsModifier = 0, ForceMode mode = ForceMode.Force)
-    {
-        var from = center - new Vector3(0, upwardsModifier, 0);
-        var offset = Position - from;
-        float distance = (Position - center).Length();
-        if (radius > 0 && distance > radius) return;
-        float falloff = radius > 0 ? 1f - distance / radius : 1f;
-        var direction = offset.LengthSquared() > 1e-12f ? Vector3.Normalize(offset) : Vector3.UnitY;
-        AddForce(direction * (force * falloff), mode);
-    }
-
     public override void OnEnable() => Runtime.Current.Physics.Register(this);
     public override void OnDisable() => Runtime.Current.Physics.Unregister(this);
 

@@ -56,8 +56,6 @@ public sealed class SceneManager
         return op;
     }
 
-    public bool IsKnown(string? idOrName) => Table.Resolve(idOrName) != null;
-
     public void KeepAcrossLoads(GameObject obj)
     {
         var root = obj.Transform.Root.GameObject;

@@ -91,13 +91,6 @@ public sealed class KeyValueStore : IDisposable
         if (key != null && values.Remove(key)) Changed();
     }
 
-    public void DeleteAll()
-    {
-        if (values.Count == 0) return;
-        values.Clear();
-        Changed();
-    }
-
     /// <summary>Writes any pending change to disk now; a write that fails stays pending and is tried again with the next change.</summary>
     public void Flush()
     {
