@@ -6,7 +6,8 @@ namespace Harekat.Game;
 /// <summary>
 /// The final scene's screen: the objective line, the ten-second countdown, the crosshair, and the
 /// look stick with the fire button that launches the mounted missile. On the desktop the mouse looks
-/// and the left button or Space presses the fire button (a pad: right stick, south button).
+/// and the left button or Space presses the fire button (a pad: right stick, south button); the stick
+/// shows only while touch is in use.
 /// </summary>
 public sealed class FinalSceneHud
 {
@@ -46,6 +47,11 @@ public sealed class FinalSceneHud
         ((Image)hud.FireButton.TargetGraphic!).Shape = ImageShape.Circle;
         UiBuilder.Text(area, "AtesIpucu", "final.fireHint", 18, UiAnchor.BottomRight, PlayerHud.FireButtonPosition + new Vector2(0, -30),
             new Vector2(150, 26)).Localized();
+
+        // The stick itself is for touch only; the fire button stays, since its label tells the keys.
+        var fade = canva.GameObject.AddComponent<TouchControlsFade>();
+        fade.graphics.Add(hud.LookStick.backgroundImage!.GetComponent<Image>()!);
+        fade.graphics.Add(hud.LookStick.stick!.GetComponent<Image>()!);
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickRight = hud.LookStick;

@@ -27,6 +27,25 @@ public class FinalSceneTests
     }
 
     [Fact]
+    public void On_the_desktop_the_look_stick_is_away_and_the_fire_button_with_its_keys_stays()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = Run(dir.Path);
+        world.Step();
+        world.Click("StartButton");
+        world.Step();
+        var stick = world.Runtime.FindComponents<JoystickRight>().Single();
+        float Alpha(GameObject o) => o.GetComponent<Image>()!.Color.A;
+        Assert.Equal(0, Alpha(stick.backgroundImage!));
+        Assert.Equal(0, Alpha(stick.stick!));
+        Assert.True(Alpha(world.Runtime.FindByName("AtesButonu")!) > 0);
+
+        world.Runtime.Input.TouchDown(1, new System.Numerics.Vector2(1000, 200));
+        world.Step();
+        Assert.True(Alpha(stick.backgroundImage!) > 0);
+    }
+
+    [Fact]
     public void Letting_the_ten_seconds_pass_shows_the_failure_picture_and_its_restart_plays_the_scene_again_without_saving_it()
     {
         using var dir = new TempDataDirectory();
