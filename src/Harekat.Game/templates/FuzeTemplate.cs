@@ -27,22 +27,23 @@ public static class FuzeTemplate
         var t = fuze.Transform;
         TemplateParts.Shape(scene, t, "Govde", ShapeKind.Cylinder, Palette.Olive, Vector3.Zero, new Vector3(0.14f, Length * 0.4f, 0.14f), AlongX);
         TemplateParts.Shape(scene, t, "Burun", ShapeKind.Sphere, Palette.MissileNose, new Vector3(Length * 0.42f, 0, 0), new Vector3(0.28f, 0.13f, 0.13f));
+        var inFlight = new List<GameObject>();
         for (int i = 0; i < 4; i++)
         {
             var fin = MathUtil.FromEuler(i * 90, 0, 0);
             var offset = Vector3.Transform(new Vector3(-Length * 0.38f, 0.09f, 0), fin);
-            TemplateParts.Shape(scene, t, "Kanat", ShapeKind.Box, Palette.MissileFin, offset, new Vector3(0.18f, 0.12f, 0.015f), fin);
+            inFlight.Add(TemplateParts.Shape(scene, t, "Kanat", ShapeKind.Box, Palette.MissileFin, offset, new Vector3(0.18f, 0.12f, 0.015f), fin));
         }
         // A bright flame at the tail once fired, so the missile can be followed in flight.
-        var flame = TemplateParts.Shape(scene, t, "Alev", ShapeKind.Sphere, Palette.Exhaust, new Vector3(-Length * 0.55f, 0, 0),
-            new Vector3(0.45f, 0.22f, 0.22f), emission: 1);
+        inFlight.Add(TemplateParts.Shape(scene, t, "Alev", ShapeKind.Sphere, Palette.Exhaust, new Vector3(-Length * 0.55f, 0, 0),
+            new Vector3(0.45f, 0.22f, 0.22f), emission: 1));
 
         var missile = (FuzeAtesleme)fuze.AddComponent(new FuzeAtesleme
         {
             patlamaEfekti = patlamaEfekti,
             atesleme = TemplateParts.Sound(fuze, "missile_launch", 2f),
         });
-        flame.AddComponent<FuzeAlevi>();
+        foreach (var part in inFlight) part.AddComponent<UcusParcasi>();
         return missile;
     }
 

@@ -32,15 +32,19 @@ public class MissileTests
     }
 
     [Fact]
-    public void A_missile_s_tail_flame_is_lit_only_once_it_is_fired()
+    public void A_missile_s_tail_flame_and_fins_show_only_once_it_is_fired()
     {
         using var w = new LauncherWorld();
         w.Host.Step(3);
-        var flame = w.First.Transform.Find("Alev")!.GameObject.GetComponent<ShapeRenderer>()!;
-        Assert.False(flame.Enabled); // mounted, the tail sits just behind the player's shoulder
+        // Mounted, the tail sits just behind the player's shoulder.
+        var shapes = new List<ShapeRenderer>();
+        w.First.GameObject.GetComponentsInChildren(shapes);
+        var parts = shapes.Where(r => r.GameObject.Name is "Alev" or "Kanat").ToList();
+        Assert.Equal(5, parts.Count);
+        Assert.All(parts, p => Assert.False(p.Enabled));
         w.Press();
         w.Host.Step();
-        Assert.True(flame.Enabled);
+        Assert.All(parts, p => Assert.True(p.Enabled));
     }
 
     [Fact]

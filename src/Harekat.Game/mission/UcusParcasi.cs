@@ -3,10 +3,11 @@ using Harekat.Engine;
 namespace Harekat.Game;
 
 /// <summary>
-/// The flame at a missile's tail: lit only once the missile is fired. Mounted, the tail sits just
-/// behind the player's shoulder, where a lit flame glowed in the corner of the view.
+/// A part of a missile shown only once it is fired: the flame at its tail and the fins that unfold
+/// from the tube. Mounted, the tail sits just behind the player's shoulder, where a lit flame glowed
+/// in the corner of the view and the fins stood out of the tube as large slabs.
 /// </summary>
-public sealed class FuzeAlevi : Component
+public sealed class UcusParcasi : Component
 {
     private FuzeAtesleme? fuze;
     private ShapeRenderer? shape;
