@@ -88,7 +88,8 @@ public static class CommandLine
         if (result.GetValue(FixedDtOption) is { } dt && !(dt > 0 && dt <= 1)) return "--fixed-dt must be above 0 and at most 1";
         var ads = result.GetValue(AdsOption);
         if (ads != null && Array.IndexOf(AdNetworkModes.Names, ads) < 0) return $"--ads must be one of {string.Join(", ", AdNetworkModes.Names)}, not '{ads}'";
-        if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null) return $"--size must look like 1280x720, not '{size}'";
+        if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null)
+            return $"--size must look like 1280x720, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}, not '{size}'";
         if (result.GetValue(ScreenshotOption) is { } shot && OutputFileProblem(shot) is { } problem) return $"--screenshot: {problem}";
         if (result.GetValue(RecordOption) is { } record && OutputFileProblem(record) is { } recordProblem) return $"--record: {recordProblem}";
         if (result.GetValue(MonkeyOption) is { } seconds && !(seconds > 0 && seconds <= 86_400)) return "--monkey must be above 0 and at most 86400 seconds";
@@ -117,11 +118,13 @@ public static class CommandLine
         return null;
     }
 
+    private const int MinWidth = 160, MinHeight = 120, MaxSide = 16384;
+
     public static (int Width, int Height)? ParseSize(string text)
     {
         var parts = text.Split('x', 'X');
         if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) &&
-            w is >= 160 and <= 16384 && h is >= 120 and <= 16384)
+            w is >= MinWidth and <= MaxSide && h is >= MinHeight and <= MaxSide)
             return (w, h);
         return null;
     }
