@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
 using Harekat.Engine;
 
 namespace Harekat;
@@ -13,9 +15,9 @@ public static class CommandLine
     };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Show every log line on the console (harekat.log always has them all)" };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run without a window or sound" };
-    private static readonly Option<int?> FramesOption = new("--frames") { Description = "Quit after N frames" };
-    private static readonly Option<float?> FixedDtOption = new("--fixed-dt") { Description = "Advance every frame by S seconds instead of the measured time" };
-    private static readonly Option<int?> SeedOption = new("--seed") { Description = "Seed of the random numbers (default 1; a replay's own)" };
+    private static readonly Option<int?> FramesOption = WholeNumber("--frames", "Quit after N frames");
+    private static readonly Option<float?> FixedDtOption = Number("--fixed-dt", "Advance every frame by S seconds instead of the measured time");
+    private static readonly Option<int?> SeedOption = WholeNumber("--seed", "Seed of the random numbers (default 1; a replay's own)");
     private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves and the log (default: $HAREKAT_DATA_DIR, else $XDG_DATA_HOME/harekat, else ~/.local/share/harekat)" };
     private static readonly Option<string> AdsOption = new("--ads") { Description = "Advertising stand-in: normal, nofill, offline or showfail", DefaultValueFactory = _ => "normal" };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save the last frame as a PNG file before quitting (with --frames)" };
@@ -25,7 +27,30 @@ public static class CommandLine
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back headless, printing a hash of the game state every second of game time" };
     private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "Let the game's own bots play from the main menu through every level to the credits and back, and say which scenes they passed" };
-    private static readonly Option<float?> MonkeyOption = new("--monkey") { Description = "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke" };
+    private static readonly Option<float?> MonkeyOption = Number("--monkey", "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke");
+
+    // Numbers are read by hand so a refusal says what was wanted, not the runtime's name for the type.
+    private static Option<int?> WholeNumber(string name, string description) => new(name)
+    {
+        Description = description,
+        CustomParser = result => int.TryParse(Token(result), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)
+            ? value : Refuse<int>(result, $"{name} must be a whole number, not '{Token(result)}'"),
+    };
+
+    private static Option<float?> Number(string name, string description) => new(name)
+    {
+        Description = description,
+        CustomParser = result => float.TryParse(Token(result), NumberStyles.Float, CultureInfo.InvariantCulture, out float value)
+            ? value : Refuse<float>(result, $"{name} must be a number such as 0.5, not '{Token(result)}'"),
+    };
+
+    private static string Token(ArgumentResult result) => result.Tokens.Count > 0 ? result.Tokens[0].Value : "";
+
+    private static T? Refuse<T>(ArgumentResult result, string message) where T : struct
+    {
+        result.AddError(message);
+        return null;
+    }
 
     public static RootCommand Build(Func<GameOptions, int> run)
     {

@@ -86,6 +86,18 @@ public class ProgramTests : IDisposable
         Assert.True(File.Exists(Path.Combine(dataDir, "harekat.log")));
     }
 
+    [Theory]
+    [InlineData("--frames", "abc", "--frames must be a whole number, not 'abc'")]
+    [InlineData("--fixed-dt", "1,5", "--fixed-dt must be a number such as 0.5, not '1,5'")]
+    [InlineData("--size", "1x1", "--size must look like 1280x720, from 160x120 to 16384x16384, not '1x1'")]
+    public void A_refused_option_says_what_it_wanted_in_words(string option, string value, string message)
+    {
+        var (code, _, err) = Run(option, value, "--headless");
+        Assert.Equal(2, code);
+        Assert.Contains(message, err);
+        Assert.DoesNotContain("System.", err); // no runtime type names
+    }
+
     [Fact]
     public void A_monkey_run_on_level_one_ends_with_its_summary_line_and_exit_code_zero()
     {
