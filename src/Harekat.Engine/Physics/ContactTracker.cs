@@ -20,6 +20,8 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     public const float Margin = 0.02f;
 
     private readonly List<IDynamicTreeProxy> candidates = new();
+    /// <summary>This step's colliders with a component that takes contact callbacks.</summary>
+    private readonly List<Collider> listeners = new();
     private HashSet<long> touching = new();
     private HashSet<long> touchingNow = new();
     private readonly List<ContactBegin> begun = new();
@@ -38,6 +40,10 @@ internal sealed class ContactTracker(PhysicsWorld physics)
     public void Detect(float dt)
     {
         touchingNow.Clear();
+        listeners.Clear();
+        var all = physics.Colliders;
+        for (int i = 0; i < all.Count; i++)
+            if (all[i].Shape != null && Listens(all[i])) listeners.Add(all[i]);
         foreach (var rb in physics.Bodies)
             foreach (var c in rb.Colliders)
                 DetectFor(c, dt);
@@ -53,20 +59,28 @@ internal sealed class ContactTracker(PhysicsWorld physics)
         var back = previous - position;
         var min = Vector3.Min(box.Min, (Vector3)box.Min + back) - new Vector3(Margin);
         var max = Vector3.Max(box.Max, (Vector3)box.Max + back) + new Vector3(Margin);
+        var query = new JBoundingBox(min, max);
+        if (!Listens(c))
+        {
+            // Only a listener can make this collider's contact heard: a few of them, against what a
+            // query of the tree would return (a whole crowd, when agents stand in one another).
+            foreach (var other in listeners)
+                if (other.Host != host && !JBoundingBox.Disjoint(other.Shape!.WorldBoundingBox, query)) Consider(c, other, dt);
+            return;
+        }
         candidates.Clear();
         var sink = new PhysicsWorld.ProxySink(candidates);
-        var query = new JBoundingBox(min, max);
         physics.Tree.Query(ref sink, query);
-        bool listens = Listens(c);
         foreach (var proxy in candidates)
-        {
-            if (!physics.TryGetCollider(proxy, out var other) || other.Host == host) continue;
-            if (!listens && !Listens(other)) continue;
-            // Two colliders on bodies: tested once, from the one that joined first.
-            if (other.Owner != null && other.Id < c.Id) continue;
-            if (BothKinematicSolids(c, other)) continue;
-            TestPair(c, other, dt);
-        }
+            if (physics.TryGetCollider(proxy, out var other) && other.Host != host) Consider(c, other, dt);
+    }
+
+    private void Consider(Collider c, Collider other, float dt)
+    {
+        // Two colliders on bodies: tested once, from the one that joined first.
+        if (other.Owner != null && other.Id < c.Id) return;
+        if (BothKinematicSolids(c, other)) return;
+        TestPair(c, other, dt);
     }
 
     /// <summary>

@@ -161,6 +161,37 @@ public class ContactTests
         }
     }
 
+    [Theory]
+    [InlineData(false)] // a casing falling onto the ground
+    [InlineData(true)]  // a walker carried through a zone
+    public void A_listening_level_piece_hears_a_body_that_listens_to_nothing(bool kinematicThroughTrigger)
+    {
+        using var world = new TestWorld(main: s =>
+        {
+            if (kinematicThroughTrigger)
+            {
+                var zone = Level.Box(s, "Zone", new Vector3(2, 1, 0), new Vector3(1, 2, 2), "Tetikleyici");
+                zone.GetComponent<BoxCollider>()!.IsTrigger = true;
+                zone.AddComponent<ContactLog>();
+                var walker = Level.Capsule(s, "Walker", Vector3.Zero, kinematic: true);
+                var carry = walker.GameObject.AddComponent<StepMover>();
+                carry.Direction = Vector3.UnitX;
+                carry.Speed = 3;
+            }
+            else
+            {
+                Level.Ground(s).AddComponent<ContactLog>();
+                var casing = s.Create("Casing");
+                casing.Transform.Position = new Vector3(0, 1, 0);
+                casing.AddComponent<SphereCollider>().Radius = 0.1f;
+                casing.AddComponent<Rigidbody>();
+            }
+        });
+        world.Step(90);
+        var heard = GameObject.Find(kinematicThroughTrigger ? "Zone" : "Ground")!.GetComponent<ContactLog>()!.Entries;
+        Assert.Equal([kinematicThroughTrigger ? "trigger Walker Player" : "collision Casing Untagged"], heard);
+    }
+
     [Fact]
     public void A_fault_in_a_contact_handler_is_logged_and_the_other_side_still_hears_of_it()
     {
