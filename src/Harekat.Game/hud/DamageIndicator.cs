@@ -50,7 +50,7 @@ public sealed class DamageIndicator : Component
     }
 
     /// <summary>Degrees clockwise from straight up of a screen direction (up is ahead).</summary>
-    public static float AngleOf(Vector2 direction) => MathF.Atan2(direction.X, direction.Y) * 180 / MathF.PI;
+    public static float AngleOf(Vector2 direction) => MathF.Atan2(direction.X, direction.Y) * MathUtil.Rad2Deg;
 
     private void SetAlpha(float a)
     {

@@ -33,6 +33,7 @@ public sealed class ObjectiveTracker : Component
     public Text? distance;
 
     private readonly List<Graphic> drawn = new();
+    private Canvas? canvas;
     private float[] opacities = [];
     private float shownFade = 1;
 
@@ -59,6 +60,7 @@ public sealed class ObjectiveTracker : Component
     {
         if (marker == null) return;
         marker.GameObject.GetComponentsInChildren(drawn, includeInactive: true);
+        canvas = marker.GetComponentInParent<Canvas>();
         opacities = new float[drawn.Count];
         for (int i = 0; i < drawn.Count; i++) opacities[i] = drawn[i].Color.A;
     }
@@ -76,7 +78,8 @@ public sealed class ObjectiveTracker : Component
         var local = Vector3.Transform(target!.Value + Vector3.UnitY * Lift - t.Position, Quaternion.Inverse(t.Rotation));
         float focal = Screen.Height * 0.5f / MathF.Tan(kamera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
         var screen = new Vector2(Screen.Width, Screen.Height);
-        float scale = marker!.GetComponentInParent<Canvas>()?.ScaleFactor ?? 1;
+        // The canvas's scale follows the window's size, so it is read every frame.
+        float scale = canvas?.ScaleFactor ?? 1;
         Placement = MarkerPlacement.Place(local, focal, screen, Margins.Scaled(scale), kamera.NearClip);
         marker!.Transform.Position = new Vector3(Placement.Position + (Placement.OnScreen ? new Vector2(0, HeadClearance) : Vector2.Zero), 0);
         float metres = Vector3.Distance(target.Value, t.Position);
