@@ -74,7 +74,7 @@ public sealed class FinalSceneGunner
             float error = AimAt(Lead());
             if (man.zamanlayıcı > 3.4f && error < 0.2f && Mounted != null) input.SetMouseButton(MouseButton.Left, true);
             return HelicopterHit || man.oyunbitti;
-        }, 60 * 12, static () => "the ten seconds on the roof never ended")) yield return f;
+        }, 12, static () => "the ten seconds on the roof never ended")) yield return f;
         input.SetMouseButton(MouseButton.Left, false);
     }
 }

@@ -12,7 +12,7 @@ namespace Harekat.Game;
 public sealed class GameAutoplay
 {
     /// <summary>The longest wait for a scene to come, in frames: loading, the epilogue and the explosion take a few seconds each.</summary>
-    public const int SceneWaitFrames = 60 * 60;
+    public const float SceneWaitSeconds = 60;
 
     private readonly Runtime runtime;
     private readonly IEnumerator<object?> script;
@@ -106,7 +106,7 @@ public sealed class GameAutoplay
         var gunner = new FinalSceneGunner(runtime);
         foreach (var f in gunner.BringItDown(man)) yield return f;
         if (!gunner.HelicopterHit) throw new AutoplayFailure("the missile missed the helicopter");
-        foreach (var f in Frames.Until(() => Shown("CreditsButonu"), 60 * 12, static () => "no credits button after the hit")) yield return f;
+        foreach (var f in Frames.Until(() => Shown("CreditsButonu"), 12, static () => "no credits button after the hit")) yield return f;
         foreach (var f in Click("CreditsButonu")) yield return f;
 
         foreach (var f in Enter(SceneIds.Credits)) yield return f;
@@ -116,7 +116,7 @@ public sealed class GameAutoplay
 
     /// <summary>Waits for <paramref name="sceneId"/> to run.</summary>
     private IEnumerable<object?> Enter(string sceneId) =>
-        Frames.Until(() => runtime.Scenes.ActiveScene.Id == sceneId, SceneWaitFrames,
+        Frames.Until(() => runtime.Scenes.ActiveScene.Id == sceneId, SceneWaitSeconds,
             () => $"waited for {Scene.ShortNameOf(sceneId)} in vain");
 
     /// <summary>Waits for a level, closes its briefing and takes over its player.</summary>
@@ -137,7 +137,7 @@ public sealed class GameAutoplay
 
     private IEnumerable<object?> Click(string button)
     {
-        foreach (var f in Frames.Until(() => Shown(button), 60 * 5, () => $"no '{button}' on the screen")) yield return f;
+        foreach (var f in Frames.Until(() => Shown(button), 5, () => $"no '{button}' on the screen")) yield return f;
         PlaythroughBot.ClickButton(runtime, button);
         yield return null;
     }

@@ -13,7 +13,7 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
     /// <summary>Into the lane behind the containers on the east side, up it and out at the far end to the exit.</summary>
     public static readonly Vector3[] CoveredLane = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
 
-    private const int MaxRunFrames = 60 * 40;
+    private const float MaxRunSeconds = 40;
 
     /// <summary>The least health the bot had on its run.</summary>
     public float LowestHealth { get; private set; } = 100;
@@ -39,7 +39,7 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
         {
             bot.Fire(bot.AimAt(soldier.Transform.Position + new Vector3(0, 1.1f, 0)) < PlaythroughBot.AimTolerance);
             return AlarmKontrol.Instance?.AlarmCalıyor() == true;
-        }, 60 * 5, static () => "the body shot raised no alarm")) yield return f;
+        }, 5, static () => "the body shot raised no alarm")) yield return f;
         bot.Fire(false);
     }
 
@@ -62,7 +62,7 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
             if (bot.WalkTo(route[waypoint]) < 0.8f && waypoint < route.Length - 1) waypoint++;
             LowestHealth = MathF.Min(LowestHealth, bot.Health);
             return false;
-        }, MaxRunFrames, () => $"neither out nor dead after {MaxRunFrames} frames at {bot.Position}")) yield return f;
+        }, MaxRunSeconds, () => $"neither out nor dead after {MaxRunSeconds} s at {bot.Position}")) yield return f;
         bot.Walk(false);
     }
 }

@@ -10,7 +10,7 @@ namespace Harekat.Game;
 /// </summary>
 public sealed class LevelOneRun(Runtime runtime, PlaythroughBot bot)
 {
-    public const int MaxFrames = 60 * 300;
+    public const float MaxSeconds = 300;
 
     // The way north: up the middle of the yard, past the concrete block, to the box, out through the gate.
     private static readonly Vector3[] Route =
@@ -30,9 +30,10 @@ public sealed class LevelOneRun(Runtime runtime, PlaythroughBot bot)
     public IEnumerable<object?> ToTheVehicle(bool headShots = true)
     {
         int waypoint = 0;
-        for (int frames = 0; !bot.EndScreenShown; frames++)
+        var budget = new TimeBudget(MaxSeconds);
+        for (int frames = 0; !bot.EndScreenShown; frames++, budget.Tick())
         {
-            if (frames >= MaxFrames) throw new AutoplayFailure($"no end screen after {frames} frames; the bot stood at {bot.Position}, waypoint {waypoint}");
+            if (budget.Spent) throw new AutoplayFailure($"no end screen after {frames} frames; the bot stood at {bot.Position}, waypoint {waypoint}");
             if (bot.DeathScreenShown) throw new AutoplayFailure($"the bot died at {bot.Position} with {Standing()} soldiers standing");
             if (bot.HandleAdvertisement())
             {

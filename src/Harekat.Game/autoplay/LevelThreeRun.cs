@@ -11,7 +11,7 @@ namespace Harekat.Game;
 /// </summary>
 public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
 {
-    private const int MaxFrames = 60 * 400;
+    private const float MaxSeconds = 400;
     /// <summary>The bot backs away from a zombie nearer than this, shooting.</summary>
     private const float BackOffRange = 4.5f;
     private const float ChestHeight = 1.2f;
@@ -45,10 +45,11 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         int waypoint = 0, frames = 0, walkingFrames = 0;
         var lastCheck = bot.Position;
         BombsLeft = BombIcons(runtime);
-        for (; runtime.Scenes.ActiveScene.Id == SceneIds.LevelThree; frames++)
+        var budget = new TimeBudget(MaxSeconds);
+        for (; runtime.Scenes.ActiveScene.Id == SceneIds.LevelThree; frames++, budget.Tick())
         {
             FramesPlayed = frames;
-            if (frames >= MaxFrames) break;
+            if (budget.Spent) break;
             if (bot.DeathScreenShown) throw new AutoplayFailure($"the bot died at {bot.Position}, waypoint {waypoint}, after {ZombiesKilled} kills");
             if (bot.HandleAdvertisement())
             {

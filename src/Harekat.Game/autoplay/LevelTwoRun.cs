@@ -12,7 +12,7 @@ namespace Harekat.Game;
 /// </summary>
 public sealed class LevelTwoRun
 {
-    public const int MaxFramesPerStep = 60 * 400;
+    public const float MaxSecondsPerStep = 400;
 
     /// <summary>Up the middle of both halls to the corridor.</summary>
     private static readonly Vector3[] HallRoute =
@@ -210,9 +210,9 @@ public sealed class LevelTwoRun
     public IEnumerable<object?> Run(Func<bool> done, Action act, string what)
     {
         int start = frames;
-        while (!done())
+        for (var budget = new TimeBudget(MaxSecondsPerStep); !done(); budget.Tick())
         {
-            if (frames - start >= MaxFramesPerStep) throw new AutoplayFailure($"{what}: not done after {frames - start} frames; the bot stood at {Bot.Position}");
+            if (budget.Spent) throw new AutoplayFailure($"{what}: not done after {frames - start} frames; the bot stood at {Bot.Position}");
             foreach (var f in Frame(act)) yield return f;
         }
     }
