@@ -3,8 +3,9 @@ namespace Harekat.Desktop.Rendering;
 /// <summary>
 /// The surfaces' patterns as texels: one atlas holding a tile per patterned kind (four across, two
 /// down, in <see cref="SurfacePatterns.Patterned"/> order), each ringed by a border that continues
-/// its pattern so filtering never reaches the neighbouring tile, and one tile of broad variation. Each tile is scaled so it averages exactly 1, keeping a shape's
-/// colour what its scene chose. The work is spread over the machine's cores.
+/// its pattern so filtering never reaches the neighbouring tile, and one tile of broad variation.
+/// Each tile is scaled so it averages exactly 1, keeping a shape's colour what its scene chose. The
+/// work is spread over the machine's cores.
 /// </summary>
 internal sealed class SurfaceTexels
 {
