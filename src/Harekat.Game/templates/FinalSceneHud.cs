@@ -27,7 +27,7 @@ public sealed class FinalSceneHud
     {
         var hud = new FinalSceneHud { Canva = UiBuilder.Canvas("Canva", scene) };
         var canva = hud.Canva;
-        UiBuilder.Text(canva, "Gorev", Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1200, 36), color: Palette.Accent).Localized();
+        PlayerHud.ObjectiveLine(canva, Objective, 1240);
 
         var timer = UiBuilder.Text(canva, "Sure", NumberLabels.Of((int)GameMan.SureSiniri), 64, UiAnchor.Top, new Vector2(0, -60),
             new Vector2(200, 80));

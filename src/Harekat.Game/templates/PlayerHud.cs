@@ -227,12 +227,20 @@ public sealed class PlayerHud
         }
     }
 
+    /// <summary>
+    /// The objective line "Gorev" at the top of <paramref name="canva"/>, <paramref name="width"/> wide, over a
+    /// dark band that keeps it readable over ceiling lamps, a dusk sky and sand alike.
+    /// </summary>
+    public static Text ObjectiveLine(Canvas canva, string textKey, float width)
+    {
+        UiBuilder.Image(canva, "GorevZemin", new Color(0, 0, 0, 0.6f), UiAnchor.Top, new Vector2(0, -18), new Vector2(width - 100, 36),
+            ImageShape.RoundedRectangle).RaycastTarget = false;
+        return UiBuilder.Text(canva, "Gorev", textKey, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(width, 36), color: Accent).Localized();
+    }
+
     private void BuildReadouts(PlayerRig rig, HudTexts texts)
     {
-        // A dark band under the line keeps it readable over ceiling lamps, sky and sand alike.
-        UiBuilder.Image(Canva, "GorevZemin", new Color(0, 0, 0, 0.6f), UiAnchor.Top, new Vector2(0, -18), new Vector2(1000, 36),
-            ImageShape.RoundedRectangle).RaycastTarget = false;
-        Objective = UiBuilder.Text(Canva, "Gorev", texts.Objective, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(1100, 36), color: Accent).Localized();
+        Objective = ObjectiveLine(Canva, texts.Objective, 1100);
         BuildObjectiveMarker(rig);
 
         HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),

@@ -181,7 +181,7 @@ internal static class EnglishTexts
             "Aim with the mouse (or the right stick); fire the missile with a left click, Space or FIRE. " +
             "The missile flies straight and the helicopter moves on, so aim a little ahead of it. A miss reloads in a few seconds.",
         ["final.objective"] =
-            "Objective: bring the helicopter down with a missile within 10 seconds. Aim ahead: it moves on while the missile flies.",
+            "Objective: bring the helicopter down within 10 seconds. Aim ahead: it moves on while the missile flies.",
         ["final.seconds"] =
             "SECONDS",
         ["final.fireHint"] =
