@@ -8,7 +8,7 @@ namespace Harekat.Game;
 /// a row of controls up or down on the screen on top, left and right along the row (or move a
 /// focused slider), Tab and Shift+Tab through every control in reading order; Enter, Space or the
 /// pad's south button press the focused control, and Esc or the pad's east button go back from the
-/// screen on top. The mouse's hover lights a control the same way.
+/// screen on top. The mouse's hover lights a control the same way, and its click moves the focus there.
 /// </summary>
 public sealed class MenuNavigator : Component
 {
@@ -60,6 +60,9 @@ public sealed class MenuNavigator : Component
         var input = Runtime.Current.Input;
         Hover(input);
         if (!Refocus() || Busy || Runtime.Current.Ui.GameInputBlocked) return;
+        // A control clicked with the mouse takes the focus, so the frame shows where the player is
+        // and the keys go on from there.
+        if (input.GetMouseButtonDown(MouseButton.Left) && hovered != null && controls.Contains(hovered)) Focus(hovered);
 
         var step = Direction(input);
         if (input.GetKeyDown(Key.Tab)) Move(input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift) ? -1 : 1);

@@ -47,7 +47,7 @@ internal static class EnglishTexts
         ["bind.Reload"] = "Reload",
         ["bind.waiting"] = "Press a key…",
         ["bind.conflict"] = "! One key is bound to two actions: change one of them.",
-        ["bind.fixed"] = "The arrows always move; Esc goes back and pauses, F11 switches to full screen.",
+        ["bind.fixed"] = "The arrows always move; Esc goes back and pauses, F11 switches to full screen, F12 saves a screenshot.",
         ["bind.reset"] = "Reset to defaults",
         ["bind.mouseLeft"] = "Left click",
         ["bind.mouseRight"] = "Right click",

@@ -47,7 +47,7 @@ internal static class TurkishTexts
         ["bind.Reload"] = "Şarjör değiştir",
         ["bind.waiting"] = "Bir tuşa bas…",
         ["bind.conflict"] = "! Aynı tuş iki işe atanmış: birini değiştir.",
-        ["bind.fixed"] = "Oklar her zaman yürütür; Esc geri döner ve duraklatır, F11 tam ekran yapar.",
+        ["bind.fixed"] = "Oklar her zaman yürütür; Esc geri döner ve duraklatır, F11 tam ekran yapar, F12 ekran görüntüsü kaydeder.",
         ["bind.reset"] = "Varsayılanlara dön",
         ["bind.mouseLeft"] = "Sol tık",
         ["bind.mouseRight"] = "Sağ tık",

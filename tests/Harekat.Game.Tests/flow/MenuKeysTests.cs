@@ -207,6 +207,19 @@ public sealed class MenuKeysTests : IDisposable
     }
 
     [Fact]
+    public void A_click_moves_the_focus_to_the_clicked_control_and_the_keys_go_on_from_there()
+    {
+        world = new FlowWorld(dir.Path);
+        world.OpenSettings();
+        Assert.Equal("Tab0", Focused);
+        world.Click("Tab3");
+        Assert.Equal("Tab3", Focused);
+        Assert.False(world.Control<Button>("Tab0").TargetGraphic!.ShowsFocus);
+        Tap(Key.Left);
+        Assert.Equal("Tab2", Focused);
+    }
+
+    [Fact]
     public void The_mouse_over_a_button_lights_it_as_the_focus_does_and_leaving_it_puts_it_back()
     {
         world = new FlowWorld(dir.Path);
