@@ -161,6 +161,26 @@ public sealed class WindowTests : IDisposable
             Assert.True(bright ? Brightness(smoothed[x, y]) > 740 : Brightness(smoothed[x, y]) < 25, $"{x},{y} is {smoothed[x, y]} after smoothing");
     }
 
+    [WindowFact]
+    public void A_text_backdrop_is_a_plate_as_wide_as_the_words_and_a_text_without_one_has_none()
+    {
+        var image = Shoot("labels", "--scene Labels --quality 2");
+        // The bare line (screen row 460) shows where the letters run; the plated one (row 260) is the same line.
+        int left = int.MaxValue, right = -1;
+        for (int y = 445; y <= 475; y++)
+            for (int x = 0; x < image.Width; x++)
+                if (Brightness(image[x, y]) < 400) { left = Math.Min(left, x); right = Math.Max(right, x); }
+        Assert.True(right - left > 150, $"the bare line's letters run from {left} to {right}");
+        foreach (var x in new[] { left - 10, right + 10 })
+        {
+            Assert.True(Brightness(image[x, 260]) < 25, $"beside the plated words, {x},260 is {image[x, 260]}");
+            Assert.True(Brightness(image[x, 460]) > 740, $"beside the bare words, {x},460 is {image[x, 460]}");
+        }
+        // The plate hugs the words, not the box the text is laid out in, which spans the screen.
+        foreach (var x in new[] { left - 80, right + 80 })
+            Assert.True(Brightness(image[x, 260]) > 740, $"well off the words, {x},260 is {image[x, 260]}");
+    }
+
     /// <summary>Pixels clearly between black and white.</summary>
     private static int CountBlends(PngImage image)
     {

@@ -114,7 +114,9 @@ internal sealed class UiRenderer : IDisposable
             1 => area.Y + (area.Height + block) * 0.5f,
             _ => area.Y + block,
         };
-        var color = ToRaylib(text.DrawColor);
+        var drawColor = text.DrawColor;
+        var color = ToRaylib(drawColor);
+        float backdropAlpha = text.Backdrop.A * drawColor.A;
         for (int i = 0; i < cached.Lines.Length; i++)
         {
             var line = cached.Lines[i];
@@ -122,8 +124,17 @@ internal sealed class UiRenderer : IDisposable
             float width = cached.Widths[i] * size / UiFont.BaseSize;
             float x = column switch { 0 => area.X, 1 => area.X + (area.Width - width) * 0.5f, _ => area.X + area.Width - width };
             float y = top - lineHeight * i - (lineHeight - size) * 0.5f;
+            if (backdropAlpha > 0) DrawBackdrop(x, screenHeight - y, width, size, text.Backdrop with { A = backdropAlpha });
             DrawCodepoints(line, new Vector2(x, screenHeight - y), size, color);
         }
+    }
+
+    /// <summary>The plate behind a line whose letters start at <paramref name="topLeft"/>: padded by most of an em across, a fifth down.</summary>
+    private static void DrawBackdrop(float left, float top, float width, float size, Color color)
+    {
+        float across = size * 0.8f, down = size * 0.2f;
+        var box = new Rectangle(left - across, top - down, width + 2 * across, size + 2 * down);
+        Raylib.DrawRectangleRounded(box, 0.5f, 6, ToRaylib(color));
     }
 
     /// <summary>Column (0 left, 1 centre, 2 right) and row (0 upper, 1 middle, 2 lower) of an alignment.</summary>

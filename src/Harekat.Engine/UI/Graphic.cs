@@ -72,6 +72,12 @@ public sealed class Text : Graphic
     public string Content = "";
     public float FontSize = 24;
     public TextAlignment Alignment = TextAlignment.MiddleCenter;
+    /// <summary>
+    /// A rounded plate drawn behind each line, as wide as the line's letters and a little more: it
+    /// keeps the text readable over any background, in any language. Clear (the default) draws none;
+    /// its alpha follows the text's.
+    /// </summary>
+    public Color Backdrop = new(0, 0, 0, 0);
 
     /// <summary>The font size in screen pixels after the canvas scaling.</summary>
     public float ScaledFontSize => FontSize * Transform.LossyScale.Y;

@@ -228,14 +228,14 @@ public sealed class PlayerHud
     }
 
     /// <summary>
-    /// The objective line "Gorev" at the top of <paramref name="canva"/>, <paramref name="width"/> wide, over a
-    /// dark band that keeps it readable over ceiling lamps, a dusk sky and sand alike.
+    /// The objective line "Gorev" at the top of <paramref name="canva"/>, <paramref name="width"/> wide, on a
+    /// dark plate as wide as its words, which keeps it readable over ceiling lamps, a dusk sky and sand alike.
     /// </summary>
     public static Text ObjectiveLine(Canvas canva, string textKey, float width)
     {
-        UiBuilder.Image(canva, "GorevZemin", new Color(0, 0, 0, 0.6f), UiAnchor.Top, new Vector2(0, -18), new Vector2(width - 100, 36),
-            ImageShape.RoundedRectangle).RaycastTarget = false;
-        return UiBuilder.Text(canva, "Gorev", textKey, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(width, 36), color: Accent).Localized();
+        var line = UiBuilder.Text(canva, "Gorev", textKey, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(width, 36), color: Accent).Localized();
+        line.Backdrop = new Color(0, 0, 0, 0.6f);
+        return line;
     }
 
     private void BuildReadouts(PlayerRig rig, HudTexts texts)
