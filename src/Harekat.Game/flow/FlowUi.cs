@@ -12,8 +12,8 @@ internal static class FlowUi
     public const float RowWidth = 640;
 
     /// <summary>A rounded card that groups a screen's controls.</summary>
-    public static Image Card(Component parent, string name, Vector2 position, Vector2 size) =>
-        UiBuilder.Image(parent, name, Palette.Card, UiAnchor.Center, position, size, ImageShape.RoundedRectangle);
+    public static Image Card(Component parent, string name, Vector2 position, Vector2 size, UiAnchor anchor = UiAnchor.Center) =>
+        UiBuilder.Image(parent, name, Palette.Card, anchor, position, size, ImageShape.RoundedRectangle);
 
     /// <summary>
     /// A slider row centred at <paramref name="position"/>: the caption right-aligned on the left, the
@@ -36,8 +36,9 @@ internal static class FlowUi
     /// <summary>The slider's "Background" image, the empty part of its track.</summary>
     public static Image Track(Slider slider) => slider.Transform.Find("Background")!.GameObject.GetComponent<Image>()!;
 
-    public static Text Title(Component parent, string name, string content, Vector2 position, float fontSize = 48) =>
-        UiBuilder.Text(parent, name, content, fontSize, UiAnchor.Center, position, new Vector2(1000, fontSize * 1.5f), color: Palette.Accent).Localized();
+    public static Text Title(Component parent, string name, string content, Vector2 position, float fontSize = 48,
+        UiAnchor anchor = UiAnchor.Center, float width = 1000) =>
+        UiBuilder.Text(parent, name, content, fontSize, anchor, position, new Vector2(width, fontSize * 1.5f), color: Palette.Accent).Localized();
 
     /// <summary>A thin accent rule under a title.</summary>
     public static Image Rule(Component parent, string name, Vector2 position, float width) =>

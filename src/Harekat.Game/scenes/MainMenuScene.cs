@@ -6,7 +6,10 @@ namespace Harekat.Game;
 /// <summary>Builds the scene "Vorlan UI Samples/Scenes/Menu 3D": the main menu over a desert outpost.</summary>
 public static class MainMenuScene
 {
-    private static readonly Vector2 MainPanelAt = new(-390, -40);
+    // The panel and the title over it hold to the screen's left edge: placed from the centre, a
+    // narrower window (4:3, or upright) pushed them off it.
+    private static readonly Vector2 MainPanelAt = new(60, -40);
+    private static readonly Vector2 MainPanelSize = new(380, 340);
 
     public static void Build(Scene scene)
     {
@@ -15,11 +18,11 @@ public static class MainMenuScene
 
         var canvas = UiBuilder.Canvas("MenuCanvas", scene);
         var menu = canvas.GameObject.AddComponent<MenuSistem>();
-        UiBuilder.Text(canvas, "TitleShadow", "HAREKAT", 84, UiAnchor.Center, MainPanelAt + new Vector2(4, 266), new Vector2(1000, 126),
+        UiBuilder.Text(canvas, "TitleShadow", "HAREKAT", 84, UiAnchor.Left, MainPanelAt + new Vector2(4, 266), new Vector2(MainPanelSize.X, 126),
             color: Palette.TitleShadow);
-        FlowUi.Title(canvas, "Title", "HAREKAT", MainPanelAt + new Vector2(0, 270), 84);
+        FlowUi.Title(canvas, "Title", "HAREKAT", MainPanelAt + new Vector2(0, 270), 84, UiAnchor.Left, MainPanelSize.X);
 
-        var main = FlowUi.Card(canvas, "MainPanel", MainPanelAt, new Vector2(380, 340));
+        var main = FlowUi.Card(canvas, "MainPanel", MainPanelAt, MainPanelSize, UiAnchor.Left);
         UiBuilder.Button(main, "NewGameButton", "menu.newGame", UiAnchor.Center, new Vector2(0, 105), FlowUi.ButtonSize, menu.YeniOyun).Localized();
         menu.devamEtButonu = UiBuilder.Button(main, "ContinueButton", "menu.continue", UiAnchor.Center, new Vector2(0, 35), FlowUi.ButtonSize, menu.DevamEt).Localized();
         var settingsButton = UiBuilder.Button(main, "SettingsButton", "menu.settings", UiAnchor.Center, new Vector2(0, -35), FlowUi.ButtonSize).Localized();
