@@ -1,5 +1,9 @@
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Controls;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Bench;
 

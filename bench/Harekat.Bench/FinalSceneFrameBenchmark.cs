@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Flow;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Bench;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Enemies;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
+using Harekat.Game.Templates;
 
 namespace Harekat.Bench;
 

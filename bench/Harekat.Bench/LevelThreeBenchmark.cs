@@ -1,6 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Enemies;
+using Harekat.Game.Flow;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Bench;
 

@@ -1,6 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Bench;
 

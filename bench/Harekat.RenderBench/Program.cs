@@ -1,6 +1,6 @@
 using System.Globalization;
 using Harekat.Desktop.Diagnostics;
-using Harekat.Desktop.Showcase;
+using Harekat.Desktop.TestApp.Showcase;
 using Harekat.Engine;
 
 // Frame rate and draw calls of a showcase scene through our renderer at each quality level, then

@@ -1,7 +1,13 @@
 using System.Numerics;
 using Harekat.Desktop;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Controls;
+using Harekat.Game.Enemies;
+using Harekat.Game.Flow;
+using Harekat.Game.Hud;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 // Screenshots of moments that take play to reach: the game is played headless up to the moment by a
 // short script, then the window draws a few frames of it and saves the last. Run under Xvfb:

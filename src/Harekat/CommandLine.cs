@@ -11,7 +11,7 @@ public static class CommandLine
     private static readonly Option<string> SceneOption = new("--scene")
     {
         Description = "Scene to start in, by its short name or full identifier: " + SceneNames.Listing,
-        DefaultValueFactory = _ => SceneNames.Short(Game.SceneIds.MainMenu),
+        DefaultValueFactory = _ => SceneNames.Short(Harekat.Game.Scenes.SceneIds.MainMenu),
     };
     private static readonly Option<bool> VerboseOption = new("--verbose") { Description = "Show every log line on the console (harekat.log always has them all)" };
     private static readonly Option<bool> HeadlessOption = new("--headless") { Description = "Run without a window or sound" };
@@ -70,7 +70,7 @@ public static class CommandLine
             var size = ParseSize(result.GetValue(SizeOption) ?? "1280x720")!.Value;
             return run(new GameOptions
             {
-                Scene = result.GetValue(SceneOption) ?? SceneNames.Short(Game.SceneIds.MainMenu),
+                Scene = result.GetValue(SceneOption) ?? SceneNames.Short(Harekat.Game.Scenes.SceneIds.MainMenu),
                 Headless = result.GetValue(HeadlessOption),
                 Frames = result.GetValue(FramesOption),
                 FixedDt = result.GetValue(FixedDtOption),

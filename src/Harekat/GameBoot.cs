@@ -27,14 +27,14 @@ public static class GameBoot
 
     public static RuntimeOptions CreateRuntimeOptions(GameOptions options, string dataDirectory, Log log) => new()
     {
-        Scenes = Game.GameScenes.CreateTable(),
+        Scenes = Harekat.Game.Scenes.GameScenes.CreateTable(),
         DataDirectory = dataDirectory,
         Seed = options.Seed ?? 1,
         ScreenWidth = options.Width,
         ScreenHeight = options.Height,
         AdBehaviour = options.Ads,
         Log = log,
-        StoreRules = Game.SettingRanges.StoreRules,
+        StoreRules = Harekat.Game.Options.SettingRanges.StoreRules,
         WarmUpCode = true,
     };
 

@@ -3,7 +3,7 @@ namespace Harekat;
 /// <summary>What the command line asked for.</summary>
 public sealed record GameOptions
 {
-    public string Scene { get; init; } = Game.SceneIds.MainMenu;
+    public string Scene { get; init; } = Harekat.Game.Scenes.SceneIds.MainMenu;
     public bool Headless { get; init; }
     /// <summary>Quit after this many frames; null runs until a quit control or the window closes.</summary>
     public int? Frames { get; init; }

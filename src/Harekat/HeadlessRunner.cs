@@ -29,7 +29,7 @@ public static class HeadlessRunner
 
         var monkey = options.Monkey != null ? new Monkey(runtimeOptions.Seed) : null;
         using var watch = monkey != null ? new SoakWatch(runtime, PlayerTag) : null;
-        var autoplay = options.Autoplay ? new Game.GameAutoplay(runtime) : null;
+        var autoplay = options.Autoplay ? new Harekat.Game.Autoplay.GameAutoplay(runtime) : null;
         var hashes = recorder != null ? new StateHashLines(runtime) : null;
         long frames = options.Frames ?? (autoplay != null ? AutoplayReport.FrameLimit : long.MaxValue);
         if (options.Monkey is { } seconds) frames = Math.Min(frames, (long)Math.Ceiling(SoakRealTimeLimit(seconds) / fixedDt!.Value));

@@ -1,6 +1,6 @@
 using System.Text;
-using Harekat;
 using Harekat.Engine;
+using Harekat;
 
 Console.OutputEncoding = new UTF8Encoding(false);
 
@@ -24,7 +24,7 @@ return CommandLine.Run(args, options =>
         if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
         InputRecorder? recorder = null;
         StateHashLines? hashes = null;
-        Harekat.Game.GameAutoplay? autoplay = null;
+        Harekat.Game.Autoplay.GameAutoplay? autoplay = null;
         Runtime? world = null;
         try
         {
@@ -47,7 +47,7 @@ return CommandLine.Run(args, options =>
                 world = runtime;
                 recorder = Recording.Start(options, runtime);
                 if (recorder != null) hashes = new StateHashLines(runtime);
-                if (options.Autoplay) autoplay = new Harekat.Game.GameAutoplay(runtime);
+                if (options.Autoplay) autoplay = new Harekat.Game.Autoplay.GameAutoplay(runtime);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
             if (autoplay == null || code != ExitCodes.Ok && !autoplay.Finished) return code;

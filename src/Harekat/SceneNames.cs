@@ -1,4 +1,5 @@
-using Harekat.Game;
+using Harekat.Game.Scenes;
+
 
 namespace Harekat;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Harekat.Desktop;
-using Harekat.Desktop.Showcase;
+using Harekat.Desktop.TestApp.Showcase;
 using Harekat.Engine;
 
 // Runs a showcase scene in a window, for the window tests: --scene NAME --frames N --screenshot FILE

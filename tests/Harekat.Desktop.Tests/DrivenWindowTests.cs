@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Harekat.Desktop.Audio;
-using Harekat.Desktop.Showcase;
+using Harekat.Desktop.TestApp.Showcase;
 
 namespace Harekat.Desktop.Tests;
 

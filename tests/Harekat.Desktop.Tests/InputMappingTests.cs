@@ -1,4 +1,3 @@
-using System.Numerics;
 using Harekat.Desktop.Input;
 using Harekat.Engine;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Harekat.Desktop.Showcase;
+using Harekat.Desktop.TestApp.Showcase;
 using Harekat.Engine;
 
 namespace Harekat.Desktop.Tests;

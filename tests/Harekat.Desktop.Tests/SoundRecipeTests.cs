@@ -1,6 +1,6 @@
 using Harekat.Desktop.Audio;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Desktop.Tests;
 

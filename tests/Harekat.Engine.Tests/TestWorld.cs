@@ -1,5 +1,3 @@
-using Harekat.Engine;
-
 namespace Harekat.Engine.Tests;
 
 /// <summary>A headless world on a fresh data directory with a scene table of the test's own.</summary>

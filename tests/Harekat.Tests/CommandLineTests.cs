@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Harekat.Tests;
 
 public class CommandLineTests
@@ -145,7 +143,7 @@ public class ProgramTests : IDisposable
     {
         var (code, stdout, _) = Run("--help");
         Assert.Equal(0, code);
-        foreach (var id in Game.SceneIds.PlayOrder) Assert.Contains($"'{SceneNames.Short(id)}'", stdout);
+        foreach (var id in Harekat.Game.Scenes.SceneIds.PlayOrder) Assert.Contains($"'{SceneNames.Short(id)}'", stdout);
         Assert.Contains("[default: Menu 3D]", stdout);
         Assert.DoesNotContain("Vorlan", stdout);
     }

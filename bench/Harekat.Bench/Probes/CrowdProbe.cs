@@ -1,5 +1,3 @@
-using Harekat.Game;
-
 namespace Harekat.Bench.Probes;
 
 /// <summary>Frame cost as the crowds grow: agents chasing a moving target, soldiers attacking the player.</summary>

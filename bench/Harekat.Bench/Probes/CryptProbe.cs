@@ -1,5 +1,5 @@
-using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Bench.Probes;
 

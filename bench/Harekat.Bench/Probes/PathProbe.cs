@@ -1,6 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Bench.Probes;
 

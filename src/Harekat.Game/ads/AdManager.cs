@@ -1,7 +1,8 @@
 using System.Globalization;
 using Harekat.Engine;
+using Harekat.Game.Flow;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Ads;
 
 /// <summary>
 /// The game's one contact with the ad network. It lives for the whole run, keeps one interstitial and

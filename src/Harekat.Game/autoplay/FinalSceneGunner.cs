@@ -1,7 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Autoplay;
 
 /// <summary>Aims the final scene's launcher with the captured mouse, as a player at the desktop does.</summary>
 public sealed class FinalSceneGunner

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Autoplay;
 
 /// <summary>
 /// The play-through scripts are sequences of frames: each item they yield is one frame the host runs

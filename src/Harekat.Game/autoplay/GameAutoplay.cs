@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Autoplay;
 
 /// <summary>
 /// The whole game played by its own bots through the player's input: new game in the main menu,

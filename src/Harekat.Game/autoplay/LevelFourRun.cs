@@ -1,7 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Autoplay;
 
 /// <summary>
 /// The loud way through level four for the play-through bot: a shot into the nearest guard's body sets

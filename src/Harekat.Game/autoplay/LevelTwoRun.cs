@@ -1,7 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Localization;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Autoplay;
 
 /// <summary>
 /// Plays the crypt with the shared bot, through keys, mouse and clicks alone, in the steps a player

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Localization;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Autoplay;
 
 /// <summary>
 /// Plays a level the way a person at the desktop would: it sees where things are and acts only

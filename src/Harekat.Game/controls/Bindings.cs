@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Localization;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>What the player does with keys and buttons on the desktop.</summary>
 public enum PlayerAction { MoveForward, MoveBack, MoveLeft, MoveRight, Fire, Jump, Reload }

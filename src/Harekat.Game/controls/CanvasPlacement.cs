@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>
 /// Where the sticks' parts sit on the screen-space canvas. On that canvas an object's world position

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Options;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>
 /// Keyboard, mouse and gamepad play. They write the same published values as the touch sticks, and

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>Which kind of device the player used this frame: a finger on the screen, or the keyboard, mouse or a gamepad.</summary>
 public static class InputDevices

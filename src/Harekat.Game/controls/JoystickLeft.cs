@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>
 /// The movement stick: a drag on the left of the screen becomes a direction of length at most 1,

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>
 /// A level's own on-screen button as the desktop reaches it: a key, optionally a pad button and a

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>
 /// The joystick options panel: changes the left stick (object "Joystick") from its toggles and

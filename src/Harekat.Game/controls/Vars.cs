@@ -1,4 +1,4 @@
-namespace Harekat.Game;
+namespace Harekat.Game.Controls;
 
 /// <summary>A leftover option number from the controls' options; nothing reads it.</summary>
 public static class Vars

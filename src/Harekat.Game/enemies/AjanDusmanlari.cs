@@ -1,6 +1,9 @@
 using Harekat.Engine;
+using Harekat.Game.Hud;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// A cover soldier of the crypt's halls that hunts the escorted agent: it holds cover facing the agent

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Mission;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// The frame of a cover-seeking soldier: walk to the claimed cover, hold it facing the target and

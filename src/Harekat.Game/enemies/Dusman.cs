@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// The level-one soldier: stands guard, chases the player once near, and stops to shoot when within

@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// A cover soldier of the crypt's halls that fights the player: it runs to the nearest free cover,

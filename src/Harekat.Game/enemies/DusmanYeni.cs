@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// A sentry ("Koruma") of the corridor to the final door. It never moves or turns; once the final door

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>The three duties of a patrolling soldier, in the order of its own state enumeration.</summary>
 public enum PatrolDuty

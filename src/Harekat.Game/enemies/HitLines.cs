@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>A log line per thing hit, made once per object and name: a shot's lines cost nothing after the first.</summary>
 internal sealed class HitLines(string prefix)

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>The operations of a cover-seeking soldier that the shared cover routine calls back.</summary>
 internal interface ICoverSoldier

@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// The crypt's boss: released by the trigger behind the final door, he runs for his exit and the player

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Player.Core;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>What a soldier's shot does when it reaches the player.</summary>
 internal static class ShotOnPlayer

@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
+using Harekat.Game.Player.Core;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// A soldier's hitscan gun, shared by every soldier kind that shoots: the aim straight at the target,

@@ -1,7 +1,7 @@
 using System.Collections;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// Brings reinforcements: one copy of <see cref="Askerler"/> at every point tagged "Spawnnoktası" when

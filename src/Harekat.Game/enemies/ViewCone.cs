@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// A sentry's view: nearer than its view distance and less than half its view angle off its forward

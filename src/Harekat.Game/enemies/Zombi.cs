@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 /// <summary>
 /// The dungeon's zombie. It never moves itself: each frame it sets its walk, run and attack bools from

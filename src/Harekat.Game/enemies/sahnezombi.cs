@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Enemies;
 
 // The figure's class keeps the lower-case name the scenes know it by.
 #pragma warning disable CS8981

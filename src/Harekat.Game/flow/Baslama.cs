@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>Lets time run in a scene that may be entered with the game frozen.</summary>
 public sealed class Baslama : Component

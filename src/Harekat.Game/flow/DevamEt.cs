@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>The pause menu's controls: resume, restart at once, back to the main menu.</summary>
 public sealed class DevamEt : Component

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>The pause button: freezes the game and shows the pause menu.</summary>
 public sealed class DurdurmaMenu : Component

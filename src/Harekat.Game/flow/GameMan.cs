@@ -1,7 +1,8 @@
 using System.Collections;
 using Harekat.Engine;
+using Harekat.Game.Mission;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>
 /// Decides how the final scene ends: the helicopter hit within <see cref="SureSiniri"/> seconds of

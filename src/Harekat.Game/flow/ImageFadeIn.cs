@@ -1,7 +1,8 @@
 using System.Collections;
 using Harekat.Engine;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>Fades a picture in over 25 s, then sends the player on to level three.</summary>
 public sealed class ImageFadeIn : Component

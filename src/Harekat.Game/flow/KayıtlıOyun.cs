@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>Records the running scene as the continue point as soon as the scene starts.</summary>
 public sealed class KayıtlıOyun : Component

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Localization;
+using Harekat.Game.Options;
+using Harekat.Game.Scenery;
+using Harekat.Game.Ui;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>
 /// The flow controls every level carries: the continue point, the pause button and menu, the

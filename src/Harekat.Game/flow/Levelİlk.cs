@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>Level one's end-screen control: on to level two through the loading scene.</summary>
 public sealed class Levelİlk : Component

@@ -1,7 +1,8 @@
 using System.Collections;
 using Harekat.Engine;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>
 /// The loading scene: loads the scene left under "YuklenecekSahne" in the background and lets it in

@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Ui;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>
 /// On the desktop, Esc (or the pad's start button) opens the pause menu; with it open, Esc (or the

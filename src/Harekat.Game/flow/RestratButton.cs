@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>Restarts the running scene through the loading scene, which also sets time running again.</summary>
 public sealed class RestratButton : Component

@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>The two ways the game changes scene.</summary>
 public static class SceneRoute

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Localization;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>
 /// Lets the player skip a scene that plays by itself (the epilogue, the explosion): after its first

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>The level's start panel: the game stays frozen until the player starts it.</summary>
 public sealed class StartButton : Component

@@ -1,4 +1,4 @@
-namespace Harekat.Game;
+namespace Harekat.Game.Flow;
 
 /// <summary>The keys the game keeps in the key-value store.</summary>
 public static class StoreKeys

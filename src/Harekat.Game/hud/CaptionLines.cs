@@ -1,7 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Localization;
+using Harekat.Game.Options;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>
 /// Captions for the sounds that matter, while the player keeps them on: a few lines above the

@@ -1,4 +1,4 @@
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>Distance labels in whole metres ("12 m").</summary>
 public static class DistanceLabels

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Localization;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>Builds the screen's feedback: hit marker and readiness bar at the crosshair, the damage direction mark, the message line.</summary>
 public static class FeedbackHud

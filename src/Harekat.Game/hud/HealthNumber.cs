@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Ui;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>The health as a number beside its bar, so it never rests on the bar's colour alone.</summary>
 public sealed class HealthNumber : Component

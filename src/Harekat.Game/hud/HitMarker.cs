@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>
 /// The hit marker at the crosshair: a white cross for a hit on a body, a larger red cross with a

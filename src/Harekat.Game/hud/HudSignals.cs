@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>
 /// What the shared weapon, ammunition and soldiers' guns tell the player's screen: hits landed,

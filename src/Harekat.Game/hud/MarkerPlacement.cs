@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>Where the objective marker goes on screen: over the target when it is in view, else on the screen's edge towards it.</summary>
 public readonly record struct MarkerPlacement(Vector2 Position, bool OnScreen, Vector2 Direction)

@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Localization;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>A short message under the crosshair for a few seconds: a pickup, a reload the weapon refused.</summary>
 public sealed class MessageLine : Component

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>
 /// One step of a level's objective: the line it shows (a key of the language tables; null where the

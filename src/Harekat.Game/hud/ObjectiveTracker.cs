@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Localization;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>
 /// The objective line and its marker: the line shows the level's current step, and the marker sits

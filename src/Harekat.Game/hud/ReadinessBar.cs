@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>A thin bar under the crosshair that fills while the weapon gets ready for its next shot; gone once it is.</summary>
 public sealed class ReadinessBar : Component

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>
 /// Where the player's shot lands on the level itself (walls, crates, the ground): a spray of sparks

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Hud;
 
 /// <summary>Labels for whole numbers with a unit ("12 m", "60 FPS"), each made once and then reused, so showing one every frame costs nothing.</summary>
 public sealed class UnitLabels(string suffix, int largest = 999)

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// The warehouse's red alarm lamps: dark while the alarm is silent, flashing on and off while it

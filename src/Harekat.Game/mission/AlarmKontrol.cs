@@ -1,7 +1,10 @@
 using System.Collections;
 using Harekat.Engine;
+using Harekat.Game.Hud;
+using Harekat.Game.Player;
+using Harekat.Game.Ui;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// The warehouse alarm: once raised it rings, shows its notice and counts down on screen; at zero

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>A glowing ball that swells out of a blast and burns down: white-hot at first, then red, then gone.</summary>
 public sealed class AtesTopu : Component

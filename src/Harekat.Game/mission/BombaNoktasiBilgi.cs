@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>One bomb site: where the player must stand, the arrow that marks it, and whether its bomb is in.</summary>
 public sealed class BombaNoktasiBilgi

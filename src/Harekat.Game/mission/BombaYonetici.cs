@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// Plants a bomb at every site the player comes within 2 units of, with no button and no delay: the

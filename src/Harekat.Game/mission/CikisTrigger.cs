@@ -1,6 +1,9 @@
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// The dungeon's way out: entered by the player holding the laptop with every bomb planted, it moves

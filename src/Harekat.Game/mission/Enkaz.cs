@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// Throws chunks of stone out of a blast when it starts: copies of <see cref="parca"/> flung up and

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// Level two's watcher. It tells the agent when no soldier tagged "Dusman" is left, and ends the

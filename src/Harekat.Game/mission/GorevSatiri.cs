@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// The colour of the warehouse's objective line: calm while the alarm is silent, alarm red once it

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// The helicopter's hit sensor. <see cref="vuruldu"/> stays readable on this component after the

@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Localization;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// The crypt's objective line: it follows the crypt's mission from the closed door to the wounded boss and

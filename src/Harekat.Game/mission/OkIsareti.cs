@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>Bobs its object up and down and turns it, so a marker over an objective catches the eye from afar.</summary>
 public sealed class OkIsareti : Component

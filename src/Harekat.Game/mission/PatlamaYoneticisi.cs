@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// Plays the dungeon's end with no input: a second after the scene starts the view cuts to the second

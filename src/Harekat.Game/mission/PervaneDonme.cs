@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>Spins a rotor about its own vertical axis, in game time.</summary>
 public sealed class PervaneDonme : Component

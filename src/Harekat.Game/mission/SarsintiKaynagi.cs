@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>A blast felt by the camera in use: it jolts the camera's shake, less the farther away it goes off.</summary>
 public sealed class SarsintiKaynagi : Component

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>A double door whose two leaves slide apart: what the shared slide reads and tells.</summary>
 internal interface ISlidingDoor

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// The final door at the end of the sentries' corridor. The agent offers its button once the halls are

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>Blinks the glowing part on its object on and off, as a planted charge's armed lamp does.</summary>
 public sealed class YanipSonenIsik : Component

@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Localization;
+using Harekat.Game.Player;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Mission;
 
 /// <summary>
 /// Keeps the dungeon's objective line on the screen in step with the mission: how many bombs are

@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// What the dungeon level's zombies and exit need from its player: the damage call each attacking

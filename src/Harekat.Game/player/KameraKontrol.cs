@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>Looks around with the mouse while the right button is held, within a fixed arc.</summary>
 public sealed class KameraKontrol : Component

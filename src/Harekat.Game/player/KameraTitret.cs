@@ -2,7 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>Shakes its object for a moment and plays the hurt sound; soldiers call it when they hit the player.</summary>
 public sealed class KameraTitret : Component

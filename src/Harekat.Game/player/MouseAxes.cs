@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>The mouse's movement this frame as look axes: a tenth of a unit per pixel, up positive.</summary>
 internal static class MouseAxes

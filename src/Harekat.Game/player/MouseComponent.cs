@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>Mouse look for a desktop rig: pitches its own object and turns the body about its vertical axis.</summary>
 public sealed class MouseComponent : Component

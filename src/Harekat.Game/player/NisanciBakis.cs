@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// The final scene's gunner: the player stands on the roof and only aims. The view, and the

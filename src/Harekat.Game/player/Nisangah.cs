@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// The crosshair: placed each frame where the muzzle's ray meets the world (or, with nothing in

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>Turns a dropped pistol steadily about its own vertical axis so it catches the eye.</summary>
 public sealed class PistolDonme : Component

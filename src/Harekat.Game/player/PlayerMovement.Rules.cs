@@ -1,8 +1,11 @@
 using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Hud;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 // Level one's own rules: what a shot does to what it hits, how the player dies, what the trigger
 // contacts do (pistol, box, vehicle), and the exploding barrels.

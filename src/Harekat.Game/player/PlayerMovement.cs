@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// The level-one player: walks with the left stick, looks with the right stick's angles, jumps from

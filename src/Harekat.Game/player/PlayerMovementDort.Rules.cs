@@ -1,6 +1,11 @@
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Player.Core;
+using Harekat.Game.Scenes;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 // Level four's own rules: what a shot does (a body hit raises the alarm, a head shot does not), how
 // the player dies, and the trigger contacts (pistol, and the exit that opens only while the alarm rings).

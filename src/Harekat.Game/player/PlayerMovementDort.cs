@@ -1,6 +1,10 @@
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Hud;
+using Harekat.Game.Mission;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// The level-four player, in the warehouse of the alarm. It walks, looks, fires, reloads and bleeds

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Hud;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 // The dungeon level's own rules: only zombies are hurt by a shot, hits on the player are spaced out
 // by the cooldown, the death hides the arms, weapon and sticks and throws the body up, and the

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// The dungeon level's player: level one's walk, look, jump and weapon from the shared core, with a

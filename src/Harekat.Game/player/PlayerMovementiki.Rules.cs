@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 // Level two's own rules: what a shot does to what it hits (candles, the two soldier classes, the
 // boss, the final SWAT, the sentries), how the player dies, and the trigger contacts (pistols, the

@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Player.Core;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// The level-two player, in the crypt: level one's movement, weapon and health with a rifle's cadence

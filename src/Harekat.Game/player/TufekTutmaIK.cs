@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>
 /// Pins both hands to two points on the rifle whenever the character's controller asks for hand goals.

@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Options;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player;
 
 /// <summary>Keeps the player's camera at the field of view the player chose, changed in the pause menu as well.</summary>
 public sealed class ViewSettings : Component

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>
 /// Builds the scene "Decrepit Dungeon LITE/EXAMPLE/Demo_Scene 1": the dungeon's end, seen from outside

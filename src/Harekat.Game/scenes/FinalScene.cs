@@ -1,7 +1,14 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Hud;
+using Harekat.Game.Mission;
+using Harekat.Game.Player.Core;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>
 /// Builds the scene "SonSahne": a rooftop above the city at dusk. The player stands in the middle

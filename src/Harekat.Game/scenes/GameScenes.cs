@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>The game's scene table: every identifier with the code that builds its scene.</summary>
 public static class GameScenes

@@ -1,7 +1,14 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Hud;
+using Harekat.Game.Localization;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>
 /// Builds the scene "SciFi Warehouse Kit/Demo/Scene/SciFi_Warehouse": a long warehouse under cold

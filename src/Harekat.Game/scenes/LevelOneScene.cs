@@ -1,7 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Hud;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>
 /// Builds the scene "ProgramandoGames/FirstPersonArms/Scenes/FPS": a walled desert compound on a

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 public static partial class LevelThreeScene
 {

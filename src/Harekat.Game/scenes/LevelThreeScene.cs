@@ -1,7 +1,12 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Hud;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>
 /// Builds the scene "Decrepit Dungeon LITE/EXAMPLE/Demo_Scene": a ruined dungeon on two floor levels.

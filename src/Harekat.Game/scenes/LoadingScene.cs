@@ -1,7 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Localization;
+using Harekat.Game.Scenery;
+using Harekat.Game.Ui;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>Builds the scene "Vorlan UI Samples/Scenes/Lighting": the loading screen.</summary>
 public static class LoadingScene

@@ -1,7 +1,12 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Localization;
+using Harekat.Game.Menu;
+using Harekat.Game.Options;
+using Harekat.Game.Scenery;
+using Harekat.Game.Ui;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>Builds the scene "Vorlan UI Samples/Scenes/Menu 3D": the main menu over a desert outpost.</summary>
 public static class MainMenuScene

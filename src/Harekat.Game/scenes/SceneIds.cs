@@ -1,4 +1,4 @@
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>The scene identifiers, in play order.</summary>
 public static class SceneIds

@@ -1,7 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Ads;
+using Harekat.Game.Hud;
+using Harekat.Game.Options;
+using Harekat.Game.Ui;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Scenes;
 
 /// <summary>
 /// Puts the single-instance managers into a scene. Every scene carries them so the game can start in

@@ -1,7 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Mission;
 using static Harekat.Engine.AnimatorCondition;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The escorted agent's animation graph: crouched by the door until it first walks, then standing or

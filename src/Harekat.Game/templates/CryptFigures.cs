@@ -1,7 +1,12 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates.Figures;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The people of the crypt, each the soldier kit's figure with its own component: the two cover

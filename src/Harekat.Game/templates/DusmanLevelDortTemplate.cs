@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>Level four's soldier: the soldier kit's rifle figure in warehouse grey, carrying a <see cref="DusmanLevelDort"/>.</summary>
 public static class DusmanLevelDortTemplate

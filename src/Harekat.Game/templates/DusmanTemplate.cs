@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>Level one's soldier: the soldier kit's pistol figure carrying a <see cref="Dusman"/>.</summary>
 public static class DusmanTemplate

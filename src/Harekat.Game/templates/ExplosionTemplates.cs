@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The blast and the fire the dungeon's end is made of. The blast: a swelling fireball, a burst of

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The launcher's missile (tag "Fuze"): a slim body along its own x axis, which is the way it flies,

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>Which weapon the player's arms hold in front of the camera.</summary>
 public enum HeldWeapon { Pistol, Rifle }

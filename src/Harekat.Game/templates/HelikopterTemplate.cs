@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The enemy helicopter (tag "Helicopter"): a dark fuselage with a tinted canopy, tail boom, fin,

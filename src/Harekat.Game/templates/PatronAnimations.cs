@@ -1,7 +1,7 @@
 using Harekat.Engine;
 using static Harekat.Engine.AnimatorCondition;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>The boss's animation graph: running for his exit, doubled up where a hit stopped him, down for good once killed.</summary>
 public static class PatronAnimations

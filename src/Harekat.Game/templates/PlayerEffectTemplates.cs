@@ -1,7 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>The objects every level's weapon copies into the world: casing, pistol pickup, hit effect and blood.</summary>
 public sealed class PlayerEffectTemplates

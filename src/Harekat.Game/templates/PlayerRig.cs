@@ -1,7 +1,12 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
+using Harekat.Game.Options;
+using Harekat.Game.Player.Core;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The player rig every level uses: the body (tag "Player", rigid body, capsule, camera shake,

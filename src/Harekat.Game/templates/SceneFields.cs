@@ -1,6 +1,6 @@
 using System.Reflection;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// Sets and reads a component's per-object settings by field name, the way a level's scene data

@@ -1,7 +1,7 @@
 using Harekat.Engine;
 using static Harekat.Engine.AnimatorCondition;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The soldier's animation graph. The base layer carries the body: standing, walking, aiming and,

@@ -1,7 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates.Figures;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>What a soldier's figure carries.</summary>
 public enum SoldierArms

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>Small building blocks for the code-built templates: shaped parts, effects and sounds.</summary>
 internal static class TemplateParts

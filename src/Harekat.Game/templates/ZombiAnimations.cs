@@ -3,7 +3,7 @@ using Harekat.Engine;
 using static Harekat.Engine.AnimatorCondition;
 using static Harekat.Engine.Limb;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates;
 
 /// <summary>
 /// The zombie's animation graph. The base layer carries the body and moves it: a slow shamble under

@@ -1,5 +1,3 @@
-using Harekat.Engine;
-
 namespace Harekat.Engine.Tests.Ads;
 
 /// <summary>A world whose ad network answers after exactly one real second, frames of 0.1 s.</summary>

@@ -1,4 +1,3 @@
-using Harekat.Engine;
 using Harekat.Engine.Tests.UI;
 
 namespace Harekat.Engine.Tests.Audio;

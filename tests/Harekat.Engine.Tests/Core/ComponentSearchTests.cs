@@ -1,5 +1,3 @@
-using Harekat.Engine;
-
 namespace Harekat.Engine.Tests.Core;
 
 public class ComponentSearchTests

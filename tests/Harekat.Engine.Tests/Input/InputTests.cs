@@ -1,5 +1,4 @@
 using System.Numerics;
-using Harekat.Engine;
 using Harekat.Engine.Tests.UI;
 
 namespace Harekat.Engine.Tests.Input;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Harekat.Engine;
 using PhysicsQueries = Harekat.Engine.Physics;
 
 namespace Harekat.Engine.Tests.Physics;

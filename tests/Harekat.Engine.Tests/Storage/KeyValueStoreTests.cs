@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Harekat.Engine;
 
 namespace Harekat.Engine.Tests.Storage;
 

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Text;
-using Harekat.Engine;
 
 namespace Harekat.Engine.Tests.Storage;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Harekat.Engine;
 
 namespace Harekat.Engine.Tests.Timing;
 

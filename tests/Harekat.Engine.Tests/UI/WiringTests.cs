@@ -1,5 +1,4 @@
 using System.Numerics;
-using Harekat.Engine;
 
 namespace Harekat.Engine.Tests.UI;
 

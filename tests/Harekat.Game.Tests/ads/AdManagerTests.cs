@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Ads;
 
 namespace Harekat.Game.Tests.Ads;
 

@@ -1,5 +1,6 @@
 using Harekat.Engine;
-using Harekat.Game;
+using Harekat.Game.Ads;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Ads;
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Hud;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests.Controls;
 

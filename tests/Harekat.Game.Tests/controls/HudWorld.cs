@@ -1,5 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Hud;
+using Harekat.Game.Player;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests.Controls;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
 using static Harekat.Game.Tests.Controls.ControlsWorld;
 
 namespace Harekat.Game.Tests.Controls;

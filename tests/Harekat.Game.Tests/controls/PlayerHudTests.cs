@@ -1,5 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Player;
 
 namespace Harekat.Game.Tests.Controls;
 

@@ -1,4 +1,5 @@
 using Harekat.Engine;
+using Harekat.Game.Controls;
 
 namespace Harekat.Game.Tests.Controls;
 

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
-using static Harekat.Game.Dusman.DurumBilgisi;
+using Harekat.Game.Enemies;
+using Harekat.Game.Player;
+using Harekat.Game.Templates;
+using static Harekat.Game.Enemies.Dusman.DurumBilgisi;
 
 namespace Harekat.Game.Tests;
 

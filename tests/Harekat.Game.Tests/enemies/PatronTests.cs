@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
 using Harekat.Game.Tests.Mission;
 
 namespace Harekat.Game.Tests.Enemies;

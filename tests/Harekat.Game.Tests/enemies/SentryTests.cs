@@ -1,5 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Mission;
+using Harekat.Game.Templates;
 using Harekat.Game.Tests.Mission;
 
 namespace Harekat.Game.Tests.Enemies;

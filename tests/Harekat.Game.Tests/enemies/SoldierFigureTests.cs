@@ -1,5 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Scenery;
+using Harekat.Game.Templates.Figures;
+using Harekat.Game.Templates;
 using Harekat.Game.Tests.Controls;
 
 namespace Harekat.Game.Tests;

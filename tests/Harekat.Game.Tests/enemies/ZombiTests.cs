@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests;
 

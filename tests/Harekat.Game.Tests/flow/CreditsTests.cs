@@ -1,4 +1,6 @@
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Flow;
 

@@ -1,4 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Controls;
+using Harekat.Game.Flow;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Flow;
 

@@ -1,4 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Scenes;
+using Harekat.Game.Ui;
 
 namespace Harekat.Game.Tests.Flow;
 

@@ -1,4 +1,6 @@
 using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
 using Harekat.Game.Tests.Controls;
 
 namespace Harekat.Game.Tests.Flow;

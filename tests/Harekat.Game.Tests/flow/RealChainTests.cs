@@ -1,4 +1,10 @@
 using Harekat.Engine;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Controls;
+using Harekat.Game.Enemies;
+using Harekat.Game.Flow;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Flow;
 

@@ -1,4 +1,4 @@
-using Harekat.Engine;
+using Harekat.Game.Options;
 
 namespace Harekat.Game.Tests.Flow;
 

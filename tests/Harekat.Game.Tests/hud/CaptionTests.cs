@@ -1,5 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Enemies;
+using Harekat.Game.Hud;
+using Harekat.Game.Mission;
+using Harekat.Game.Options;
+using Harekat.Game.Scenes;
 using Harekat.Game.Tests.Controls;
 
 namespace Harekat.Game.Tests.Hud;
@@ -14,7 +20,7 @@ public sealed class CaptionTests : IDisposable
     private CaptionLines Captions => w.Hud.Canva.GameObject.GetComponent<CaptionLines>()!;
     private List<string> Shown => Captions.lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Content).ToList();
 
-    private string Say(string key) => Game.Texts.Get(key);
+    private string Say(string key) => Harekat.Game.Localization.Texts.Get(key);
 
     [Theory]
     [InlineData(10, 0, "caption.right")]
@@ -125,11 +131,11 @@ public sealed class CryptDoorCaptionTests : IDisposable
     {
         host.FindComponent<OotomatikKapi>()!.KapiAc();
         host.Step();
-        Assert.Equal([$"[{Game.Texts.Get("caption.door")}, {Game.Texts.Get("caption.ahead")}]"], Shown);
+        Assert.Equal([$"[{Harekat.Game.Localization.Texts.Get("caption.door")}, {Harekat.Game.Localization.Texts.Get("caption.ahead")}]"], Shown);
 
         host.FindWithTag("Player")!.Transform.Position = new Vector3(0, 1, 79);
         host.Step(3);
         Assert.False(host.FindComponent<SonKapı>()!.sonkapıkapıacıldı);
-        Assert.Equal([$"[{Game.Texts.Get("caption.door")}, {Game.Texts.Get("caption.behind")}]"], Shown);
+        Assert.Equal([$"[{Harekat.Game.Localization.Texts.Get("caption.door")}, {Harekat.Game.Localization.Texts.Get("caption.behind")}]"], Shown);
     }
 }

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Enemies;
+using Harekat.Game.Hud;
 using Harekat.Game.Tests.Controls;
 using Harekat.Game.Tests.Player;
 
@@ -85,7 +88,7 @@ public sealed class FeedbackTests : IDisposable
         w.Player.Reload();
         w.Host.Step();
         Assert.True(Message.GameObject.ActiveSelf);
-        Assert.Equal(Game.Texts.Format("msg.reloadRefused", 14), Message.Content);
+        Assert.Equal(Harekat.Game.Localization.Texts.Format("msg.reloadRefused", 14), Message.Content);
         w.Host.StepSeconds(MessageLine.ShowTime + 0.1f);
         Assert.False(Message.GameObject.ActiveSelf);
 
@@ -94,7 +97,7 @@ public sealed class FeedbackTests : IDisposable
         pistol.Tag = "Pistol";
         w.Player.OnTriggerEnter((Collider)pistol.AddComponent(new SphereCollider { IsTrigger = true }));
         w.Host.Step();
-        Assert.Equal(Game.Texts.Format("msg.pistolPickup", w.Player.gecerlimermi - 5), Message.Content);
+        Assert.Equal(Harekat.Game.Localization.Texts.Format("msg.pistolPickup", w.Player.gecerlimermi - 5), Message.Content);
     }
 
     [Fact]

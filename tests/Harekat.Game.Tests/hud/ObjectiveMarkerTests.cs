@@ -1,5 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Flow;
+using Harekat.Game.Hud;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Hud;
 
@@ -113,7 +119,7 @@ public sealed class LevelOneObjectiveTests : IDisposable
     [Fact]
     public void The_line_names_the_box_and_the_marker_stands_over_it_up_the_yard_with_its_distance()
     {
-        Assert.Equal(Game.Texts.Get("levelOne.objectiveBox"), Line);
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("levelOne.objectiveBox"), Line);
         Assert.True(Marker.ActiveSelf);
         Assert.True(Tracker.Placement.OnScreen);
         Assert.InRange(Tracker.Placement.Position.X, 600, 680); // the box lies straight north of the start
@@ -136,7 +142,7 @@ public sealed class LevelOneObjectiveTests : IDisposable
         // The box's trigger contact, as walking into it makes it.
         host.FindComponent<PlayerMovement>()!.OnTriggerEnter(host.Find("Kutu")!.GetComponent<Collider>()!);
         host.Step(2);
-        Assert.Equal(Game.Texts.Get("levelOne.objectiveVehicle"), Line);
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("levelOne.objectiveVehicle"), Line);
         float metres = Vector3.Distance(LevelOneScene.VehicleSpawn, Tracker.kamera!.Transform.Position);
         Assert.Equal(DistanceLabels.For(metres), Tracker.distance!.Content);
     }
@@ -175,7 +181,7 @@ public sealed class LaterLevelMarkerTests : IDisposable
         foreach (var site in bombs.bombaNoktalari) site.bombaKondu = true;
         host.Step();
         Assert.Equal(LevelThreeScene.LaptopAt, tracker.Current!.Target!());
-        Assert.Equal(Game.Texts.Get("levelThree.bombsDone"), host.Find("Gorev")!.GetComponent<Text>()!.Content); // the line stays the level's own
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("levelThree.bombsDone"), host.Find("Gorev")!.GetComponent<Text>()!.Content); // the line stays the level's own
     }
 
     [Fact]

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Hud;
 using Harekat.Game.Tests.Controls;
 using Harekat.Game.Tests.Player;
 

@@ -1,5 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Controls;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenes;
 using Harekat.Game.Tests.Flow;
 
 namespace Harekat.Game.Tests;

@@ -1,5 +1,10 @@
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenes;
 using Harekat.Game.Tests.Flow;
+using Harekat.Game.Ui;
 
 namespace Harekat.Game.Tests;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Controls;
+using Harekat.Game.Enemies;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
 

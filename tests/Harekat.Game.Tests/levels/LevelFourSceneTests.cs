@@ -1,4 +1,9 @@
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 using Harekat.Game.Tests.Flow;
 
 namespace Harekat.Game.Tests;

@@ -1,4 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Controls;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
 

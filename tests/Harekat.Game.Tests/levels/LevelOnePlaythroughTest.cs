@@ -1,5 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Controls;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
 

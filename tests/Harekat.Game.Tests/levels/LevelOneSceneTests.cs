@@ -1,5 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Scenes;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests;
 

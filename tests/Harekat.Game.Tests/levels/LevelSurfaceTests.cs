@@ -1,4 +1,5 @@
 using Harekat.Engine;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
 

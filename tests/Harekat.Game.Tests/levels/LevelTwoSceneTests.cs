@@ -1,5 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Flow;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
 

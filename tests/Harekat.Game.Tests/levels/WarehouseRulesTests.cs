@@ -1,5 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Autoplay;
+using Harekat.Game.Enemies;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
 

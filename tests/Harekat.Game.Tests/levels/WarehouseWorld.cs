@@ -1,5 +1,12 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Enemies;
+using Harekat.Game.Mission;
+using Harekat.Game.Player;
+using Harekat.Game.Scenery;
+using Harekat.Game.Scenes;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests;
 

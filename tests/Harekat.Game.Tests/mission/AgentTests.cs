@@ -1,5 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests.Mission;
 

@@ -1,4 +1,6 @@
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Tests.Mission;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Mission;
 

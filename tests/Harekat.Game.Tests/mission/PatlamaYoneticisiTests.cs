@@ -1,5 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Mission;
+using Harekat.Game.Scenes;
 using Harekat.Game.Tests.Flow;
 
 namespace Harekat.Game.Tests.Mission;

@@ -1,5 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
+using Harekat.Game.Player;
+using Harekat.Game.Scenes;
+using Harekat.Game.Templates;
 using Harekat.Game.Tests.Controls;
 
 namespace Harekat.Game.Tests.Player;

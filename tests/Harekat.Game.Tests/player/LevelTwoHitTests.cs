@@ -1,5 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
+using Harekat.Game.Player;
 using Harekat.Game.Tests.Mission;
 
 namespace Harekat.Game.Tests.Player;

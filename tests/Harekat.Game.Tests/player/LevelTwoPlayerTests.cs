@@ -1,5 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Hud;
+using Harekat.Game.Player;
+using Harekat.Game.Templates;
 using Harekat.Game.Tests.Controls;
 
 namespace Harekat.Game.Tests.Player;
@@ -123,7 +127,7 @@ public sealed class LevelTwoPlayerTests : IDisposable
         player.OnTriggerEnter(box!);
         Assert.True(boss.ActiveSelf && swat.ActiveSelf);
         Assert.True(message.ActiveSelf);
-        Assert.Equal(Game.Texts.Get(LevelTwoScreen.Texts.Notice), message.GetComponent<Text>()!.Content);
+        Assert.Equal(Harekat.Game.Localization.Texts.Get(LevelTwoScreen.Texts.Notice), message.GetComponent<Text>()!.Content);
 
         boss.SetActive(false);
         Host.StepSeconds(2);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Tests.Player;
 

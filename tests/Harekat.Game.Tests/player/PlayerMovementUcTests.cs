@@ -1,5 +1,10 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Enemies;
+using Harekat.Game.Hud;
+using Harekat.Game.Player.Core;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests.Player;
 

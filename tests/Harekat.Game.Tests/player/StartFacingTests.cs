@@ -1,5 +1,9 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Flow;
+using Harekat.Game.Scenes;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests.Player;
 

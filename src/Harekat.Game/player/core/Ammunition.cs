@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Ads;
+using Harekat.Game.Hud;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>
 /// Magazines: a reload swaps a nearly empty magazine for a full one, and with no spare left the

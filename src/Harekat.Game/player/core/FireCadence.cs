@@ -1,6 +1,8 @@
 using Harekat.Engine;
+using Harekat.Game.Controls;
+using Harekat.Game.Hud;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>What the fire button asks for in one frame.</summary>
 public enum TriggerPull

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>
 /// A controller's magazine as its own fields hold it: the bullets loaded, the spare magazines, the

@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>
 /// The parts of a controller's weapon that a shot uses (arms, flash, sound, kick, barrel, casing and

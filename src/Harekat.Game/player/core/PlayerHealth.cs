@@ -1,7 +1,7 @@
 using System.Collections;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>
 /// The player's health as the slider shows it: each hit lowers the value, tints the bar's fill and

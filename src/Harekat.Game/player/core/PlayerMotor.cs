@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>
 /// How every level's player body moves: the view and the walk follow the sticks' published values,

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>
 /// The pieces every level's weapon is made of: the shot's flash, sound, kick and ray, the spent

@@ -1,6 +1,7 @@
 using Harekat.Engine;
+using Harekat.Game.Controls;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Player.Core;
 
 /// <summary>
 /// Turns the view to the level's start direction when the level starts or restarts. The look

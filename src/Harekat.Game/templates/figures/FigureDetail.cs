@@ -1,6 +1,6 @@
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates.Figures;
 
 /// <summary>
 /// Hides a figure's small pieces (face, pouches, buckles, a weapon's sights) while it stands far from the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates.Figures;
 
 /// <summary>The joints of the shape person that gear hangs from.</summary>
 internal enum FigureBone { Hips, Torso, Head, LeftArm, LeftForearm, RightArm, RightForearm, LeftThigh, LeftShin, RightThigh, RightShin }

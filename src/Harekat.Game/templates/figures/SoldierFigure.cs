@@ -1,7 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates.Figures;
 
 /// <summary>
 /// The soldier's visible body: the engine's jointed shape person dressed as its kind (face, headgear,

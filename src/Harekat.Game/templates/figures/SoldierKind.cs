@@ -1,4 +1,4 @@
-namespace Harekat.Game;
+namespace Harekat.Game.Templates.Figures;
 
 /// <summary>
 /// Who a figure is, told apart at a glance by outline and colour: the helmeted soldier with a pack,

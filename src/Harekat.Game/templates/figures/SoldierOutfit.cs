@@ -1,7 +1,8 @@
 using Harekat.Engine;
-using static Harekat.Game.FigureBone;
+using Harekat.Game.Scenery;
+using static Harekat.Game.Templates.Figures.FigureBone;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates.Figures;
 
 /// <summary>
 /// What one kind of figure wears: the colours of its body (uniform, trousers, skin, hands, bare feet

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Scenery;
 
-namespace Harekat.Game;
+namespace Harekat.Game.Templates.Figures;
 
 /// <summary>The weapons a soldier's figure carries, built from slide, frame, barrel, grip, stock and sights.</summary>
 internal static class SoldierWeapons

@@ -1,0 +1,237 @@
+using Harekat.Game.Hud;
+
+namespace Harekat.Game.Localization;
+
+/// <summary>The game's texts in English.</summary>
+internal static class EnglishTexts
+{
+    public static readonly IReadOnlyDictionary<string, string> Table = new Dictionary<string, string>
+    {
+        ["menu.newGame"] = "New Game",
+        ["menu.continue"] = "Continue",
+        ["menu.settings"] = "Settings",
+        ["menu.quit"] = "Quit",
+
+        ["settings.title"] = "Settings",
+        ["settings.musicVolume"] = "Music volume",
+        ["settings.gameVolume"] = "Game volume",
+        ["settings.sensitivity"] = "Look sensitivity",
+        ["settings.speed"] = "Movement speed",
+        ["settings.quality"] = "Graphics quality",
+        ["settings.qualityLow"] = "Low",
+        ["settings.qualityMedium"] = "Medium",
+        ["settings.qualityHigh"] = "High",
+        ["settings.back"] = "Back",
+
+        ["settings.tabGame"] = "Game",
+        ["settings.tabDisplay"] = "Display",
+        ["settings.tabSound"] = "Sound",
+        ["settings.tabKeys"] = "Keys",
+        ["settings.language"] = "Language",
+        ["language.name"] = "English",
+        ["settings.fieldOfView"] = "Field of view",
+        ["settings.mouseSensitivity"] = "Mouse sensitivity",
+        ["settings.invertY"] = "Invert vertical look",
+        ["settings.captions"] = "Captions",
+        ["settings.fullScreen"] = "Full screen",
+        ["settings.vsync"] = "Vertical sync",
+        ["settings.frameCap"] = "Frame cap",
+        ["settings.frameCapNone"] = "Unlimited",
+        ["settings.showFps"] = "Show frame rate",
+        ["settings.masterVolume"] = "Master volume",
+        ["pause.settings"] = "Settings",
+        ["bind.MoveForward"] = "Forward",
+        ["bind.MoveBack"] = "Back",
+        ["bind.MoveLeft"] = "Left",
+        ["bind.MoveRight"] = "Right",
+        ["bind.Fire"] = "Fire",
+        ["bind.Jump"] = "Jump",
+        ["bind.Reload"] = "Reload",
+        ["bind.waiting"] = "Press a key…",
+        ["bind.conflict"] = "! One key is bound to two actions: change one of them.",
+        ["bind.fixed"] = "The arrows always move; Esc goes back and pauses, F11 switches to full screen, F12 saves a screenshot.",
+        ["bind.reset"] = "Reset to defaults",
+        ["bind.mouseLeft"] = "Left click",
+        ["bind.mouseRight"] = "Right click",
+        ["bind.mouseMiddle"] = "Middle click",
+        ["bind.space"] = "Space",
+
+        ["pause.title"] = "Paused",
+        ["pause.resume"] = "Resume",
+        ["pause.restart"] = "Restart",
+        ["pause.controls"] = "Touch Controls",
+        ["pause.mainMenu"] = "Main Menu",
+        ["pause.hint"] = "Esc: back to the game",
+
+        ["touch.title"] = "Touch Controls",
+        ["touch.radius"] = "Left stick radius",
+        ["touch.sticky"] = "Left stick appears where touched",
+        ["touch.moveBase"] = "Left stick follows the finger",
+        ["touch.restartLevel"] = "Restart Level",
+        ["touch.back"] = "Back",
+
+        ["briefing.title"] = "Mission",
+        ["briefing.start"] = "Start",
+
+        ["loading.label"] = "Loading...",
+        ["loading.tip"] = "Tip: Esc pauses the game; press it again to play on.",
+
+        ["hud.fire"] = "FIRE",
+        ["hud.jump"] = "JUMP",
+        ["hud.reload"] = "RELOAD",
+        ["hud.health"] = "HEALTH",
+        ["hud.ammunition"] = "ROUNDS / MAGAZINES",
+        ["hud.changeMagazine"] = "Change magazine! (R)",
+        ["hud.headshot"] = "HEADSHOT!",
+        ["msg.reloadRefused"] = "{0} rounds still in the magazine: reload at 3 or fewer.",
+        ["msg.pistolPickup"] = "Pistol picked up: +{0} rounds.",
+        ["hud.dead"] = "YOU DIED",
+        ["hud.retry"] = "Try Again",
+        ["hud.mainMenu"] = "Main Menu",
+        ["hud.continue"] = "Continue",
+
+        ["levelOne.briefing"] =
+            "Take the box in the north yard: the barricade in the gate comes down and the escape vehicle arrives. Then leave by the gate and board it.\n" +
+            "Soldiers open fire when you come close; shoot them from afar, a head shot drops one at once.\n" +
+            "Red barrels explode: one close by kills you too.",
+        ["levelOne.objective"] = "Objective: take the box in the north yard, then leave by the gate and board the escape vehicle.",
+        ["levelOne.objectiveBox"] = "Objective: take the box in the north yard.",
+        ["levelOne.objectiveVehicle"] = "Objective: leave by the gate and board the escape vehicle.",
+        ["levelOne.notice"] = "Box taken! The barricade is down and the escape vehicle has arrived.",
+        ["levelOne.endTitle"] = "MISSION COMPLETE",
+        ["levelOne.endText"] = "You reached the escape vehicle. Next mission: the crypt.",
+
+        ["levelTwo.briefing"] =
+            "An agent waits for you in the crypt. Go to them, press the door button (E) and lead them through the halls: soldiers fire from cover, " +
+            "and the ones in brown shoot the agent, so drop them first.\n" +
+            "Once the halls are clear the agent walks to the last door. The guards in the corridor wake when it opens and fire where their lamps shine.\n" +
+            "Do not kill the boss behind the door: shoot him once and he stops. Then drop the SWAT soldier and go to the wounded boss.",
+        ["levelTwo.phase0"] =
+            "Objective: go to the agent and open the door (E).",
+        ["levelTwo.phase1"] =
+            "Objective: clear the soldiers in the halls and keep the agent alive: the hunters fire at them.",
+        ["levelTwo.phase2"] =
+            "Objective: go with the agent to the last door and open it (E). The guards fire into their lights once it opens.",
+        ["levelTwo.phase3"] =
+            "Objective: go through the last door and stop the boss.",
+        ["levelTwo.phase4"] =
+            "Objective: wound the boss but do not kill him! If he reaches the exit you lose.",
+        ["levelTwo.phase5"] =
+            "Objective: drop the SWAT soldier, then go to the wounded boss.",
+        ["levelTwo.phase6"] =
+            "Objective: go to the wounded boss.",
+        ["levelTwo.phase7"] =
+            "Mission failed: the boss is dead.",
+        ["levelTwo.notice"] =
+            "The boss is running! Shoot him once, but do not kill him!",
+        ["levelTwo.endTitle"] =
+            "MISSION COMPLETE",
+        ["levelTwo.endText"] =
+            "The boss is captured.",
+        ["levelTwo.agent"] =
+            "AGENT",
+        ["levelTwo.bossDead"] =
+            "THE BOSS IS DEAD",
+        ["levelTwo.bossDeadText"] =
+            "Mission failed: the boss had to be taken alive.",
+        ["levelTwo.doorButton"] =
+            "OPEN DOOR (E)",
+        ["levelTwo.finalDoorButton"] =
+            "LAST DOOR (E)",
+        ["levelThree.briefing"] =
+            "The dungeon has three bomb sites: go to each and the bomb sets itself. Take the laptop in the study, then escape by the exit in the east.\n" +
+            "The zombies wake when you enter the hall from the corridor. Shoot before they come close: a zombie beside you hurts. Green ammunition boxes give magazines, white bags give health.",
+        ["levelThree.objective"] =
+            "Objective: plant the bombs · take the laptop · reach the exit",
+        ["levelThree.notice"] =
+            "Laptop taken! The intelligence is ours.",
+        ["levelThree.endTitle"] =
+            "DUNGEON CLEARED",
+        ["levelThree.endText"] =
+            "The bombs are set and the laptop is taken.",
+        ["levelThree.bomb"] =
+            "BOMBS",
+        ["levelThree.bombsLeft"] =
+            "Objective: plant the bombs ({0} left) · take the laptop",
+        ["levelThree.bombsDone"] =
+            "Objective: bombs planted · take the laptop",
+        ["levelThree.bombsLeftLaptopTaken"] =
+            "Objective: plant the bombs ({0} left) · laptop taken",
+        ["levelThree.allDone"] =
+            "Objective: all set · run for the exit in the east!",
+
+        ["levelFour.briefing"] =
+            "Get out of the warehouse: the exit is the shutter in the north-east, and it opens only while the alarm rings.\n" +
+            "Come within 30 metres of a soldier or shoot one in the body and the alarm goes off; a head shot is silent. " +
+            "Once it rings every soldier attacks and you have 20 seconds.\n" +
+            "Clear them quietly from afar, moving from cover to cover, or run: the containers in the east hide you from the middle.",
+        ["levelFour.objective"] =
+            "Objective: leave by the north-east shutter. It opens only while the alarm rings.",
+        ["levelFour.alarmObjective"] =
+            "ALARM! Run for the north-east EXIT shutter before time runs out!",
+        ["levelFour.endTitle"] =
+            "OUT OF THE WAREHOUSE",
+        ["levelFour.endText"] =
+            "The helicopter is getting away: to the roof!",
+        ["levelFour.alarm"] =
+            "ALARM!",
+        ["levelFour.helicopter"] =
+            "The helicopter is here! Run for the shutter!",
+        ["final.briefing"] =
+            "Last mission: bring down the escaping helicopter.\n" +
+            "You have 10 seconds, counted from the moment you press Start.\n" +
+            "Aim with the mouse (or the right stick); fire the missile with a left click, Space or FIRE. " +
+            "The missile flies straight and the helicopter moves on, so aim a little ahead of it. A miss reloads in a few seconds.",
+        ["final.objective"] =
+            "Objective: bring the helicopter down within 10 seconds. Aim ahead: it moves on while the missile flies.",
+        ["final.seconds"] =
+            "SECONDS",
+        ["final.fireHint"] =
+            "Left click / Space",
+        ["final.successTitle"] =
+            "MISSION ACCOMPLISHED",
+        ["final.successText"] =
+            "The helicopter is down. The operation is complete.",
+        ["final.failureTitle"] =
+            "MISSION FAILED",
+        ["final.failureText"] =
+            "The helicopter got away. Try again.",
+        ["final.credits"] =
+            "Credits",
+
+        ["epilogue.caption"] = "The agent is safe. Next target: the dungeon.",
+
+        ["caption.gunfire"] = "Gunfire",
+        ["caption.explosion"] = "Explosion",
+        ["caption.alarm"] = "Alarm ringing",
+        ["caption.helicopter"] = "Helicopter",
+        ["caption.door"] = "Door opens",
+        ["caption.ahead"] = "ahead",
+        ["caption.behind"] = "behind",
+        ["caption.left"] = "on the left",
+        ["caption.right"] = "on the right",
+
+        ["skip.hint"] = "Press any key to skip",
+
+        ["ad.badge"] = "Ad",
+        ["ad.rewardIn"] = "Reward in {0} s",
+        ["ad.closeIn"] = "Closes in {0} s",
+        ["ad.rewarded"] = "Reward earned",
+
+        ["credits.madeBy"] = "Made by the Harekat developers",
+        ["credits.libraries"] = "Libraries used",
+        ["credits.tools"] = "Tools used in development",
+        ["credits.thanks"] = "Thank you for playing!",
+        ["credits.mainMenu"] = "Main Menu",
+        ["credits.raylib"] = "Raylib-cs / raylib — window, drawing, sound",
+        ["credits.jitter"] = "Jitter2 — physics",
+        ["credits.commandLine"] = "System.CommandLine — command line",
+        ["credits.fonts"] = "DejaVu fonts",
+        ["credits.xunit"] = "xunit — tests",
+        ["credits.benchmark"] = "BenchmarkDotNet — measurements",
+        ["credits.zlib"] = "zlib licence",
+        ["credits.mit"] = "MIT licence",
+        ["credits.dejavu"] = "DejaVu Fonts free licence",
+        ["credits.apache"] = "Apache 2.0 licence",
+    };
+}

@@ -1,4 +1,0 @@
-namespace Harekat.Game;
-
-/// <summary>The languages the game speaks; Turkish is the default.</summary>
-public enum GameLanguage { Türkçe, English }
