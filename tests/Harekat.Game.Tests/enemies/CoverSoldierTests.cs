@@ -1,4 +1,5 @@
 using System.Numerics;
+using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Hud;
 
@@ -76,6 +77,66 @@ public class CoverSoldierTests
         Assert.Equal(14f, soldier.mermi);
         Assert.True(w.World.Host.StepUntil(() => soldier.siperGecti, 60 * 10));
         Assert.True(Vector3.Distance(soldier.Transform.Position, covers[1]) <= 0.6f);
+    }
+
+    [Theory]
+    [InlineData(0, false)]  // exactly the flee distance: it holds
+    [InlineData(-1, true)]  // the nearest float closer: it goes
+    public void The_flee_distance_is_a_strict_bound(int ulps, bool flees)
+    {
+        Vector3[] covers = [new(4, 0, 0), new(-20, 0, 0)];
+        using var w = new CoverWorld(FarPlayer, covers, [(Fighter, Vector3.Zero)]);
+        var soldier = w.Player(0);
+        Assert.True(w.World.Host.StepUntil(() => soldier.siperGecti, 60 * 5));
+        var at = soldier.Transform.Position;
+        var player = At(at, soldier.kacisMesafesi);
+        for (int i = 0; i < -ulps; i++) player.X = MathF.BitDecrement(player.X);
+        w.World.Player.Transform.Position = player;
+        w.Step();
+        Assert.Equal(!flees, soldier.siperGecti);
+        // One that holds has not moved, so the distance the rule saw is the one set.
+        if (!flees) Assert.Equal(at, soldier.Transform.Position);
+        Assert.Equal(flees ? w.Covers[1] : w.Covers[0], soldier.hedefSiper);
+    }
+
+    /// <summary>A point <paramref name="distance"/> east of <paramref name="from"/>, to the float.</summary>
+    private static Vector3 At(Vector3 from, float distance)
+    {
+        var p = from + new Vector3(distance, 0, 0);
+        while (Vector3.Distance(from, p) > distance) p.X = MathF.BitDecrement(p.X);
+        while (Vector3.Distance(from, p) < distance) p.X = MathF.BitIncrement(p.X);
+        Assert.Equal(distance, Vector3.Distance(from, p));
+        return p;
+    }
+
+    [Fact]
+    public void A_fleeing_soldier_draws_its_next_cover_at_random_among_the_free_ones()
+    {
+        Vector3[] covers = [new(4, 0, 0), new(-20, 0, 0), new(20, 0, 20), new(-20, 0, -20), new(0, 0, -30)];
+        using var w = new CoverWorld(FarPlayer, covers, []);
+        var drawn = new HashSet<GameObject>();
+        for (int i = 0; i < 40; i++)
+        {
+            var registry = new List<GameObject> { w.Covers[1] };
+            var next = SiperSecimi.Baska(w.Covers[0], registry)!;
+            Assert.DoesNotContain(next, new[] { w.Covers[0], w.Covers[1] }); // neither its own nor a claimed one
+            Assert.Equal([w.Covers[1], next], registry);
+            drawn.Add(next);
+        }
+        Assert.Equal(3, drawn.Count);
+    }
+
+    [Fact]
+    public void A_soldier_that_gave_its_only_cover_up_claims_it_again_on_arriving_there()
+    {
+        using var w = new CoverWorld(new Vector3(4, 1, 6), [new(4, 0, 0)], [(Fighter, Vector3.Zero)]);
+        var soldier = w.Player(0);
+        w.World.StepSeconds(3);
+        Assert.Empty(DusmanLevelİki.doluSiperler); // given up again at every arrival while the player presses
+        w.World.Player.Transform.Position = FarPlayer;
+        w.Step();
+        Assert.True(soldier.siperGecti);
+        Assert.Equal([w.Covers[0]], DusmanLevelİki.doluSiperler);
     }
 
     [Fact]

@@ -142,6 +142,16 @@ public sealed class LevelTwoPlayerTests : IDisposable
     }
 
     [Fact]
+    public void The_body_keeps_what_gravity_gives_it_so_a_lifted_player_falls_faster_and_faster()
+    {
+        player.Transform.Position = new Vector3(0, 30, 0);
+        Host.StepSeconds(1);
+        // About g/2 in a second of free fall; a velocity cleared every step would barely sink.
+        Assert.InRange(player.Transform.Position.Y, 30 - 5.3f, 30 - 4.4f);
+        Assert.True(player.rb!.Velocity.Y < -8, $"falling at {player.rb.Velocity}");
+    }
+
+    [Fact]
     public void No_height_cap_holds_the_level_two_player_and_no_fall_kills_it()
     {
         player.Transform.Position = new Vector3(0, 30, 0);

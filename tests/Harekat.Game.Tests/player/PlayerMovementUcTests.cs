@@ -89,9 +89,11 @@ public sealed class PlayerMovementUcTests
         using var world = new LevelThreePlayerWorld(withAds: true);
         world.Host.StepSeconds(2);
         world.Hud.HealthBar.Value = 10;
+        Assert.False(world.Player.ölümsesi!.IsPlaying);
         world.Player.HasarAl();
 
         Assert.Equal(0, world.Health);
+        Assert.True(world.Player.ölümsesi.IsPlaying);
         Assert.False(world.Player.el!.ActiveSelf);
         Assert.False(world.Player.silah!.ActiveSelf);
         Assert.False(world.Player.Joysrtck!.ActiveSelf);
@@ -228,8 +230,11 @@ public sealed class PlayerMovementUcTests
     {
         using var world = new LevelThreePlayerWorld();
         world.Hud.HealthBar.Value = 30;
-        world.Player.OnTriggerEnter(Pickup(world, "Saglık"));
+        var kit = Pickup(world, "Saglık");
+        world.Player.OnTriggerEnter(kit);
         Assert.Equal(100, world.Health);
+        world.Host.Step();
+        Assert.True(kit.GameObject.IsDestroyed); // used once: it does not heal again
 
         var trigger = Pickup(world, "Tetikleyici");
         world.Player.OnTriggerEnter(trigger);

@@ -1,0 +1,53 @@
+using System.Numerics;
+using Harekat.Engine;
+using Harekat.Game.Hud;
+using Harekat.Game.Scenes;
+using Harekat.Game.Templates;
+using Harekat.Game.Tests.Controls;
+
+namespace Harekat.Game.Tests.Player;
+
+/// <summary>
+/// A headless world with one level's player controller on the shared rig and screen, standing on a
+/// floor whose top is at y = 0, and optionally the ad manager.
+/// </summary>
+public sealed class LevelPlayerWorld<T> : IDisposable where T : Component, IRigController, IHudController, new()
+{
+    public static readonly Vector3 Start = new(0, 0.9f, 0);
+    private readonly ControlsWorld world;
+
+    public LevelPlayerWorld(bool withAds = false)
+    {
+        world = new ControlsWorld(scene =>
+        {
+            if (withAds) SceneManagers.AddTo(scene);
+            var floor = scene.Create("Ground");
+            floor.Tag = "Ground";
+            floor.Transform.Position = new Vector3(0, -0.5f, 0);
+            floor.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200), IsStatic = true });
+            Player = new T();
+            Rig = PlayerRig.Build(scene, Start, Player);
+            Hud = PlayerHud.Build(scene, Rig, new HudTexts("", "", "", ""), _ => () => { });
+        }, 1280, 720);
+    }
+
+    public HeadlessHost Host => world.Host;
+    public T Player { get; private set; } = null!;
+    public PlayerRig Rig { get; private set; } = null!;
+    public PlayerHud Hud { get; private set; } = null!;
+    public Rigidbody Body => Rig.Body.GetComponent<Rigidbody>()!;
+    public Image Fill => Hud.HealthBar.FillRect!.GameObject.GetComponent<Image>()!;
+
+    /// <summary>A trigger tagged <paramref name="tag"/> away from the player, to hand to its trigger contact.</summary>
+    public Collider Pickup(string tag)
+    {
+        var pickup = Host.Runtime.Scenes.ActiveScene.Create("Pickup");
+        pickup.Tag = tag;
+        pickup.Transform.Position = new Vector3(50, 0, 50);
+        return (Collider)pickup.AddComponent(new SphereCollider { IsTrigger = true });
+    }
+
+    public int Interstitials => Host.Log.Lines.Count(l => l.Text == "[Interstitial] Full screen opened.");
+
+    public void Dispose() => world.Dispose();
+}
