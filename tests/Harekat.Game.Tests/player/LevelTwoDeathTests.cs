@@ -4,14 +4,14 @@ using Harekat.Game.Tests.Mission;
 
 namespace Harekat.Game.Tests.Player;
 
-/// <summary>Level two's death: what it hides, stops and shows, and that a second death repeats it with the advertisement.</summary>
+/// <summary>Level two's death: what it hides, stops, keeps and shows, and that a second death repeats it with the advertisement.</summary>
 public class LevelTwoDeathTests
 {
     private static CryptWorld Dying() => new(new Vector3(0, 1, 0), (scene, w) =>
     {
         w.Controller.olmeobje = scene.Create("Silah");
         w.Controller.olmeobjediger = scene.Create("Fener");
-        w.Controller.rb = (Rigidbody)w.Player.AddComponent(new Rigidbody { Mass = 1 });
+        w.Controller.rb = (Rigidbody)w.Player.AddComponent(new Rigidbody { Mass = 1, Constraints = RigidbodyConstraints.FreezeRotation });
         w.Controller.ölümsesi = (AudioSource)w.Player.AddComponent(new AudioSource { Clip = new AudioClip("player_death", 30) });
     }, solidPlayer: true, withAds: true);
 
@@ -28,6 +28,7 @@ public class LevelTwoDeathTests
         Assert.Equal(Vector3.Zero, p.rb.Velocity);
         Assert.True(p.rb.IsKinematic);
         Assert.False(p.rb.UseGravity);
+        Assert.Equal(RigidbodyConstraints.FreezeRotation, p.rb.Constraints); // level one's death loosens them, level two's does not
         Assert.True(p.ölümsesi!.IsPlaying);
         Assert.False(p.Canva!.ActiveSelf);
         Assert.True(w.PlayerDead);
