@@ -92,7 +92,7 @@ public static class DesktopRunner
 
             Raylib.BeginDrawing();
             scene.Draw(runtime, width, height);
-            ui.Draw(runtime, width, height);
+            ui.Draw(runtime, height);
             frame++;
             bool last = (options.Frames != null && frame >= options.Frames) || runtime.QuitRequested;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot, runtime.Log)) exitCode = 1;

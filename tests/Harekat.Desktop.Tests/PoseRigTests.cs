@@ -23,7 +23,7 @@ public sealed class PoseRigTests : IDisposable
     }
 
     /// <summary>A person facing +Z at the origin; <paramref name="animate"/> adds an animator and sets its parameters.</summary>
-    private GameObject Person(Action<Animator>? animate)
+    private static GameObject Person(Action<Animator>? animate)
     {
         var person = new GameObject("Person");
         Animator? animator = null;

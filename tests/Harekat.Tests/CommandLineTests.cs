@@ -57,7 +57,7 @@ public class CommandLineTests
     }
 }
 
-public class ProgramTests : IDisposable
+public sealed class ProgramTests : IDisposable
 {
     private readonly string dataDir = Path.Combine(Path.GetTempPath(), "harekat-cli-" + Guid.NewGuid().ToString("N"));
 

@@ -3,7 +3,7 @@ using System.Diagnostics;
 namespace Harekat.Tests;
 
 /// <summary>Faults of the environment reach the player as one line and an exit code, never as a stack trace.</summary>
-public class FaultLineTests : IDisposable
+public sealed class FaultLineTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "harekat-cli-" + Guid.NewGuid().ToString("N"));
     private string DataDir => Path.Combine(root, "data");

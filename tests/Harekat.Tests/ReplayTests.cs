@@ -1,7 +1,7 @@
 namespace Harekat.Tests;
 
 /// <summary>A run recorded with --record plays back with --replay to the same states, every time.</summary>
-public class ReplayTests : IDisposable
+public sealed class ReplayTests : IDisposable
 {
     private readonly string root = Path.Combine(Path.GetTempPath(), "harekat-replay-tests-" + Guid.NewGuid().ToString("N"));
     private string Recording => Path.Combine(root, "run.txt");

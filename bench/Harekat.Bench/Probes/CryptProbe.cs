@@ -1,4 +1,3 @@
-using Harekat.Game.Autoplay;
 using Harekat.Game.Scenes;
 
 namespace Harekat.Bench.Probes;

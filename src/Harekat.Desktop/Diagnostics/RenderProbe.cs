@@ -78,7 +78,7 @@ internal static class RenderProbe
         runtime.Frame(1f / 60f);
         Raylib.BeginDrawing();
         renderer.Draw(runtime, width, height);
-        ui.Draw(runtime, width, height);
+        ui.Draw(runtime, height);
         Raylib.EndDrawing();
     }
 

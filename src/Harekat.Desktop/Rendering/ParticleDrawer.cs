@@ -8,9 +8,9 @@ namespace Harekat.Desktop.Rendering;
 /// the effect stamps itself): each particle's direction and speed come from a hash of its index, so
 /// nothing is stored per particle and nothing is written back.
 /// </summary>
-internal sealed class ParticleDrawer
+internal static class ParticleDrawer
 {
-    public void Draw(RenderRegistry registry, SpriteBatch sprites, in ViewVolume view, double now, float fraction)
+    public static void Draw(RenderRegistry registry, SpriteBatch sprites, in ViewVolume view, double now, float fraction)
     {
         foreach (var look in registry.Particles)
         {

@@ -25,7 +25,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SpriteBatch sprites = new();
     private readonly PostProcess post = new();
     private readonly LightingFrame lighting = new();
-    private readonly ParticleDrawer particles = new();
     private readonly SurfaceMaterials materials = new();
     private readonly SkyPass sky = new();
     private readonly SunShadow shadow = new();
@@ -146,7 +145,7 @@ internal sealed class SceneRenderer : IDisposable
         // Casters beyond the shadowed area can still throw a long shadow into it.
         Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
         Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
-        shadow.End();
+        SunShadow.End();
         shader.BindShadowMap(shadow.Map);
     }
 
@@ -170,9 +169,9 @@ internal sealed class SceneRenderer : IDisposable
         var right = Vector3.Normalize(Vector3.Cross(glForward, glUp));
         sprites.Begin(atlas.Texture, glEye, right, glUp, lighting.FogColor, lighting.FogStart, lighting.FogEnd);
         DrawBillboards(registry, (float)runtime.Clock.RealTime);
-        particles.Draw(registry, sprites, view, runtime.Clock.Time, quality.ParticleFraction);
+        ParticleDrawer.Draw(registry, sprites, view, runtime.Clock.Time, quality.ParticleFraction);
         Stats.Sprites = sprites.Count;
-        sprites.End();
+        SpriteBatch.End();
         if (Stats.Sprites > 0) Stats.SceneDrawCalls++;
         Raylib.EndMode3D();
 

@@ -47,7 +47,7 @@ internal sealed class SpriteBatch
     }
 
     /// <summary>Ends the set and draws it now, without writing depth so sprites blend over each other.</summary>
-    public void End()
+    public static void End()
     {
         Rlgl.End();
         Rlgl.DisableDepthMask();

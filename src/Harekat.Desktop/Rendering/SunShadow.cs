@@ -91,7 +91,7 @@ internal sealed class SunShadow : IDisposable
         Rlgl.SetCullFace(0);
     }
 
-    public void End()
+    public static void End()
     {
         Raylib.EndMode3D();
         Rlgl.SetCullFace(1);

@@ -28,7 +28,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Draw calls of the last frame's UI.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(Runtime runtime, int width, int height)
+    public void Draw(Runtime runtime, int height)
     {
         screenHeight = height;
         runtime.Ui.UpdateLayout();
@@ -129,7 +129,7 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    /// <summary>The plate behind a line whose letters start at <paramref name="topLeft"/>: padded by most of an em across, a fifth down.</summary>
+    /// <summary>The plate behind a line whose letters start at (<paramref name="left"/>, <paramref name="top"/>): padded by most of an em across, a fifth down.</summary>
     private static void DrawBackdrop(float left, float top, float width, float size, Color color)
     {
         float across = size * 0.8f, down = size * 0.2f;

@@ -46,7 +46,7 @@ public sealed class PoseClip
     /// <summary>Whether the clip moves the whole body (a crouch); others leave the body offset to the layers below.</summary>
     public bool DrivesBody { get; }
 
-    /// <summary>Starts a clip description; add keys with <see cref="Builder.Key"/>.</summary>
+    /// <summary>Starts a clip description; add keys with <see cref="Builder.Key(float, Vector3, ValueTuple{Limb, Vector3}[])"/>.</summary>
     public static Builder Create(string name, float length, bool loop = true) => new(name, length, loop);
 
     /// <summary>Writes the pose at <paramref name="time"/> seconds into the driven limbs of <paramref name="pose"/>, blended by <paramref name="weight"/>.</summary>

@@ -19,7 +19,7 @@ public sealed class Monkey(int seed)
     private int fingerFrames;
     private Vector2 finger;
 
-    /// <summary>Writes the coming frame's input into <paramref name="input"/>.</summary>
+    /// <summary>Writes the coming frame's input into the input of <paramref name="runtime"/>.</summary>
     public void Feed(Runtime runtime, float frameTime)
     {
         var input = runtime.Input;

@@ -150,6 +150,6 @@ public sealed class SoakWatch : IDisposable
     private void Found(string what) => runtime.Log.Warning($"monkey: {what} (at {runtime.Clock.RealTime:0.#} s)");
 
     /// <summary>The scenes in the order entered; a long run's list keeps its beginning and its end.</summary>
-    private static IEnumerable<string> Shortened(List<string> scenes) =>
+    private static List<string> Shortened(List<string> scenes) =>
         scenes.Count <= 12 ? scenes : [.. scenes.Take(6), $"… {scenes.Count - 12} more …", .. scenes.TakeLast(6)];
 }

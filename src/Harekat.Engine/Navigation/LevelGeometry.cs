@@ -70,7 +70,7 @@ internal sealed class LevelGeometry
             var spec = p.Spec;
             int shape = HashCode.Combine(spec.Kind, spec.HalfExtents, spec.Radius, spec.HalfLength, spec.Offset, spec.Rotation);
             // Summed, so the order the pieces were found in does not matter.
-            sum += (long)HashCode.Combine(shape, p.Position, p.Rotation) * 0x9E3779B1L;
+            sum += HashCode.Combine(shape, p.Position, p.Rotation) * 0x9E3779B1L;
         }
         return sum ^ pieces.Count;
     }

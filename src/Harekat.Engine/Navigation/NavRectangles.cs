@@ -26,7 +26,7 @@ internal sealed class NavRectangles
     /// <summary>
     /// A way from one rectangle into <see cref="To"/>: the run of cell centres on this side, from
     /// <see cref="Left"/> to <see cref="Right"/> (x, z; left counter-clockwise of the way, seen from
-    /// above with x to the right and z up), and <see cref="Across"/> from them to the cells opposite.
+    /// above with x to the right and z up), and on to <see cref="FarLeft"/> and <see cref="FarRight"/> at the cells opposite.
     /// </summary>
     public readonly record struct Portal(int To, Vector2 Left, Vector2 Right, Vector2 FarLeft, Vector2 FarRight)
     {

@@ -3,7 +3,9 @@ namespace Harekat.Engine;
 public enum AntiAliasing { None, Fxaa, Supersample }
 
 /// <summary>What one quality level draws.</summary>
+/// <param name="Name">The name the settings show.</param>
 /// <param name="RenderScale">The 3D view is drawn at this fraction of the window's pixels, then scaled up.</param>
+/// <param name="AntiAliasing">How edges are smoothed.</param>
 /// <param name="FogScale">Multiplies the scene's fog distances; nothing beyond the fog's end is drawn.</param>
 /// <param name="ParticleFraction">Share of each effect's particles that are drawn.</param>
 /// <param name="PointLights">Most point lights applied at once.</param>

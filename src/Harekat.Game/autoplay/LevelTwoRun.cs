@@ -90,7 +90,7 @@ public sealed class LevelTwoRun
     public IEnumerable<object?> FightThroughTheHalls()
     {
         int waypoint = 0;
-        foreach (var f in Run(() => Soldiers().Count(PlaythroughBot.IsStanding) == 0 && runtime.FindWithTag("Dusman") == null, () =>
+        foreach (var f in Run(() => !Soldiers().Any(PlaythroughBot.IsStanding) && runtime.FindWithTag("Dusman") == null, () =>
         {
             Component? threat = Bot.Threat<AjanDusmanlari>();
             threat ??= Bot.Threat<DusmanLevelİki>();
@@ -119,7 +119,7 @@ public sealed class LevelTwoRun
 
     public IEnumerable<object?> ShootTheSentriesFromBehind()
     {
-        foreach (var f in Run(() => runtime.FindComponents<DusmanYeni>().Count(PlaythroughBot.IsStanding) == 0, () =>
+        foreach (var f in Run(() => !runtime.FindComponents<DusmanYeni>().Any(PlaythroughBot.IsStanding), () =>
         {
             var sentry = Bot.Threat<DusmanYeni>();
             if (sentry == null)

@@ -9,9 +9,9 @@ namespace Harekat.Game.Controls;
 public sealed class JoystickLeft : Component
 {
     /// <summary>Sideways deflection, −1 (left) to 1 (right); lives for the whole program.</summary>
-    public static float positionX;
+    public static float positionX { get; set; }
     /// <summary>Forward deflection, −1 (backward) to 1 (forward); lives for the whole program.</summary>
-    public static float positionY;
+    public static float positionY { get; set; }
 
     public GameObject? stick;
     public RectTransform? stickRect;

@@ -10,16 +10,16 @@ namespace Harekat.Game.Controls;
 public sealed class JoystickRight : Component
 {
     /// <summary>Finger offset from the drag's start, in stick radii times the sensitivity; unbounded.</summary>
-    public static float positionX;
-    public static float positionY;
+    public static float positionX { get; set; }
+    public static float positionY { get; set; }
     /// <summary>Yaw in degrees, kept inside −360..360.</summary>
-    public static float rotX;
+    public static float rotX { get; set; }
     /// <summary>Pitch in degrees, positive looks down, kept inside ±<see cref="rotationYMaxAngle"/>.</summary>
-    public static float rotY;
+    public static float rotY { get; set; }
     /// <summary>The fire button is held.</summary>
-    public static bool shot;
+    public static bool shot { get; set; }
     /// <summary>The player may jump: armed by ground contact, consumed by a jump.</summary>
-    public static bool jump;
+    public static bool jump { get; set; }
 
     public const string SensitivityKey = "hassasiyet";
 

@@ -22,7 +22,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
     public float kacisMesafesi = 10;
     public bool siperGecti;
     public ParticleSystem? muzzle;
-    public float zaman = 0;
+    public float zaman;
     public float atessıklığı = 1;
     public float mermi = 14;
     public AudioSource? shots;

@@ -24,7 +24,7 @@ public sealed class Dusman : Component
     public KameraTitret? KameraTitret;
     public float durumdeğistirmemesafesi = 30;
     public float saldırımesafe = 10;
-    public float zaman = 0;
+    public float zaman;
     public float atessıklığı = 1;
     public NavMeshAgent? agent;
     public Animator? animator;
@@ -37,7 +37,7 @@ public sealed class Dusman : Component
     public float distanceThreshold = 0.05f;
     public float stuckTime = 2;
     public Vector3 lastPosition;
-    public float samePosTimer = 0;
+    public float samePosTimer;
 
     private GuardChaseAttack patrol = null!;
     private SoldierGun gun = null!;

@@ -26,7 +26,7 @@ public sealed class DusmanLevelDort : Component
     public KameraTitret? KameraTitret;
     public float durumdeğistirmemesafesi = 30;
     public float saldırımesafe = 10;
-    public float zaman = 0;
+    public float zaman;
     public float atessıklığı = 1;
     public NavMeshAgent? agent;
     public Animator? animator;
@@ -39,7 +39,7 @@ public sealed class DusmanLevelDort : Component
     public float hareketsizlikmesafe = 0.05f;
     public float beklemesuresi = 2;
     public Vector3 sonpoz;
-    public float gecenzaman = 0;
+    public float gecenzaman;
 
     private GuardChaseAttack patrol = null!;
     private SoldierGun gun = null!;

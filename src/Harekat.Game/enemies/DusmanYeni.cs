@@ -17,7 +17,7 @@ public sealed class DusmanYeni : Component
     public float gorusMesafesi = 30;
     public float gorusAcisi = 90;
     public Animator? animator;
-    public float zaman = 0;
+    public float zaman;
     public float atessıklığı = 0.2f;
     public float mermi = 30;
     public ParticleSystem? muzzle;
@@ -26,7 +26,7 @@ public sealed class DusmanYeni : Component
     public KameraTitret? KameraTitret;
     public AudioSource? shots;
     public float titremesuresi = 1;
-    public float sonTitremeZamani = 0;
+    public float sonTitremeZamani;
     public SonKapı? SonKapı;
     public float saglık = 10;
     /// <summary>The streak each shot leaves in the air.</summary>

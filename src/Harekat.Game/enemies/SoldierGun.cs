@@ -29,6 +29,7 @@ public sealed class SoldierGun
 
     /// <param name="owner">The soldier; the refill is its timed sequence and ends with it.</param>
     /// <param name="refilled">What the soldier does when the refill lands (a full magazine, its animation back).</param>
+    /// <param name="refillSeconds">How long a refill takes.</param>
     public SoldierGun(Component owner, Action refilled, float refillSeconds = 2f)
     {
         this.owner = owner;

@@ -20,7 +20,7 @@ public sealed class SonSwat : Component
     public Animator? animator;
     public float saglık = 10;
     public GameObject? oyuncu;
-    public float zaman = 0;
+    public float zaman;
     public float atessıklığı = 0.4f;
     public float mermi = 30;
     public ParticleSystem? muzzle;
@@ -29,7 +29,7 @@ public sealed class SonSwat : Component
     public KameraTitret? KameraTitret;
     public AudioSource? shots;
     public float titremesuresi = 0.5f;
-    public float sonTitremeZamani = 0;
+    public float sonTitremeZamani;
     /// <summary>The streak each shot leaves in the air.</summary>
     public ShotTracer? mermiIzi;
 

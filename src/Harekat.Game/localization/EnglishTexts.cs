@@ -1,5 +1,3 @@
-using Harekat.Game.Hud;
-
 namespace Harekat.Game.Localization;
 
 /// <summary>The game's texts in English.</summary>

@@ -16,7 +16,7 @@ public sealed class AlarmKontrol : Component
     /// <summary>Health the countdown's end takes before its blow: more than any full health bar holds.</summary>
     public const float OlumculHasar = 200;
 
-    public static AlarmKontrol? Instance;
+    public static AlarmKontrol? Instance { get; private set; }
 
     public AudioSource? alarm;
     public float zaman = 20;

@@ -6,7 +6,7 @@ namespace Harekat.Game.Options;
 /// <summary>The one quality manager of the run: re-applies the stored quality level and volumes after every scene load.</summary>
 public sealed class KaliteKontrol : Component
 {
-    public static KaliteKontrol? instance;
+    public static KaliteKontrol? instance { get; private set; }
 
     public override void Awake()
     {

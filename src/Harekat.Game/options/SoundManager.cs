@@ -14,7 +14,7 @@ public sealed class SoundManager : Component
     /// <summary>The quietest volume applied: −80 dB, where the mixer is as good as silent.</summary>
     public const float MinVolume = 0.0001f;
 
-    public static SoundManager? instance;
+    public static SoundManager? instance { get; private set; }
 
     public AudioMixer? arkaplan;
     public AudioMixer? oyunici;

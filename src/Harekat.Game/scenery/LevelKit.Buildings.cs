@@ -49,7 +49,7 @@ public sealed partial class LevelKit
         // The walls are centred on the footprint's edge, so their outer faces stand half a wall further out.
         const float outside = 0.2f;
         Door(hut, facing * (size.X / 2 + outside), facing, Vector3.UnitZ, trim, shut: false);
-        foreach (var (normal, across, width, depth) in Faces(new Vector2(size.X, size.Z)))
+        foreach (var (normal, across, _, depth) in Faces(new Vector2(size.X, size.Z)))
         {
             if (normal == facing) continue;
             Window(hut, normal * (depth + outside) + Vector3.UnitY * 1.7f, normal, across, trim);

@@ -8,7 +8,7 @@ namespace Harekat.Game.Scenery;
 /// The lamp a sentry carries and the pool of its light on the floor: the floor inside its view cone
 /// glows, fading with distance, so a player can see where it looks before it wakes. The pool is laid
 /// in bands across the sentry's line of sight, each as wide as the cone at that distance and no wider
-/// than the room between <paramref name="minX"/> and <paramref name="maxX"/>.
+/// than the room between the walls at x = minX and x = maxX.
 /// </summary>
 public static class SentryLamp
 {
@@ -16,7 +16,8 @@ public static class SentryLamp
 
     /// <summary>
     /// The lamp of a sentry at <paramref name="feet"/> looking north (+z) with a cone of
-    /// <paramref name="reach"/> and <paramref name="fullAngle"/>; <paramref name="lift"/> keeps two pools
+    /// <paramref name="reach"/> and <paramref name="fullAngle"/>, in a room between <paramref name="minX"/> and <paramref name="maxX"/>;
+/// <paramref name="lift"/> keeps two pools
     /// that overlap apart.
     /// </summary>
     public static void Build(Scene scene, Transform parent, string name, Vector3 feet, float reach, float fullAngle, float minX, float maxX,

@@ -65,7 +65,7 @@ public static class ShowcaseScenes
     /// <summary>Four people side by side facing the camera up close: walking on the spot, aiming, aiming with a reload and a flinch, and falling.</summary>
     public static void BuildPoses(Scene scene)
     {
-        var sky = scene.Create("Lighting").AddComponent<SceneLighting>();
+        scene.Create("Lighting").AddComponent<SceneLighting>();
         var sun = scene.Create("Sun");
         sun.Transform.Rotation = MathUtil.FromEuler(50, -35, 0);
         sun.AddComponent<Light>().Intensity = 0.95f;

@@ -29,7 +29,7 @@ public class AnimatorTests
         if (withBody)
         {
             o.Transform.Position = new Vector3(0, 1, 0);
-            var capsule = o.AddComponent<CapsuleCollider>();
+            o.AddComponent<CapsuleCollider>();
             o.AddComponent<Rigidbody>().Constraints = RigidbodyConstraints.FreezeRotation;
         }
         var animator = o.AddComponent<Animator>();

@@ -26,7 +26,7 @@ internal sealed class BrokenDevice : ISoundDevice
 public class AudioTests
 {
     private static AudioSource Source(AudioClip clip, bool loop = false) =>
-        new GameObject("Speaker").AddComponent(new AudioSource { Clip = clip, Loop = loop }) as AudioSource ?? throw new();
+        (AudioSource)new GameObject("Speaker").AddComponent(new AudioSource { Clip = clip, Loop = loop });
 
     [Theory]
     // clip length, loop, seconds stepped after Play -> still playing

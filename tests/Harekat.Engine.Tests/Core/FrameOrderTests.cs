@@ -19,7 +19,7 @@ public class FrameOrderTests
         public override void LateUpdate() => Trace.Add("late");
         public override void OnDestroy() => Trace.Add("destroy");
 
-        private IEnumerator Sequence()
+        private static IEnumerator Sequence()
         {
             while (true)
             {

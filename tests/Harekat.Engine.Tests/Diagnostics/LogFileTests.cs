@@ -1,6 +1,6 @@
 namespace Harekat.Engine.Tests.Diagnostics;
 
-public class LogFileTests : IDisposable
+public sealed class LogFileTests : IDisposable
 {
     private readonly string dir = TestWorld.NewDataDirectory();
     private string LogPath => Path.Combine(dir, "harekat.log");

@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Harekat.Engine.Tests.Storage;
 
-public class KeyValueStoreTests : IDisposable
+public sealed class KeyValueStoreTests : IDisposable
 {
     private readonly string dir = TestWorld.NewDataDirectory();
     private readonly Log log = new() { ToConsole = false, Capture = true };

@@ -4,7 +4,7 @@ using System.Text;
 namespace Harekat.Engine.Tests.Storage;
 
 /// <summary>Store files as a failing disk, a crash or a hand edit leave them.</summary>
-public class StoreDamageTests : IDisposable
+public sealed class StoreDamageTests : IDisposable
 {
     private const string Continue = "\"KayıtlıSahne\": { \"text\": \"crypt\" }";
 

@@ -6,7 +6,7 @@ namespace Harekat.Engine.Tests.UI;
 internal sealed class DragCounter : Component
 {
     public int Drags;
-    public void Move(PointerEventData data) => Drags++;
+    public void Move(PointerEventData _) => Drags++;
 }
 
 public class WiringTests

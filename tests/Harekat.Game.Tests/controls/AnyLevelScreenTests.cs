@@ -1,6 +1,5 @@
 using System.Numerics;
 using Harekat.Engine;
-using Harekat.Game.Controls;
 using Harekat.Game.Hud;
 using Harekat.Game.Templates;
 

@@ -20,7 +20,7 @@ public sealed class CaptionTests : IDisposable
     private CaptionLines Captions => w.Hud.Canva.GameObject.GetComponent<CaptionLines>()!;
     private List<string> Shown => Captions.lines.Where(l => l.GameObject.ActiveSelf).Select(l => l.Content).ToList();
 
-    private string Say(string key) => Harekat.Game.Localization.Texts.Get(key);
+    private static string Say(string key) => Harekat.Game.Localization.Texts.Get(key);
 
     [Theory]
     [InlineData(10, 0, "caption.right")]

@@ -77,7 +77,7 @@ public sealed class LevelOneSceneTests : IDisposable
         Assert.All(barrels, b =>
         {
             Assert.NotNull(b.GetComponent<Collider>());
-            Assert.True(feet.Count(p => Vector3.Distance(p, b.Transform.Position) < 10f) >= 1);
+            Assert.Contains(feet, p => Vector3.Distance(p, b.Transform.Position) < 10f);
         });
         Assert.Contains(barrels, b => feet.Count(p => Vector3.Distance(p, b.Transform.Position) < 10f) >= 2);
     }

@@ -1,5 +1,4 @@
 using Harekat.Engine;
-using Harekat.Game.Flow;
 using Harekat.Game.Options;
 using Harekat.Game.Scenes;
 using Harekat.Game.Tests.Flow;

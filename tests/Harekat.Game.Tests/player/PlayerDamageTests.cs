@@ -6,8 +6,6 @@ namespace Harekat.Game.Tests.Player;
 
 public sealed class PlayerDamageTests
 {
-    private static readonly Color Opaque = new(0.3137255f, 0, 0, 1);
-
     [Theory]
     [InlineData(100f, 90f, false)]
     [InlineData(20f, 10f, false)]

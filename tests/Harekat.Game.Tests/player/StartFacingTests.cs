@@ -37,7 +37,7 @@ public sealed class StartFacingTests : IDisposable
 
     private Transform PlayerBody => host.FindWithTag("Player")!.Transform;
 
-    private void LookAway()
+    private static void LookAway()
     {
         JoystickRight.rotX = 137;
         JoystickRight.rotY = 30;
