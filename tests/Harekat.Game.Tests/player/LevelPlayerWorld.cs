@@ -8,15 +8,17 @@ using Harekat.Game.Tests.Controls;
 namespace Harekat.Game.Tests.Player;
 
 /// <summary>
-/// A headless world with one level's player controller on the shared rig and screen, standing on a
-/// floor whose top is at y = 0, and optionally the ad manager.
+/// A headless world with one level's player controller on the shared rig and screen (with the
+/// level's words, or none), standing on a floor whose top is at y = 0, and optionally the ad manager.
+/// The test may add to the scene.
 /// </summary>
 public sealed class LevelPlayerWorld<T> : IDisposable where T : Component, IRigController, IHudController, new()
 {
     public static readonly Vector3 Start = new(0, 0.9f, 0);
     private readonly ControlsWorld world;
 
-    public LevelPlayerWorld(bool withAds = false)
+    public LevelPlayerWorld(bool withAds = false, HudTexts? texts = null, Func<GameObject, Action>? endContinue = null,
+        Action<Scene, T>? extra = null)
     {
         world = new ControlsWorld(scene =>
         {
@@ -27,8 +29,9 @@ public sealed class LevelPlayerWorld<T> : IDisposable where T : Component, IRigC
             floor.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200), IsStatic = true });
             Player = new T();
             Rig = PlayerRig.Build(scene, Start, Player);
-            Hud = PlayerHud.Build(scene, Rig, new HudTexts("", "", "", ""), _ => () => { });
-        }, 1280, 720);
+            Hud = PlayerHud.Build(scene, Rig, texts ?? new HudTexts("", "", "", ""), endContinue ?? (_ => () => { }));
+            extra?.Invoke(scene, Player);
+        });
     }
 
     public HeadlessHost Host => world.Host;

@@ -2,9 +2,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Hud;
 using Harekat.Game.Player;
-using Harekat.Game.Scenes;
 using Harekat.Game.Templates;
-using Harekat.Game.Tests.Controls;
 
 namespace Harekat.Game.Tests.Player;
 
@@ -15,35 +13,26 @@ namespace Harekat.Game.Tests.Player;
 /// </summary>
 public sealed class LevelThreePlayerWorld : IDisposable
 {
-    public static readonly Vector3 Start = new(0, 0.9f, 0);
+    public static readonly Vector3 Start = LevelPlayerWorld<PlayerMovementUc>.Start;
     public static readonly Vector3 LaptopAt = new(20, 0.85f, 0);
-    private readonly ControlsWorld world;
+    private readonly LevelPlayerWorld<PlayerMovementUc> world;
 
     public LevelThreePlayerWorld(Action<Scene>? extra = null, bool withAds = false)
     {
-        world = new ControlsWorld(scene =>
+        world = new LevelPlayerWorld<PlayerMovementUc>(withAds, LevelThreeScreen.Texts, LevelThreeScreen.Continue, (scene, player) =>
         {
-            if (withAds) SceneManagers.AddTo(scene);
-            var floor = scene.Create("Ground");
-            floor.Tag = "Ground";
-            floor.Transform.Position = new Vector3(0, -0.5f, 0);
-            floor.AddComponent(new BoxCollider { Size = new Vector3(200, 1, 200), IsStatic = true });
-
-            Player = new PlayerMovementUc();
-            Rig = PlayerRig.Build(scene, Start, Player);
-            Hud = PlayerHud.Build(scene, Rig, LevelThreeScreen.Texts, LevelThreeScreen.Continue);
-            Player.Laptop = scene.Create("Laptop");
-            Player.Laptop.Transform.Position = LaptopAt;
-            Player.Zombiler = scene.Create("Zombiler");
-            Player.Zombiler.SetActive(false);
+            player.Laptop = scene.Create("Laptop");
+            player.Laptop.Transform.Position = LaptopAt;
+            player.Zombiler = scene.Create("Zombiler");
+            player.Zombiler.SetActive(false);
             extra?.Invoke(scene);
         });
     }
 
     public HeadlessHost Host => world.Host;
-    public PlayerMovementUc Player { get; private set; } = null!;
-    public PlayerRig Rig { get; private set; } = null!;
-    public PlayerHud Hud { get; private set; } = null!;
+    public PlayerMovementUc Player => world.Player;
+    public PlayerRig Rig => world.Rig;
+    public PlayerHud Hud => world.Hud;
     public float Health => Hud.HealthBar.Value;
 
     /// <summary>A box straight ahead of the muzzle, tagged <paramref name="tag"/>.</summary>
