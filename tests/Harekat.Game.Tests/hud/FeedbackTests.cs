@@ -111,6 +111,7 @@ public sealed class FeedbackTests : IDisposable
         JoystickRight.shot = true;
         w.Host.Step();
         JoystickRight.shot = false;
+        Assert.Equal(0, HudSignals.Current.Readiness);
         int lit = 0;
         for (int i = 0; i < 10; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 
 namespace Harekat.Game.Tests.Player;
 
@@ -29,6 +30,7 @@ public sealed class BarrelExplosionTests
         Assert.True(w.Player.barrelvurldu);
         Assert.True(barrel.IsDestroyed);
         Assert.True(w.Player.patlamases!.IsPlaying);
+        Assert.Equal("caption.explosion", HudSignals.Current.SoundAt(HudSignals.Current.Sounds - 1)?.Key);
         Assert.Equal(1, w.LiveCount("PatlamaEfekti"));
 
         w.Host.StepSeconds(1.9f);
@@ -37,6 +39,8 @@ public sealed class BarrelExplosionTests
         w.Host.StepSeconds(0.2f);
         Assert.Equal(0, w.LiveCount("PatlamaEfekti"));
         Assert.Equal(1, w.LiveCount("YanginEfekti"));
+        Assert.True(w.Player.yangınses!.IsPlaying);
+        Assert.True(w.Player.olmesesi!.IsPlaying); // the soldier it felled
         Assert.True(w.Hud.DeathScreen.GameObject.ActiveSelf);
         Assert.True(near.Animator.GetBool("kafadanvuruldu"));
         Assert.Equal(5, near.Dusman.saglık);

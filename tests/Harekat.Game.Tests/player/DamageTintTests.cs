@@ -16,7 +16,7 @@ public sealed class DamageTintTests
     {
         switch (level)
         {
-            case nameof(PlayerMovement): Check(new LevelPlayerWorld<PlayerMovement>(), p => p.HasarAl(), p => (p.hasarRenk, p.normalColor)); break;
+            case nameof(PlayerMovement): Check(new LevelPlayerWorld<PlayerMovement>(start: PlayerWorld.Start), p => p.HasarAl(), p => (p.hasarRenk, p.normalColor)); break;
             case nameof(PlayerMovementiki): Check(new LevelPlayerWorld<PlayerMovementiki>(), p => p.HasarAl(), p => (p.hasarRenk, p.normalColor)); break;
             default: Check(new LevelPlayerWorld<PlayerMovementDort>(), p => p.HasarAl(), p => (p.hasarRenk, p.normalColor)); break;
         }

@@ -13,7 +13,7 @@ namespace Harekat.Game.Tests.Player;
 /// </summary>
 public sealed class LevelThreePlayerWorld : IDisposable
 {
-    public static readonly Vector3 Start = LevelPlayerWorld<PlayerMovementUc>.Start;
+    public static readonly Vector3 Start = LevelPlayerWorld<PlayerMovementUc>.DefaultStart;
     public static readonly Vector3 LaptopAt = new(20, 0.85f, 0);
     private readonly LevelPlayerWorld<PlayerMovementUc> world;
 

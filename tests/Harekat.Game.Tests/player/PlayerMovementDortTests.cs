@@ -41,12 +41,14 @@ public sealed class PlayerMovementDortTests
     {
         using var w = new LevelPlayerWorld<PlayerMovementDort>();
         var seen = new HashSet<int>();
-        for (int i = 0; i < 20; i++)
+        for (int i = 0; i < 120; i++)
         {
             w.Player.gecerlimermi = bullets;
             int spares = w.Player.gecerlisarjor;
             var pistol = w.Pickup("Pistol");
+            w.Player.reload!.Stop();
             w.Player.OnTriggerEnter(pistol);
+            Assert.True(w.Player.reload.IsPlaying);
             Assert.Equal(spares + 1, w.Player.gecerlisarjor);
             Assert.InRange(w.Player.gecerlimermi, least, most);
             Assert.Equal(w.Player.gecerlimermi.ToString(), w.Player.mermitext!.Content);
@@ -54,6 +56,8 @@ public sealed class PlayerMovementDortTests
             w.Host.Step();
             Assert.True(pistol.GameObject.IsDestroyed);
         }
-        if (least < most) Assert.True(seen.Count > 1, "the bullets are drawn at random");
+        // Drawn at random over the whole range: both of its ends come up.
+        Assert.Contains(least, seen);
+        Assert.Contains(most, seen);
     }
 }

@@ -68,7 +68,12 @@ public sealed class PlayerMovementTests
     public void Falling_below_minus_fourteen_kills_without_an_advertisement()
     {
         using var w = new PlayerWorld(withAds: true, start: new Vector3(0, -20, 0));
+        w.Player.HasarAl(); // a blood fade under way
         w.Host.Step(3);
+        Assert.True(w.Player.ölümsesi!.IsPlaying);
+        var alpha = w.Hud.Blood.Color.A;
+        w.Host.Step(5);
+        Assert.Equal(alpha, w.Hud.Blood.Color.A); // the fade stopped where it was
 
         Assert.False(w.Player.olmeobje!.ActiveSelf);
         Assert.False(w.Hud.Canva.ActiveSelf);

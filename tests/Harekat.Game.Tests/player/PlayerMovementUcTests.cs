@@ -114,6 +114,20 @@ public sealed class PlayerMovementUcTests
         Assert.Equal(1, world.Host.Log.Lines.Count(l => l.Text == "[Interstitial] Full screen opened."));
     }
 
+    [Fact]
+    public void A_push_does_not_keep_the_body_sliding_but_a_fall_goes_on()
+    {
+        using var world = new LevelThreePlayerWorld();
+        var rb = world.Player.rb!;
+        world.Player.Transform.Position = new Vector3(0, 20, 0);
+        rb.Velocity = new Vector3(6, 0, -6);
+        var from = world.Player.Transform.Position;
+        world.Host.StepSeconds(0.5f);
+        var moved = world.Player.Transform.Position - from;
+        Assert.True(new Vector2(moved.X, moved.Z).Length() < 0.1f, $"slid {moved}");
+        Assert.True(moved.Y < -0.9f && rb.Velocity.Y < -4, $"fell {moved.Y} at {rb.Velocity}");
+    }
+
     // ---- The weapon ----
 
     [Theory]

@@ -32,6 +32,7 @@ public sealed class PlayerWeaponTests
         Assert.Equal(1, w.LiveCount("Kovan"));
         Assert.True(w.Player.shots!.IsPlaying);
         Assert.True(w.Player.muzzle!.IsPlaying);
+        Assert.True(w.Player.animator!.GetBool("ates"));
         Assert.Equal(14, w.Player.gecerlimermi);
     }
 
@@ -183,6 +184,7 @@ public sealed class PlayerWeaponTests
         Assert.Equal(expectedSpares, w.Player.gecerlisarjor);
         Assert.Equal(reloads, w.Player.atesserbest);
         Assert.Equal(reloads, w.Player.reload!.IsPlaying);
+        Assert.Equal(reloads, w.Player.animator!.IsTriggerSet("reload"));
         if (reloads)
         {
             Assert.Equal(expectedBullets.ToString(), w.Hud.Mermi.Content);
