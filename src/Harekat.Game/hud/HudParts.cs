@@ -6,7 +6,7 @@ namespace Harekat.Game.Hud;
 /// <summary>The parts of the player's screen a level's controller may use.</summary>
 public sealed record HudParts
 {
-    /// <summary>The in-game canvas, hidden at death and at the end.</summary>
+    /// <summary>The in-game canvas with the sticks, buttons and labels; some levels hide it at death.</summary>
     public required GameObject Canvas { get; init; }
     public required Slider HealthBar { get; init; }
     public required Text BulletsLabel { get; init; }
