@@ -127,6 +127,35 @@ public class CoverSoldierTests
     }
 
     [Fact]
+    public void Covers_of_a_scene_that_has_gone_leave_the_registry_at_the_next_choice()
+    {
+        using var w = new CoverWorld(FarPlayer, [new(4, 0, 0), new(-20, 0, 0)], []);
+        var gone = w.World.Host.Runtime.Scenes.ActiveScene.Create("EskiSiper");
+        GameObject.Destroy(gone);
+        w.Step();
+        var registry = new List<GameObject> { gone };
+        Assert.Same(w.Covers[0], SiperSecimi.EnYakin(Vector3.Zero, registry));
+        Assert.Equal([w.Covers[0]], registry);
+        registry.Insert(0, gone);
+        Assert.Same(w.Covers[1], SiperSecimi.Baska(w.Covers[0], registry));
+        Assert.Equal([w.Covers[0], w.Covers[1]], registry);
+    }
+
+    [Fact]
+    public void A_soldier_that_falls_on_its_way_to_cover_lies_where_it_fell()
+    {
+        using var w = new CoverWorld(FarPlayer, [new(20, 0, 0)], [(Fighter, Vector3.Zero)]);
+        var soldier = w.Player(0);
+        w.World.StepSeconds(1);
+        Assert.False(soldier.siperGecti);
+        soldier.animator!.SetBool("öldü", true);
+        w.Step();
+        var at = soldier.Transform.Position;
+        w.World.StepSeconds(1);
+        Assert.Equal(at, soldier.Transform.Position);
+    }
+
+    [Fact]
     public void A_soldier_that_gave_its_only_cover_up_claims_it_again_on_arriving_there()
     {
         using var w = new CoverWorld(new Vector3(4, 1, 6), [new(4, 0, 0)], [(Fighter, Vector3.Zero)]);

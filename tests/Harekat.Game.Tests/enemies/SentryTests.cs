@@ -171,6 +171,13 @@ public class SentryTests
         Assert.InRange(SonSwat.Heading(Vector3.Zero, new Vector3(x, 5, z)), 0, 360);
     }
 
+    [Theory]
+    [InlineData(5, 10, 0)]   // north of a SWAT standing off the origin
+    [InlineData(0, 5, 270)]  // west
+    [InlineData(9, 1, 135)]  // south-east
+    public void The_heading_is_taken_from_where_the_swat_stands(float x, float z, float heading) =>
+        Assert.Equal(heading, SonSwat.Heading(new Vector3(5, 0, 5), new Vector3(x, 3, z)), 3);
+
     [Fact]
     public void The_final_swat_walks_to_its_door_point_firing_every_four_tenths_and_shakes_only_on_the_first_of_a_series()
     {
