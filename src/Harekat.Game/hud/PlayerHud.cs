@@ -96,7 +96,7 @@ public sealed class PlayerHud
             for (int i = 0; i < buttons.Count; i++)
             {
                 var b = buttons[i];
-                hud.Desktop.buttons.Add(new KeyBinding(b.Key, b.PadButton, b.Press, Button: hud.levelButtons[i].GameObject));
+                hud.Desktop.buttons.Add(new KeyBinding(Key.None, b.PadButton, b.Press, Button: hud.levelButtons[i].GameObject, Bound: b.Bound));
             }
         hud.Desktop.screens.Add(hud.DeathScreen);
         hud.Desktop.screens.Add(hud.EndScreen);

@@ -178,6 +178,9 @@ public sealed class SettingsScreen
         }
         Keys.conflictNote = UiBuilder.Text(page, "ConflictNote", "bind.conflict", 22, UiAnchor.Center, Row(4) + new Vector2(0, -4), new Vector2(900, 36),
             color: KeyBindingRows.Clash).Localized();
+        Keys.refusedNote = UiBuilder.Text(page, "RefusedNote", "", 22, UiAnchor.Center, Row(4) + new Vector2(0, -4), new Vector2(900, 36),
+            color: KeyBindingRows.Clash);
+        Keys.refusedNote.GameObject.SetActive(false);
         UiBuilder.Text(page, "FixedKeys", "bind.fixed", 20, UiAnchor.Center, Row(5) + new Vector2(0, 6), new Vector2(900, 30), color: Palette.DimText)
             .Localized();
         UiBuilder.Button(page, "ResetBindingsButton", "bind.reset", UiAnchor.Center, Row(6), new Vector2(300, 48), Keys.ResetAll, fontSize: 24)
