@@ -21,10 +21,10 @@ public sealed class KeyboardOnlyTests : IDisposable
         try { Directory.Delete(folder, true); } catch (IOException) { }
     }
 
-    /// <summary>k KEY holds a key for a few frames; t KEY taps it (pressed and released at once, within one frame).</summary>
+    /// <summary>k KEY holds a key for a few frames; t KEY taps it (pressed and released a millisecond apart, within one frame).</summary>
     private const string Keys = """
         k() { xdotool keydown $1; sleep 0.15; xdotool keyup $1; sleep 0.3; }
-        t() { xdotool key $1; sleep 0.4; }
+        t() { xdotool key --delay 1 $1; sleep 0.4; }
         sleep 3
         xdotool mousemove --window $W 640 700
 
