@@ -91,7 +91,7 @@ internal sealed class Script(Runtime runtime)
         Start();
         Look(yaw, pitch);
         Seconds(1);
-        HudSignals.Message("msg.pistolPickup", 7);
+        HudSignals.Of(runtime).Message("msg.pistolPickup", 7);
         runtime.FindByName("Sarjordegis")?.SetActive(true);
         Frames(2);
     }
@@ -163,7 +163,7 @@ internal static class Moments
             s.Start();
             s.Seconds(0.5f);
             var player = s.Runtime.FindWithTag("Player")!.GetComponent<PlayerMovement>()!;
-            HudSignals.Wounded(player.Transform.Position + new Vector3(8, 0, -8));
+            HudSignals.Current.Wounded(player.Transform.Position + new Vector3(8, 0, -8));
             player.HasarAl();
             s.Seconds(0.2f);
         }),
