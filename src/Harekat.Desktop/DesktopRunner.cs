@@ -70,6 +70,8 @@ public static class DesktopRunner
         int appliedFps = int.MinValue;
         long frame = 0;
         int exitCode = 0;
+        // Played back, the window's keys are the viewer's, not the game's.
+        var windowInput = options.Playback != null ? new Harekat.Engine.InputState() : runtime.Input;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             display.Apply(runtime.Display);
@@ -83,10 +85,16 @@ public static class DesktopRunner
             runtime.Screen.Width = width;
             runtime.Screen.Height = height;
 
-            input.Read(runtime.Input, height);
+            input.Read(windowInput, height);
             // Read from the frame's input, so a tap of F12 shorter than a frame keeps its picture too.
-            bool screenshotAsked = runtime.Input.GetKeyDown(Harekat.Engine.Key.F12);
+            bool screenshotAsked = windowInput.GetKeyDown(Harekat.Engine.Key.F12);
             float frameTime = options.FixedDt ?? Raylib.GetFrameTime();
+            if (options.Playback != null)
+            {
+                if (options.Playback(runtime.Input, windowInput) is not { } played) break;
+                frameTime = played;
+                windowInput.EndFrame();
+            }
             options.BeforeFrame?.Invoke(runtime.Input, frameTime);
             runtime.Frame(frameTime);
             options.AfterFrame?.Invoke();
