@@ -46,6 +46,8 @@ public sealed class SettingsScreen
         FlowUi.Title(card, "SettingsTitle", "settings.title", new Vector2(0, 280), 40);
 
         string[] tabs = ["settings.tabGame", "settings.tabDisplay", "settings.tabSound", "settings.tabKeys"];
+        var follow = s.Root.AddComponent<SettingsTabs>();
+        follow.show = s.ShowPage;
         for (int i = 0; i < tabs.Length; i++)
         {
             int page = i;
@@ -56,6 +58,8 @@ public sealed class SettingsScreen
             s.tabBars.Add(bar.GameObject);
             var content = UiBuilder.Element(card, "Page" + i, UiAnchor.Center, Vector2.Zero, CardSize);
             s.pages.Add(content.GameObject);
+            follow.tabs.Add(tab);
+            follow.pages.Add(content.GameObject);
         }
         FlowUi.Rule(card, "SettingsRule", new Vector2(0, 182), 920);
 
