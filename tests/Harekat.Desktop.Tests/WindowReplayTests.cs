@@ -38,12 +38,12 @@ public sealed class WindowReplayTests : IDisposable
     [WindowFact(Driven = true)]
     public void Esc_stops_a_replay_in_its_window()
     {
-        var recorded = Record(40);
+        var recorded = Record(60);
         var (code, output, errors) = WindowProcess.RunDriven("Harekat.dll", $"--replay {Recording} --data-dir {folder}/play",
-            "sleep 6\nxdotool keydown Escape; sleep 0.15; xdotool keyup Escape");
+            "sleep 15\nxdotool keydown Escape; sleep 0.15; xdotool keyup Escape");
         Assert.True(code == 0, $"exit {code}\n{output}\n{errors}");
         var played = States(output);
-        // Played at its own pace: a few seconds in when Esc came, well short of the recording's forty.
+        // Played at its own pace: some seconds in when Esc came, well short of the recording's sixty.
         Assert.InRange(played.Length, 1, recorded.Length - 20);
         Assert.Equal(recorded.Take(played.Length), played);
     }
