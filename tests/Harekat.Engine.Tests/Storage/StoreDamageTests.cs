@@ -130,13 +130,13 @@ public class StoreDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_pipe_in_the_stores_place_is_given_up_after_the_time_limit_and_kept_aside()
+    public void A_pipe_in_the_stores_place_is_refused_without_waiting_and_kept_aside()
     {
         if (!OperatingSystem.IsLinux()) return;
         using (var mkfifo = Process.Start("mkfifo", [StorePath])) mkfifo.WaitForExit();
-        var store = Open(TimeSpan.FromMilliseconds(300));
+        var store = Open(TimeSpan.FromMinutes(5));
 
-        Assert.Contains("took longer than", Assert.Single(log.Lines).Text);
+        Assert.Contains("is a named pipe, not a file", Assert.Single(log.Lines).Text);
         Assert.False(store.HasKey("hiz"));
         store.SetFloat("hiz", 4f);
         store.Dispose();
