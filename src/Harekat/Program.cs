@@ -17,7 +17,8 @@ return CommandLine.Run(args, options =>
         Console.Error.WriteLine($"error: the data directory can't be used: {e.Message}");
         return ExitCodes.Environment;
     }
-    var log = GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options));
+    using var log = GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options));
+    ReplayFolders.RemoveStale(dataDirectory);
     try
     {
         var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
@@ -50,6 +51,8 @@ return CommandLine.Run(args, options =>
                 if (options.Autoplay) autoplay = new Harekat.Game.Autoplay.GameAutoplay(runtime);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
+            recorder?.Dispose();
+            if (recorder is { Failed: true } && code == ExitCodes.Ok) code = ExitCodes.Fault;
             if (autoplay == null || code != ExitCodes.Ok && !autoplay.Finished) return code;
             bool framesRanOut = options.Frames is { } limit && world!.Clock.FrameCount >= limit;
             return AutoplayReport.End(autoplay, log, framesRanOut ? $"not done after {options.Frames} frames" : "the window was closed first");
@@ -65,9 +68,5 @@ return CommandLine.Run(args, options =>
         log.Error($"The game stopped on an unexpected fault: {e.GetType().Name}: {e.Message}");
         log.Detail(e.ToString());
         return ExitCodes.Fault;
-    }
-    finally
-    {
-        log.CloseFile();
     }
 });

@@ -1,3 +1,4 @@
+using System.Text;
 using Harekat.Engine;
 
 namespace Harekat;
@@ -20,16 +21,31 @@ public static class ReplayRunner
         }
         using var _ = replay;
         var header = replay.Header;
+        if (HeaderProblem(header) is { } problem)
+        {
+            log.Error($"The recording '{options.Replay}' can't be played: {problem}");
+            return ExitCodes.Environment;
+        }
 
         // A store of its own, holding what the recorded run started with, so every replay starts alike.
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-replay-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDirectory);
-        File.WriteAllText(Path.Combine(dataDirectory, KeyValueStore.FileName), header.Store);
+        ReplayFolders folder;
         try
+        {
+            ReplayFolders.RemoveStale(runtimeOptions.DataDirectory);
+            folder = ReplayFolders.Create(runtimeOptions.DataDirectory);
+            using var store = GuardedFile.OpenWrite(Path.Combine(folder.Path, KeyValueStore.FileName), folder.Path, FileMode.CreateNew);
+            store.Write(Encoding.UTF8.GetBytes(header.Store));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The replay can't keep its settings in the data directory '{runtimeOptions.DataDirectory}': {e.Message}");
+            return ExitCodes.Environment;
+        }
+        using (folder)
         {
             using var host = new HeadlessHost(runtimeOptions with
             {
-                DataDirectory = dataDirectory,
+                DataDirectory = folder.Path,
                 Seed = options.Seed ?? header.Seed,
                 ScreenWidth = header.Width,
                 ScreenHeight = header.Height,
@@ -40,11 +56,22 @@ public static class ReplayRunner
             if (!GameBoot.Start(runtime, header.Scene)) return ExitCodes.Environment;
             return Play(replay, runtime, log);
         }
-        finally
-        {
-            try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-        }
     }
+
+    /// <summary>What in the header the command line would not take either; null when it is all in range.</summary>
+    private static string? HeaderProblem(RecordingHeader header)
+    {
+        if (!CommandLine.SizeInRange(header.Width, header.Height))
+            return $"its screen of {header.Width}x{header.Height} pixels is outside the sizes the game runs at ({CommandLine.SizeRange})";
+        if (Array.IndexOf(AdNetworkModes.Names, header.Ads) < 0) return $"its advertising mode '{Shortened(header.Ads)}' is not one of {string.Join(", ", AdNetworkModes.Names)}";
+        if (header.Scene.Length > MaxSceneNameLength) return $"its scene name is {header.Scene.Length} characters long, longer than any scene's";
+        if (Encoding.UTF8.GetByteCount(header.Store) > new StoreOptions().MaxFileBytes) return "its starting settings are larger than a settings file may be";
+        return null;
+    }
+
+    private const int MaxSceneNameLength = 256;
+
+    private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
     private static int Play(InputReplay replay, Runtime runtime, Log log)
     {
