@@ -131,7 +131,7 @@ public sealed class Log : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return e.Message;
+            return GuardedFile.IsNotWritable(e) ? $"the folder '{folder}' can't be written ({e.Message})" : e.Message;
         }
     }
 
