@@ -17,11 +17,16 @@ return CommandLine.Run(args, options =>
         Console.Error.WriteLine($"error: the data directory can't be used: {e.Message}");
         return ExitCodes.Environment;
     }
-    using var log = GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options));
+    // A directory that can't be written is said once, by the store, instead of once for each file in it.
+    var notWritable = GuardedFile.FolderWriteProblem(dataDirectory);
+    using var log = notWritable == null ? GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options)) : GameBoot.ConsoleLog(GameBoot.ConsoleShowsEverything(options));
     ReplayFolders.RemoveStale(dataDirectory);
     try
     {
-        var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
+        var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log) with
+        {
+            SavingOff = notWritable == null ? null : $"{notWritable}, and the log is on the console only; make it writable or use another one",
+        };
         if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
         InputRecorder? recorder = null;
         StateHashLines? hashes = null;

@@ -77,6 +77,22 @@ public static class GuardedFile
     public static FileStream? TryLock(string path, string? within) =>
         WithinTime(path, null, () => Open(Resolve(path, within), FileMode.OpenOrCreate, FileAccess.ReadWrite, exclusive: true));
 
+    /// <summary>Why nothing can be written in <paramref name="folder"/> (a read-only disk, no permission), found by making and removing a file; null when it can be written.</summary>
+    public static string? FolderWriteProblem(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}-{Random.Shared.Next():x8}");
+        try
+        {
+            OpenWrite(probe, folder, FileMode.CreateNew).Dispose();
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return IsNotWritable(e) ? $"the data directory can't be written ({UnixFileCalls.ReasonOf(e)})" : null;
+        }
+    }
+
     /// <summary>Whether <paramref name="e"/> says the place can't be written at all (no permission, a read-only disk), not that something is wrong with one file.</summary>
     public static bool IsNotWritable(Exception e) =>
         e is UnauthorizedAccessException || UnixFileCalls.ErrnoOf(e) is UnixFileCalls.Errno.Access or UnixFileCalls.Errno.NotPermitted or UnixFileCalls.Errno.ReadOnlyFileSystem;

@@ -48,7 +48,8 @@ public sealed class KeyValueStore : IDisposable
     public static KeyValueStore Open(string path, Log log, StoreOptions? options = null)
     {
         var store = new KeyValueStore(path, log, options ?? new StoreOptions());
-        if (store.options.SingleWriter) store.TakeWriterLock();
+        if (store.options.SavingOff is { } reason) store.SavingOff(reason);
+        else if (store.options.SingleWriter) store.TakeWriterLock();
         store.Load();
         if (store.writerLock != null) store.RemoveStaleTemporaryFiles();
         return store;

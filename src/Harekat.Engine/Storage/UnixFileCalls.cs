@@ -81,7 +81,7 @@ internal static class UnixFileCalls
         var text = $"{Marshal.GetPInvokeErrorMessage(errno)}: '{path}'";
         if (errno == Errno.NoEntry) return new FileNotFoundException(text, path);
         if (errno == Errno.Loop) return new FileRefusedException($"'{path}' became a symbolic link while it was opened; replace it with a file");
-        return new IOException(text, errno) { Data = { [nameof(Errno)] = errno } };
+        return new IOException(text, errno) { Data = { [nameof(Errno)] = errno, [nameof(ReasonOf)] = Marshal.GetPInvokeErrorMessage(errno) } };
     }
 
     /// <summary>The error numbers the game tells apart (the same on Linux and macOS except where noted).</summary>
@@ -94,4 +94,7 @@ internal static class UnixFileCalls
 
     /// <summary>The system's error number behind an <see cref="IOException"/> these calls threw; 0 for any other.</summary>
     public static int ErrnoOf(Exception e) => e.Data[nameof(Errno)] is int n ? n : 0;
+
+    /// <summary>The system's words for the fault behind <paramref name="e"/>, without the file's name; its whole message for any other.</summary>
+    public static string ReasonOf(Exception e) => e.Data[nameof(ReasonOf)] as string ?? e.Message;
 }
