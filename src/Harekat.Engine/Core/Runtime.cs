@@ -328,7 +328,7 @@ public sealed partial class Runtime : IDisposable
         Physics.Dispose();
         Audio.Dispose();
         Store.Dispose();
-        if (Options.Log == null) Log.CloseFile();
+        if (Options.Log == null) Log.Dispose();
         if (current == this) current = null;
     }
 }

@@ -122,6 +122,7 @@ public static class GuardedFile
     {
         if (path.Length == 0) throw new FileRefusedException("an empty name is not a file; name one");
         var full = new FileInfo(Path.GetFullPath(path));
+        if (within != null) FoldersStayInside(full.DirectoryName!, Path.GetFullPath(within));
         var kind = KindOf(full.FullName);
         if (kind == Kind.Link)
         {
@@ -142,6 +143,18 @@ public static class GuardedFile
         };
         if (what != null) throw new FileRefusedException($"'{full.FullName}' is {what}, not a file; move it away or name another file");
         return full;
+    }
+
+    /// <summary>Refuses a folder between <paramref name="within"/> and the file (the screenshots' folder, say) that is a link leading out.</summary>
+    private static void FoldersStayInside(string folder, string within)
+    {
+        for (var dir = new DirectoryInfo(folder); dir != null && Inside(dir.FullName, within) && dir.FullName.Length > within.TrimEnd(Path.DirectorySeparatorChar).Length; dir = dir.Parent)
+        {
+            if (dir.LinkTarget == null) continue;
+            var target = dir.ResolveLinkTarget(returnFinalTarget: true)?.FullName ?? dir.LinkTarget;
+            if (!Inside(Path.GetFullPath(target, dir.Parent!.FullName), within))
+                throw new FileRefusedException($"'{dir.FullName}' is a link to '{target}', outside '{within}'; replace the link with a folder");
+        }
     }
 
     private static bool Inside(string target, string folder)

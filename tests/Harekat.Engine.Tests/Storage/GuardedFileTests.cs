@@ -67,6 +67,19 @@ public class GuardedFileTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_inside_the_data_directory_that_links_out_is_refused_for_the_files_in_it()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        var shots = Path.Combine(Data, "screenshots");
+        Directory.CreateSymbolicLink(shots, Outside);
+        var shot = Path.Combine(shots, "shot.png");
+
+        Assert.Contains($"'{shots}' is a link to", GuardedFile.Problem(shot, Data));
+        Assert.Throws<FileRefusedException>(() => GuardedFile.OpenWrite(shot, Data, FileMode.Create).Dispose());
+        Assert.Equal(["theirs.txt"], Directory.GetFiles(Outside).Select(Path.GetFileName));
+    }
+
+    [Fact]
     public void A_device_named_by_the_player_is_refused_but_a_link_the_player_chose_is_followed()
     {
         if (!OperatingSystem.IsLinux()) return;
