@@ -20,7 +20,7 @@ return CommandLine.Run(args, options =>
     // A directory that can't be written is said once, by the store, instead of once for each file in it.
     var notWritable = GuardedFile.FolderWriteProblem(dataDirectory);
     using var log = notWritable == null ? GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options)) : GameBoot.ConsoleLog(GameBoot.ConsoleShowsEverything(options));
-    ReplayFolders.RemoveStale(dataDirectory);
+    ReplayFolder.RemoveStale(dataDirectory);
     try
     {
         var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log) with

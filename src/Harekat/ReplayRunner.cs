@@ -28,11 +28,11 @@ public static class ReplayRunner
         }
 
         // A store of its own, holding what the recorded run started with, so every replay starts alike.
-        ReplayFolders folder;
+        ReplayFolder folder;
         try
         {
-            ReplayFolders.RemoveStale(runtimeOptions.DataDirectory);
-            folder = ReplayFolders.Create(runtimeOptions.DataDirectory);
+            ReplayFolder.RemoveStale(runtimeOptions.DataDirectory);
+            folder = ReplayFolder.Create(runtimeOptions.DataDirectory);
             using var store = GuardedFile.OpenWrite(Path.Combine(folder.Path, KeyValueStore.FileName), folder.Path, FileMode.CreateNew);
             store.Write(Encoding.UTF8.GetBytes(header.Store));
         }

@@ -32,13 +32,6 @@ public static class GuardedFile
         catch (Exception e) when (e is UnauthorizedAccessException or ArgumentException or NotSupportedException) { return $"'{path}' can't be used: {e.Message}"; }
     }
 
-    /// <summary>Whether a regular file (or a link that may be followed to one) is at <paramref name="path"/>.</summary>
-    public static bool Exists(string path, string? within)
-    {
-        try { return Resolve(path, within).Exists; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException) { return false; }
-    }
-
     /// <summary>The whole file, at most <paramref name="maxBytes"/>, within the time limit.</summary>
     /// <exception cref="FileNotFoundException">Nothing is there.</exception>
     /// <exception cref="FileRefusedException">It is not a regular file, or too large, or too slow.</exception>
@@ -126,23 +119,27 @@ public static class GuardedFile
         var kind = KindOf(full.FullName);
         if (kind == Kind.Link)
         {
-            var target = (full.ResolveLinkTarget(returnFinalTarget: true) as FileInfo) ?? new FileInfo(full.LinkTarget!);
+            var target = full.ResolveLinkTarget(returnFinalTarget: true) as FileInfo ?? new FileInfo(Path.GetFullPath(full.LinkTarget!, full.DirectoryName!));
             if (within != null && !Inside(target.FullName, within))
                 throw new FileRefusedException($"'{full.FullName}' is a link to '{target.FullName}', outside '{Path.GetFullPath(within)}'; replace the link with a file");
             full = target;
             kind = KindOf(full.FullName);
         }
-        string? what = kind switch
+        if (kind is not (Kind.File or Kind.Missing)) throw NotAFile(full.FullName, kind);
+        return full;
+    }
+
+    private static FileRefusedException NotAFile(string path, Kind kind)
+    {
+        string what = kind switch
         {
             Kind.Folder => "a folder",
             Kind.Pipe => "a named pipe",
             Kind.Device => "a device",
             Kind.Socket => "a socket",
-            Kind.Link => "a link to a link",
-            _ => null,
+            _ => "a link to a link",
         };
-        if (what != null) throw new FileRefusedException($"'{full.FullName}' is {what}, not a file; move it away or name another file");
-        return full;
+        return new($"'{path}' is {what}, not a file; move it away or name another file");
     }
 
     /// <summary>Refuses a folder between <paramref name="within"/> and the file (the screenshots' folder, say) that is a link leading out.</summary>
@@ -208,8 +205,7 @@ public static class GuardedFile
         try
         {
             // Whatever was opened is looked at once more: the name may have changed since it was checked.
-            if (type != UnixFileCalls.Regular)
-                throw new FileRefusedException($"'{file.FullName}' is {TypeKind(type).ToString().ToLowerInvariant()}, not a file; move it away or name another file");
+            if (type != UnixFileCalls.Regular) throw NotAFile(file.FullName, TypeKind(type));
             if (exclusive && !UnixFileCalls.TryLock(handle, file.FullName))
             {
                 handle.Dispose();

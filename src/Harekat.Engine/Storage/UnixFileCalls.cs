@@ -87,7 +87,7 @@ internal static class UnixFileCalls
     /// <summary>The error numbers the game tells apart (the same on Linux and macOS except where noted).</summary>
     internal static class Errno
     {
-        public const int NotPermitted = 1, NoEntry = 2, Access = 13, Exists = 17, ReadOnlyFileSystem = 30;
+        public const int NotPermitted = 1, NoEntry = 2, Access = 13, ReadOnlyFileSystem = 30;
         public static readonly int WouldBlock = OperatingSystem.IsMacOS() ? 35 : 11;
         public static readonly int Loop = OperatingSystem.IsMacOS() ? 62 : 40;
     }

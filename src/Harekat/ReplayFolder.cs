@@ -3,16 +3,16 @@ using Harekat.Engine;
 namespace Harekat;
 
 /// <summary>
-/// The folders a replay keeps its own store in: inside the data directory (never the system's temporary
+/// The folder a replay keeps its own store in: inside the data directory (never the system's temporary
 /// folder, which may be read-only or shared), each held by a lock beside it while its replay runs,
 /// removed when the replay ends, and at the next start when a replay was killed before it could.
 /// </summary>
-public sealed class ReplayFolders : IDisposable
+public sealed class ReplayFolder : IDisposable
 {
     private const string Prefix = "replay-";
     private readonly FileStream held;
 
-    private ReplayFolders(string path, FileStream held)
+    private ReplayFolder(string path, FileStream held)
     {
         Path = path;
         this.held = held;
@@ -23,14 +23,14 @@ public sealed class ReplayFolders : IDisposable
     /// <summary>A new, empty folder of this replay; the lock is taken before the folder exists, so no other start takes it for a dead one.</summary>
     /// <exception cref="IOException">The data directory can't hold it.</exception>
     /// <exception cref="UnauthorizedAccessException">The data directory can't hold it.</exception>
-    public static ReplayFolders Create(string dataDirectory)
+    public static ReplayFolder Create(string dataDirectory)
     {
         var path = System.IO.Path.Combine(dataDirectory, Prefix + Guid.NewGuid().ToString("N"));
         var held = GuardedFile.TryLock(path + ".lock", dataDirectory) ?? throw new IOException($"'{path}.lock' is held by another process");
         try
         {
             Directory.CreateDirectory(path);
-            return new ReplayFolders(path, held);
+            return new ReplayFolder(path, held);
         }
         catch
         {
