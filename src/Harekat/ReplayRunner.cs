@@ -29,20 +29,16 @@ public static class ReplayRunner
 
         // A store of its own, holding what the recorded run started with, so every replay starts alike.
         ReplayFolder folder;
-        try
-        {
-            ReplayFolder.RemoveStale(runtimeOptions.DataDirectory);
-            folder = ReplayFolder.Create(runtimeOptions.DataDirectory);
-            using var store = GuardedFile.OpenWrite(Path.Combine(folder.Path, KeyValueStore.FileName), folder.Path, FileMode.CreateNew);
-            store.Write(Encoding.UTF8.GetBytes(header.Store));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            log.Error($"The replay can't keep its settings in the data directory '{runtimeOptions.DataDirectory}': {e.Message}");
-            return ExitCodes.Environment;
-        }
+        try { folder = ReplayFolder.Create(runtimeOptions.DataDirectory); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return CantKeepSettings(log, runtimeOptions, e); }
         using (folder)
         {
+            try
+            {
+                using var store = GuardedFile.OpenWrite(Path.Combine(folder.Path, KeyValueStore.FileName), folder.Path, FileMode.CreateNew);
+                store.Write(Encoding.UTF8.GetBytes(header.Store));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return CantKeepSettings(log, runtimeOptions, e); }
             using var host = new HeadlessHost(runtimeOptions with
             {
                 DataDirectory = folder.Path,
@@ -56,6 +52,12 @@ public static class ReplayRunner
             if (!GameBoot.Start(runtime, header.Scene)) return ExitCodes.Environment;
             return Play(replay, runtime, log);
         }
+    }
+
+    private static int CantKeepSettings(Log log, RuntimeOptions runtimeOptions, Exception e)
+    {
+        log.Error($"The replay can't keep its settings in the data directory '{runtimeOptions.DataDirectory}': {e.Message}");
+        return ExitCodes.Environment;
     }
 
     /// <summary>What in the header the command line would not take either; null when it is all in range.</summary>
