@@ -160,7 +160,7 @@ public sealed class KeyValueStore : IDisposable
     private void WriteAtomically(byte[] bytes)
     {
         Directory.CreateDirectory(folder);
-        using (var stream = GuardedFile.OpenWrite(temporaryPath, folder, FileMode.CreateNew))
+        using (var stream = GuardedFile.OpenWrite(temporaryPath, folder, FileMode.Create))
         {
             stream.Write(bytes);
             stream.Flush(flushToDisk: true);
