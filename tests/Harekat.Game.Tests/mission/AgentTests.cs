@@ -120,6 +120,7 @@ public class AgentTests
         a.Agent.HasarAl();
         Assert.Equal(0, slider.Value);
         Assert.True(a.Animator.GetBool("öldü"));
+        Assert.True(a.Agent.ölümsesi!.IsPlaying);
         Assert.True(a.World.PlayerDead, "the agent's death is the player's");
         Assert.False(a.Agent.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(a.Blur.ActiveSelf);

@@ -53,7 +53,9 @@ public sealed class AgentWorld : IDisposable
                 sonkapı = FinalDoor,
                 kacıs = Point(scene, "Kacis", EscapePoint),
                 PlayerMovementiki = w.Controller,
+                ölümsesi = new AudioSource { Clip = new AudioClip("agent_death", 2f) },
             });
+            agent.AddComponent(Agent.ölümsesi!);
             extra?.Invoke(scene, w);
         });
         World.Step();

@@ -1,4 +1,5 @@
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Mission;
 using Harekat.Game.Player.Core;
 
@@ -16,6 +17,8 @@ public class AlarmTests
         w.Alarm.AlarmiCal();
         Assert.True(w.Alarm.AlarmCalıyor());
         Assert.True(w.Notice.ActiveSelf);
+        Assert.Equal("caption.alarm", HudSignals.Current.SoundAt(HudSignals.Current.Sounds - 1)?.Key); // captioned once
+        int sounds = HudSignals.Current.Sounds;
         Assert.Equal("20", w.Label.Content);
         for (int i = 0; i < 60; i++)
         {
@@ -23,6 +26,7 @@ public class AlarmTests
             w.Host.Step();
         }
         Assert.Equal(19, w.Alarm.zaman, 1);
+        Assert.Equal(sounds, HudSignals.Current.Sounds);
         w.Host.Step(); // the label shows the time as the frame found it
         Assert.Equal("19", w.Label.Content);
         Assert.True(w.Alarm.AlarmCalıyor());

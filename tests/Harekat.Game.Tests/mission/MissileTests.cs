@@ -23,6 +23,7 @@ public class MissileTests
 
         w.Press();
         Assert.True(missile.ateslendi);
+        Assert.True(missile.atesleme!.IsPlaying); // the launch is heard
         Assert.Null(missile.Transform.Parent); // it leaves the launcher
         Time.TimeScale = timeScale;
         w.Host.StepSeconds(1);
