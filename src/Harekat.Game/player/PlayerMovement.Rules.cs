@@ -3,6 +3,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Hud;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Player;
@@ -46,7 +47,7 @@ public sealed partial class PlayerMovement
     public void HasarAl()
     {
         hasarZamani = Time.TimeSinceStart;
-        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
+        if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Geber();
     }
 
     public void Geber()

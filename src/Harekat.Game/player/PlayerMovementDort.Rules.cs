@@ -2,6 +2,7 @@ using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Mission;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 using Harekat.Game.Scenes;
 
@@ -34,7 +35,7 @@ public sealed partial class PlayerMovementDort
     public void HasarAl()
     {
         hasarZamani = Time.TimeSinceStart;
-        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Olum();
+        if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Olum();
     }
 
     /// <summary>
