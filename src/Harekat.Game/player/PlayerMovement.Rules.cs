@@ -50,8 +50,14 @@ public sealed partial class PlayerMovement
         if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Geber();
     }
 
+    // A death is run once: a blast or a blow landing on a player already dead would show a second
+    // advertisement and start the death over behind the death screen.
+    private bool dead;
+
     public void Geber()
     {
+        if (dead) return;
+        dead = true;
         olmeobje?.SetActive(false);
         PlayerDeath.ShowInterstitial();
         health.StopBleeding(this);
@@ -63,6 +69,8 @@ public sealed partial class PlayerMovement
     /// <summary>Falling off the level: the death without the advertisement, thrown upward.</summary>
     private void FallOut()
     {
+        if (dead) return;
+        dead = true;
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();

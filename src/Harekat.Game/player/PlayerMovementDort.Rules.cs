@@ -38,12 +38,17 @@ public sealed partial class PlayerMovementDort
         if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Olum();
     }
 
+    private bool dead;
+
     /// <summary>
     /// The level's own death: the body floats up, loose, through a half-speed world, behind the
-    /// death screen and the interstitial. It has no guard: every further blow runs it again.
+    /// death screen and the interstitial. It runs once: a blow landing after it (the alarm's countdown
+    /// ending over a player already dead) starts no second death and no second advertisement.
     /// </summary>
     private void Olum()
     {
+        if (dead) return;
+        dead = true;
         if (healthBar != null) healthBar.Value = 0;
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
