@@ -220,6 +220,7 @@ internal static class EnglishTexts
 
         ["epilogue.caption"] = "The agent is safe. Next target: the dungeon.",
 
+        ["caption.piercing"] = "Wall-piercing shot coming",
         ["caption.gunfire"] = "Gunfire",
         ["caption.explosion"] = "Explosion",
         ["caption.alarm"] = "Alarm ringing",

@@ -218,6 +218,7 @@ internal static class TurkishTexts
 
         ["epilogue.caption"] = "Ajan kurtarıldı. Sıradaki hedef: zindan.",
 
+        ["caption.piercing"] = "Duvar delen atış geliyor",
         ["caption.gunfire"] = "Silah sesi",
         ["caption.explosion"] = "Patlama",
         ["caption.alarm"] = "Alarm çalıyor",
