@@ -82,7 +82,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
         mermiIzi?.Show(origin, origin + aim * ShotLength);
         if (warned) return;
         warned = true;
-        if (oyuncu.IsAlive() && DistanceToLine(oyuncu!.Transform.Position, origin, aim) < uyarıMesafesi) HudSignals.Heard("caption.piercing", origin);
+        if (oyuncu.IsAlive() && DistanceToLine(oyuncu!.Transform.Position, origin, aim) < uyarıMesafesi) HudSignals.Current.Heard("caption.piercing", origin);
     }
 
     /// <summary>How far <paramref name="point"/> lies from the ray from <paramref name="origin"/> along <paramref name="aim"/> (a unit vector).</summary>
@@ -120,7 +120,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
             }
             if (h.CompareTag("Player") && hit.Distance < wall)
             {
-                HudSignals.Wounded(origin);
+                HudSignals.Current.Wounded(origin);
                 ShotOnPlayer.Hit(playerMovement, KameraTitret);
             }
         }

@@ -90,11 +90,11 @@ public sealed class SoldierGun
         muzzle?.Play();
         shots?.Play();
         var origin = Muzzle(namlu);
-        HudSignals.Heard("caption.gunfire", origin, outOfViewOnly: true);
+        HudSignals.Current.Heard("caption.gunfire", origin, outOfViewOnly: true);
         LastAim = AimWithSpread(origin, target, DifficultySetting.Rules);
         if (!Physics.Raycast(origin, LastAim, out hit)) return false;
         Debug.Log(HitLine(hit.Collider.GameObject));
-        if (hit.Collider.CompareTag("Player")) HudSignals.Wounded(origin);
+        if (hit.Collider.CompareTag("Player")) HudSignals.Current.Wounded(origin);
         return true;
     }
 

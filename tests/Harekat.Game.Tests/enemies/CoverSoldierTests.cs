@@ -139,7 +139,7 @@ public class CoverSoldierTests
         using var w = new CoverWorld(new Vector3(0, 1.2f, 14), [Vector3.Zero], [(Hunter, Vector3.Zero)], agentAt: new Vector3(0, 0.5f, 24),
             extra: scene => Mission.CryptWorld.Wall(scene, "Duvar", new Vector3(0, 1.5f, wallAt), new Vector3(3, 3, 0.5f)));
         var soldier = w.Agent(0);
-        int wounds = HudSignals.Wounds;
+        int wounds = HudSignals.Current.Wounds;
         w.Door.KapiAc();
         var log = w.World.Host.Log;
         Assert.True(w.World.Host.StepUntil(() => log.Count("Ajan'a çarptı!") == 1, 130)); // the first shot, within two intervals
@@ -147,8 +147,8 @@ public class CoverSoldierTests
         Assert.Equal(80, soldier.AjanKontrol!.healthBar!.Value);
         Assert.Equal(wallBeforePlayer ? 0 : 1, log.Count("Oyuncuya çarptı!"));
         Assert.Equal(wallBeforePlayer ? 100 : 95, w.World.PlayerHealth);
-        Assert.Equal(wounds + (wallBeforePlayer ? 0 : 1), HudSignals.Wounds); // a blow's direction is marked on the screen
-        if (!wallBeforePlayer) Assert.Equal(soldier.namlu!.Transform.Position, HudSignals.LastWoundFrom);
+        Assert.Equal(wounds + (wallBeforePlayer ? 0 : 1), HudSignals.Current.Wounds); // a blow's direction is marked on the screen
+        if (!wallBeforePlayer) Assert.Equal(soldier.namlu!.Transform.Position, HudSignals.Current.LastWoundFrom);
     }
 
     [Fact]
@@ -157,21 +157,21 @@ public class CoverSoldierTests
         using var w = new CoverWorld(new Vector3(2, 1.2f, 14), [Vector3.Zero], [(Hunter, Vector3.Zero)], agentAt: new Vector3(0, 0.5f, 24));
         var soldier = w.Agent(0);
         var tracer = soldier.mermiIzi = ShotTracer.Build(w.World.Host.Runtime.Scenes.ActiveScene, "Iz", Color.White);
-        int sounds = HudSignals.Sounds;
+        int sounds = HudSignals.Current.Sounds;
         w.Door.KapiAc();
         var log = w.World.Host.Log;
         // The line shows while no shot has yet been fired, and the caption comes with it.
         Assert.True(w.World.Host.StepUntil(() => tracer.Showing, 130));
         Assert.Equal(0, log.Count("Ajan'a çarptı!"));
-        Assert.Equal("caption.piercing", HudSignals.SoundAt(HudSignals.Sounds - 1)!.Value.Key);
-        int warnedAt = HudSignals.Sounds;
+        Assert.Equal("caption.piercing", HudSignals.Current.SoundAt(HudSignals.Current.Sounds - 1)!.Value.Key);
+        int warnedAt = HudSignals.Current.Sounds;
         Assert.True(warnedAt > sounds);
         // The shot lands at least a little later, and the caption was given once for it.
         int frames = 0;
         while (log.Count("Ajan'a çarptı!") == 0 && frames++ < 120) w.World.Step();
         Assert.InRange(frames, (int)(AjanDusmanlari.WarningTime * 60) - 2, 120);
         int piercing = 0;
-        for (int i = sounds; i < HudSignals.Sounds; i++) if (HudSignals.SoundAt(i)?.Key == "caption.piercing") piercing++;
+        for (int i = sounds; i < HudSignals.Current.Sounds; i++) if (HudSignals.Current.SoundAt(i)?.Key == "caption.piercing") piercing++;
         Assert.Equal(1, piercing);
     }
 
