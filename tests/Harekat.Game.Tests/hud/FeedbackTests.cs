@@ -97,7 +97,8 @@ public sealed class FeedbackTests : IDisposable
         pistol.Tag = "Pistol";
         w.Player.OnTriggerEnter((Collider)pistol.AddComponent(new SphereCollider { IsTrigger = true }));
         w.Host.Step();
-        Assert.Equal(Harekat.Game.Localization.Texts.Format("msg.pistolPickup", w.Player.gecerlimermi - 5), Message.Content);
+        Assert.Equal(Harekat.Game.Localization.Texts.Format("msg.pistolPickup.1", w.Player.gecerlimermi - 5), Message.Content);
+        Assert.StartsWith("Tabanca alındı: +1 şarjör, +", Message.Content);
     }
 
     [Fact]
