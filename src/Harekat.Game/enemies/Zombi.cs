@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Options;
 using Harekat.Game.Player;
 
@@ -71,6 +72,7 @@ public sealed class Zombi : Component
 
         if (d <= saldırıMesafesi)
         {
+            HudSignals.Current.Blow("hud.cause.zombie");
             oyuncu.GameObject.GetComponent<ILevelThreePlayer>()?.HasarAl(position);
             // The growl runs on while the zombie attacks; started afresh each frame it would only stutter.
             if (yaralanmases != null && !yaralanmases.IsPlaying) yaralanmases.Play();

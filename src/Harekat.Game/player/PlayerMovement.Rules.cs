@@ -71,6 +71,7 @@ public sealed partial class PlayerMovement
     {
         if (dead) return;
         dead = true;
+        HudSignals.Current.Blow("hud.cause.fall");
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();
@@ -136,6 +137,7 @@ public sealed partial class PlayerMovement
         {
             if (c.CompareTag("Player"))
             {
+                HudSignals.Current.Blow("hud.cause.explosion");
                 c.GetComponent<PlayerMovement>()?.Geber();
             }
             else if (c.GetComponent<Rigidbody>() != null)
