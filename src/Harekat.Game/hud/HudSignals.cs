@@ -78,6 +78,11 @@ public sealed class HudSignals
         Messages++;
     }
 
+    /// <summary>Whether the fire button is held while the weapon is not yet ready for its next shot.</summary>
+    public bool HeldTooSoon { get; private set; }
+
+    public void Trigger(bool heldTooSoon) => HeldTooSoon = heldTooSoon;
+
     public void Cadence(float shootTimer, float interval) =>
         Readiness = interval > 0 && float.IsFinite(shootTimer) ? Math.Clamp(shootTimer / interval, 0, 1) : 1;
 }

@@ -117,6 +117,7 @@ internal static class EnglishTexts
         ["hud.cause.agent"] = "The agent died: the mission failed.",
         ["hud.cause.boss"] = "The boss reached his exit and got away.",
         ["hud.cause.fall"] = "You fell from the heights.",
+        ["hud.notReady"] = "NOT READY",
         ["hud.retry"] = "Try Again",
         ["hud.mainMenu"] = "Main Menu",
         ["hud.continue"] = "Continue",

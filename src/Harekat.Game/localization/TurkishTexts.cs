@@ -115,6 +115,7 @@ internal static class TurkishTexts
         ["hud.cause.agent"] = "Ajan öldü: görev başarısız.",
         ["hud.cause.boss"] = "Patron çıkışa ulaştı ve kaçtı.",
         ["hud.cause.fall"] = "Yüksekten düştün.",
+        ["hud.notReady"] = "SİLAH HAZIR DEĞİL",
         ["hud.retry"] = "Tekrar Dene",
         ["hud.mainMenu"] = "Ana Menü",
         ["hud.continue"] = "Devam",
