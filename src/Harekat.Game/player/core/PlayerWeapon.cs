@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
-using Harekat.Game.Enemies;
 using Harekat.Game.Hud;
 
 namespace Harekat.Game.Player.Core;
@@ -83,7 +82,14 @@ public static class PlayerWeapon
     }
 
     /// <summary>Whether <paramref name="target"/>'s figure is going down: shot in the head or dead.</summary>
-    private static bool Down(GameObject? target) => target != null && SoldierGun.Fallen(target.GetComponent<Animator>());
+    private static bool Down(GameObject? target)
+    {
+        var animator = target?.GetComponent<Animator>();
+        return animator != null && (Set(animator, "kafadanvuruldu") || Set(animator, "öldü"));
+    }
+
+    // Asked only of figures whose animations have the bool: a zombie has no "kafadanvuruldu".
+    private static bool Set(Animator animator, string name) => animator.Definition?.HasParameter(name) != false && animator.GetBool(name);
 
     /// <summary>The hit reaction: the target's "reaksiyon" for a moment, reset by a sequence the shooter owns.</summary>
     public static void React(Component shooter, Animator? target)
