@@ -179,14 +179,14 @@ public sealed class PlaythroughBot
     /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
     public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
 
-    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/>, or null.</summary>
-    public T? Threat<T>(Func<T, Vector3> sightPoint) where T : Component
+    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/> (and <paramref name="worth"/> a shot, when given), or null.</summary>
+    public T? Threat<T>(Func<T, Vector3> sightPoint, Func<T, bool>? worth = null) where T : Component
     {
         T? best = null;
         float bestDistance = EngageRange;
         foreach (var d in runtime.FindComponents<T>())
         {
-            if (!IsStanding(d)) continue;
+            if (!IsStanding(d) || worth != null && !worth(d)) continue;
             float distance = Vector3.Distance(d.Transform.Position, Position);
             if (distance >= bestDistance || !InSight(d, sightPoint(d))) continue;
             best = d;
