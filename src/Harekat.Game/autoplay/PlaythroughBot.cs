@@ -39,6 +39,8 @@ public sealed class PlaythroughBot
         var flashes = new List<ParticleSystem>();
         Player.GetComponentsInChildren(flashes);
         muzzle = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player").Transform;
+        // The shots go from the eye along the middle of the view: the bot aims with its eye.
+        eye = Player.GetComponentInChildren<Camera>()?.Transform ?? muzzle;
         bulletLabel = Named<Text>("MermiText");
         spareLabel = Named<Text>("SarjorText");
         health = Named<Slider>("HealthBar");
@@ -57,6 +59,7 @@ public sealed class PlaythroughBot
     /// <summary>Whether the sticks and buttons are on screen.</summary>
     public bool ControlsShown => controls.ActiveSelf;
     private Transform Muzzle => muzzle;
+    private readonly Transform eye;
 
     /// <summary>Clicks the middle of a visible, usable button with the mouse in the coming frame.</summary>
     public void Click(string buttonName) => ClickButton(runtime, buttonName);
@@ -142,7 +145,7 @@ public sealed class PlaythroughBot
     /// </summary>
     private (float Yaw, float Pitch) AimError(Vector3 target)
     {
-        var d = target - Muzzle.Position;
+        var d = target - eye.Position;
         float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
         return (MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitch - JoystickRight.rotY);
@@ -170,7 +173,7 @@ public sealed class PlaythroughBot
     /// <summary>Whether a straight line from the muzzle reaches <paramref name="point"/> on the figure first.</summary>
     public bool InSight(Component figure, Vector3 point)
     {
-        var from = Muzzle.Position;
+        var from = eye.Position;
         var dir = point - from;
         if (!Physics.Raycast(from, Vector3.Normalize(dir), out var hit, dir.Length() + 1f)) return false;
         return hit.Collider.Transform.Root == figure.Transform.Root;
@@ -206,11 +209,12 @@ public sealed class PlaythroughBot
     }
 
     /// <summary>The nearest pistol lying within <paramref name="range"/> on the ground, or null.</summary>
-    public GameObject? PistolNear(float range)
+    public GameObject? PistolNear(float range, ICollection<GameObject>? passedBy = null)
     {
         GameObject? best = null;
         foreach (var p in runtime.FindAllWithTag("Pistol"))
         {
+            if (passedBy != null && passedBy.Contains(p)) continue;
             var d = p.Transform.Position - Position;
             float flat = new Vector2(d.X, d.Z).Length();
             if (flat >= range) continue;

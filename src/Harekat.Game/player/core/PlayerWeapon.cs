@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Hud;
+using Harekat.Game.Player;
 
 namespace Harekat.Game.Player.Core;
 
@@ -28,7 +29,9 @@ public static class PlayerWeapon
         hit = default;
         if (namlu == null) return false;
         var origin = namlu.Transform;
-        if (!Physics.Raycast(origin.Position, origin.Forward, out hit)) return false;
+        // Aimed from the eye where there is one: the crosshair in the middle of the view is where it lands.
+        var eye = namlu.GetComponentInParent<Camera>();
+        if (eye != null ? !Nisangah.Aim(eye, out hit) : !Physics.Raycast(origin.Position, origin.Forward, out hit)) return false;
         namlu.GetComponent<ShotMarks>()?.Leave(hit);
         return true;
     }
