@@ -36,6 +36,9 @@ public sealed class SoldierFigureTests : IDisposable
         return shapes;
     }
 
+    /// <summary>The skinned body's corners where its bones now carry them.</summary>
+    private IReadOnlyList<Vector3> Skin(SoldierKind kind) => FigureBodyTests.Skinned(world.Host.Find(kind.ToString())!.GetComponent<SkinnedBody>()!);
+
     private static float Bottom(ShapeRenderer s) => s.Transform.Position.Y - s.Transform.LossyScale.Y * (s.Shape is ShapeKind.Box or ShapeKind.Sphere ? 0.5f : 1f);
 
     private static float Top(ShapeRenderer s) => s.Transform.Position.Y + s.Transform.LossyScale.Y * (s.Shape is ShapeKind.Box or ShapeKind.Sphere ? 0.5f : 1f);
@@ -50,16 +53,17 @@ public sealed class SoldierFigureTests : IDisposable
     public void The_eyes_look_the_way_the_figure_faces_and_it_stands_on_the_floor(SoldierKind kind)
     {
         var shapes = Shapes(kind);
-        var head = shapes.Single(s => s.GameObject.Name == "Head.Shape").Transform.Position;
+        var skin = Skin(kind);
+        var head = world.Host.Find(kind.ToString())!.Transform.Find("Head")!.Position;
         var eyes = shapes.Where(s => s.GameObject.Name == "Goz").ToList();
         Assert.Equal(2, eyes.Count);
         // Facing +z: both eyes on the front of the head, one each side of its middle.
         Assert.All(eyes, e => Assert.True(e.Transform.Position.Z > head.Z + 0.1f, $"{kind}'s eye at {e.Transform.Position}, head at {head}"));
         Assert.True(eyes[0].Transform.Position.X < head.X != eyes[1].Transform.Position.X < head.X);
         // Nothing sinks into the floor and nothing floats: the lowest piece rests on it.
-        Assert.InRange(shapes.Min(Bottom), -0.02f, 0.03f);
+        Assert.InRange(MathF.Min(shapes.Min(Bottom), skin.Min(p => p.Y)), -0.02f, 0.03f);
         // The headgear or hair tops the head.
-        Assert.NotEqual("Head.Shape", shapes.MaxBy(Top)!.GameObject.Name);
+        Assert.True(shapes.Max(Top) > skin.Max(p => p.Y), $"{kind}'s bare head tops its headgear");
     }
 
     [Fact]
@@ -68,9 +72,12 @@ public sealed class SoldierFigureTests : IDisposable
         var looks = Kinds.Select(kind =>
         {
             var shapes = Shapes(kind);
-            var torso = shapes.Where(s => s.Transform.Parent!.GameObject.Name == "Torso")
+            // What covers the chest: a vest or coat over the shirt, else the shirt itself.
+            var cover = shapes.Where(s => s.Transform.Parent!.GameObject.Name == "Torso")
                 .MaxBy(s => s.Transform.LossyScale.X * s.Transform.LossyScale.Y * s.Transform.LossyScale.Z)!;
-            return (kind, torso: torso.Color, top: shapes.MaxBy(Top)!.Color);
+            var shirt = world.Host.Find(kind.ToString())!.GetComponent<SkinnedBody>()!.Paint((int)BodyPaint.Uniform);
+            var chest = cover.Transform.LossyScale.X * cover.Transform.LossyScale.Y > 0.1f ? cover.Color : shirt;
+            return (kind, torso: chest, top: shapes.MaxBy(Top)!.Color);
         }).ToList();
         foreach (var a in looks)
             foreach (var b in looks.Where(b => b.kind > a.kind))
@@ -114,7 +121,7 @@ public sealed class FigureDetailTests
             w.Host.Step();
             var drawn = Drawn();
             // The body, helmet, vest, pack, boots and rifle always show; eyes and pouches only near.
-            Assert.Contains("Head.Shape", drawn);
+            Assert.True(soldier.GetComponent<SkinnedBody>()!.IsActiveAndEnabled);
             Assert.Contains("Kask", drawn);
             Assert.Contains("Canta", drawn);
             Assert.Contains("Dipcik", drawn);
