@@ -91,7 +91,7 @@ internal sealed class SceneRenderer : IDisposable
             PrepareView(runtime, registry, camera, scene, quality, width, height);
             FillShapes(registry.DynamicShapes, RenderLayer.World, moving);
             FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
-            bodies.Fill(registry.SkinnedBodies, view);
+            bodies.Fill(registry.SkinnedBodies, view, lighting.SunColor, lighting.SkyAmbient);
             CastShadows(scene, quality);
         }
 

@@ -9,12 +9,12 @@ namespace Harekat.Desktop.Rendering;
 /// distance calls for and written, in GL space, into dynamic meshes that are drawn with the lit
 /// shader like the level's geometry (one draw per 65 536 corners). Each corner's emission carries a
 /// rim light: the more a corner faces away from the eye, the more it glows in its own colour, so a
-/// figure's outline stands out from a dark wall at every quality level.
+/// figure's outline stands out from a dark wall at every quality level. The darker the scene's
+/// light, the stronger the glow: in daylight it is a faint sheen on the shaded side.
 /// </summary>
 internal sealed class SkinnedBodies : IDisposable
 {
-    /// <summary>How much every corner glows, and how much more at the outline.</summary>
-    public const float Glow = 1f / 15f, RimGlow = 0.45f;
+    private float glow, rimGlow;
 
     private readonly List<SkinChunk> chunks = new();
     private Vector3[] positions = new Vector3[4096];
@@ -24,9 +24,17 @@ internal sealed class SkinnedBodies : IDisposable
     public int VertexCount { get; private set; }
     public int Bodies { get; private set; }
 
-    /// <summary>Skins the bodies <paramref name="view"/> sees, for drawing this frame.</summary>
-    public void Fill(List<SkinnedBody> bodies, in ViewVolume view)
+    /// <summary>How much every corner glows, and how much more at the outline, for the frame's light.</summary>
+    /// <summary>
+    /// Skins the bodies <paramref name="view"/> sees, for drawing this frame under a sun of
+    /// <paramref name="sun"/> and an ambient light of <paramref name="ambient"/>.
+    /// </summary>
+    public void Fill(List<SkinnedBody> bodies, in ViewVolume view, Vector3 sun, Vector3 ambient)
     {
+        float light = Luma(sun) * 0.6f + Luma(ambient);
+        float dark = Math.Clamp(1 - light / 0.9f, 0, 1);
+        glow = 0.05f + 0.2f * dark;
+        rimGlow = 0.3f + 0.5f * dark;
         used = 0;
         VertexCount = 0;
         Bodies = 0;
@@ -48,12 +56,14 @@ internal sealed class SkinnedBodies : IDisposable
                 normals = new Vector3[level.VertexCount];
             }
             Skinning.Skin(level, moves[..mesh.BoneCount], positions, normals);
-            Chunk(level.VertexCount).Write(level, positions, normals, body, eye);
+            Chunk(level.VertexCount).Write(level, positions, normals, body, eye, glow, rimGlow);
             VertexCount += level.VertexCount;
             Bodies++;
         }
         foreach (var chunk in chunks) chunk.Upload();
     }
+
+    private static float Luma(Vector3 c) => 0.3f * c.X + 0.55f * c.Y + 0.15f * c.Z;
 
     /// <summary>Draws what <see cref="Fill"/> skinned; returns the draw calls it took.</summary>
     public int Draw(Material material)
@@ -95,14 +105,14 @@ internal sealed unsafe class SkinChunk : IDisposable
 
     public bool Fits(int more) => vertices + more <= MaxVertices;
 
-    public void Write(SkinnedLevel level, Vector3[] skinned, Vector3[] skinnedNormals, SkinnedBody body, Vector3 eye)
+    public void Write(SkinnedLevel level, Vector3[] skinned, Vector3[] skinnedNormals, SkinnedBody body, Vector3 eye, float glow, float rimGlow)
     {
         Reserve(vertices + level.VertexCount, triangles + level.Triangles.Length / 3);
         float* p = mesh.Vertices, n = mesh.Normals;
         byte* c = mesh.Colors;
         ushort* t = mesh.Indices;
         var paint = level.Paint;
-        float rim = SkinnedBodies.RimGlow * body.Rim;
+        float rim = rimGlow * body.Rim;
         for (int i = 0; i < level.VertexCount; i++)
         {
             var at = skinned[i];
@@ -116,7 +126,7 @@ internal sealed unsafe class SkinChunk : IDisposable
             float facing = MathF.Max(Vector3.Dot(normal, toEye) / MathF.Max(toEye.Length(), 1e-4f), 0);
             float edge = 1 - facing;
             c[v * 4] = Byte(colour.R); c[v * 4 + 1] = Byte(colour.G); c[v * 4 + 2] = Byte(colour.B);
-            c[v * 4 + 3] = SurfaceCode.Pack(Surface.Plain, SkinnedBodies.Glow + rim * edge * edge * edge);
+            c[v * 4 + 3] = SurfaceCode.Pack(Surface.Plain, glow + rim * edge * edge);
         }
         // The mirror reverses the winding, so each triangle is written a, c, b.
         var source = level.Triangles;
