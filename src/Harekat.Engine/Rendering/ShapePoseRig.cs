@@ -19,6 +19,8 @@ public sealed class ShapePoseRig : Component
     public Transform?[] Hands = new Transform?[2];
     public Transform? Hips;
     public Vector3 HipsRest;
+    /// <summary>A move of the whole body on top of its pose, in the figure's frame: what lays a fallen body on the floor under it.</summary>
+    public Vector3 Settle;
 
     public override void Start() => Animator ??= GetComponent<Animator>();
 
@@ -37,7 +39,7 @@ public sealed class ShapePoseRig : Component
             var joint = Joints[i];
             if (joint != null) joint.LocalRotation = pose[(Limb)i];
         }
-        if (Hips != null) Hips.LocalPosition = HipsRest + pose.BodyOffset;
+        if (Hips != null) Hips.LocalPosition = HipsRest + pose.BodyOffset + Settle;
         Reach(Limb.LeftUpperArm, Limb.LeftLowerArm, AvatarIKGoal.LeftHand, pose);
         Reach(Limb.RightUpperArm, Limb.RightLowerArm, AvatarIKGoal.RightHand, pose);
     }

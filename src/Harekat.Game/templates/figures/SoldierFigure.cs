@@ -19,13 +19,14 @@ public static class SoldierFigure
         var outfit = SoldierOutfit.Of(look.Kind);
         var rig = ShapeModels.AddPerson(root, look.Uniform, look.Trousers, bodyShapes: false);
         rig.Animator = animator;
-        root.AddComponent(new SkinnedBody
+        var body = (SkinnedBody)root.AddComponent(new SkinnedBody
         {
             Mesh = FigureBody.For(look.Kind, rig),
             Bones = FigureBody.Bones(rig),
             Palette = [look.Uniform, look.Trousers, outfit.Skin, outfit.Hands, outfit.Feet ?? look.Trousers, outfit.Forearms ?? look.Uniform],
         });
         Dress(scene, rig, outfit);
+        root.AddComponent(new BodyFall { Rig = rig, Animator = animator, Body = body });
 
         (GameObject, GameObject)? grips = null;
         if (look.Arms == SoldierArms.Pistol) SoldierWeapons.Pistol(scene, Joint(rig, Limb.RightLowerArm));
