@@ -91,3 +91,29 @@ public sealed class FigureBodyTests
         }
     }
 }
+
+/// <summary>A shot rocks the figure back for a moment on top of its pose, then it settles into the pose again.</summary>
+public sealed class RecoilTests
+{
+    [Fact]
+    public void A_shot_rocks_the_body_back_for_a_moment_and_it_settles_into_the_animators_pose()
+    {
+        using var world = new ControlsWorld(scene => SoldierKit.Build(scene, "Figure", Vector3.Zero, 0, _ => new Standing(), new SoldierLook { Arms = SoldierArms.Pistol }));
+        world.Host.Step(5);
+        var figure = world.Host.Find("Figure")!;
+        var animator = figure.GetComponent<Animator>()!;
+        var spine = figure.GetComponent<ShapePoseRig>()!.Joints[(int)Limb.Spine]!;
+        // How far the shown spine is turned off the animator's pose, in degrees.
+        float Off() => MathF.Acos(MathF.Min(1, MathF.Abs(Quaternion.Dot(spine.LocalRotation, animator.Pose[Limb.Spine])))) * 2 * MathUtil.Rad2Deg;
+        Assert.True(Off() < 0.1f, $"{Off()}° off the pose before the shot");
+
+        figure.GetComponentInChildren<ParticleSystem>()!.Play();
+        world.Host.Step(5);
+        float kicked = Off();
+        Assert.InRange(kicked, 3f, 6.01f);
+        // Backward: the chest's up leans behind the figure, which faces +z.
+        Assert.True(spine.Up.Z < 0, $"the spine leans {spine.Up}");
+        world.Host.Step((int)(Recoil.Length * 60) + 2);
+        Assert.True(Off() < 0.1f, $"still {Off()}° off the pose");
+    }
+}
