@@ -22,6 +22,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShapeInstances moving = new();
     private readonly ShapeInstances firstPerson = new();
     private readonly SkinnedBodies bodies = new();
+    private readonly SkinnedBodies firstPersonBodies = new();
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch sprites = new();
     private readonly PostProcess post = new();
@@ -91,7 +92,8 @@ internal sealed class SceneRenderer : IDisposable
             PrepareView(runtime, registry, camera, scene, quality, width, height);
             FillShapes(registry.DynamicShapes, RenderLayer.World, moving);
             FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
-            bodies.Fill(registry.SkinnedBodies, view, lighting.SunColor, lighting.SkyAmbient);
+            bodies.Fill(registry.SkinnedBodies, RenderLayer.World, view, lighting.SunColor, lighting.SkyAmbient);
+            firstPersonBodies.Fill(registry.SkinnedBodies, RenderLayer.FirstPerson, view, lighting.SunColor, lighting.SkyAmbient, firstPersonOffset);
             CastShadows(scene, quality);
         }
 
@@ -187,6 +189,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SqueezeDepth(Rlgl.GetMatrixProjection()));
         DrawFilled(firstPerson);
+        Stats.SceneDrawCalls += firstPersonBodies.Draw(shader.Material);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
     }
@@ -314,6 +317,7 @@ internal sealed class SceneRenderer : IDisposable
         moving.Dispose();
         firstPerson.Dispose();
         bodies.Dispose();
+        firstPersonBodies.Dispose();
         probeCopy?.Dispose();
         atlas.Dispose();
         post.Dispose();

@@ -26,10 +26,11 @@ internal sealed class SkinnedBodies : IDisposable
 
     /// <summary>How much every corner glows, and how much more at the outline, for the frame's light.</summary>
     /// <summary>
-    /// Skins the bodies <paramref name="view"/> sees, for drawing this frame under a sun of
-    /// <paramref name="sun"/> and an ambient light of <paramref name="ambient"/>.
+    /// Skins the bodies of <paramref name="layer"/> that <paramref name="view"/> sees, for drawing this
+    /// frame under a sun of <paramref name="sun"/> and an ambient light of <paramref name="ambient"/>.
+    /// The first-person layer is always drawn, at its finest, moved with the eye by <paramref name="offset"/>.
     /// </summary>
-    public void Fill(List<SkinnedBody> bodies, in ViewVolume view, Vector3 sun, Vector3 ambient)
+    public void Fill(List<SkinnedBody> bodies, RenderLayer layer, in ViewVolume view, Vector3 sun, Vector3 ambient, Vector3 offset = default)
     {
         float light = Luma(sun) * 0.6f + Luma(ambient);
         float dark = Math.Clamp(1 - light / 0.9f, 0, 1);
@@ -45,11 +46,14 @@ internal sealed class SkinnedBodies : IDisposable
         {
             var body = bodies[i];
             var mesh = body.Mesh;
-            if (mesh == null || body.Bones.Length < mesh.BoneCount || mesh.BoneCount > moves.Length) continue;
+            if (body.Layer != layer || mesh == null || body.Bones.Length < mesh.BoneCount || mesh.BoneCount > moves.Length) continue;
             var centre = body.Centre;
-            if (!view.Sees(centre, SkinnedBody.Reach)) continue;
-            var level = mesh.Levels[ShapeMeshes.DetailFor(SkinnedBody.Reach * 0.7f, Vector3.Distance(centre, eye))];
+            bool firstPerson = layer == RenderLayer.FirstPerson;
+            if (!firstPerson && !view.Sees(centre, SkinnedBody.Reach)) continue;
+            var level = mesh.Levels[firstPerson ? 0 : ShapeMeshes.DetailFor(SkinnedBody.Reach * 0.7f, Vector3.Distance(centre, eye))];
             body.BoneMoves(moves);
+            if (offset != Vector3.Zero)
+                for (int b = 0; b < mesh.BoneCount; b++) moves[b] *= Matrix4x4.CreateTranslation(offset);
             if (level.VertexCount > positions.Length)
             {
                 positions = new Vector3[level.VertexCount];

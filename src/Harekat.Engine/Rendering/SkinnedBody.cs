@@ -16,6 +16,8 @@ public sealed class SkinnedBody : Component
     public Color[] Palette = [];
     /// <summary>How strongly its outline is lit from behind, so it stands out from a dark wall.</summary>
     public float Rim = 1f;
+    /// <summary>In the world, or over it with the first-person weapon (always drawn, at its finest).</summary>
+    public RenderLayer Layer = RenderLayer.World;
 
     /// <summary>Radius around the hips that holds the body in any pose.</summary>
     public const float Reach = 1.3f;

@@ -59,6 +59,27 @@ public sealed class FigureBodyTests
     }
 
     [Fact]
+    public void The_players_arm_has_a_forearm_and_a_palm_bone_and_stays_light_at_every_level()
+    {
+        var mesh = HandsBody.Mesh;
+        Assert.Equal(2, mesh.BoneCount);
+        int[] budget = [700, 400, 200];
+        for (int d = 0; d < SkinnedMesh.Details; d++)
+        {
+            Assert.InRange(mesh.Levels[d].VertexCount, 1, budget[d]);
+            // The sleeve and glove hang from the forearm, the rounded palm from its own bone alone.
+            var level = mesh.Levels[d];
+            for (int i = 0; i < level.VertexCount; i++)
+            {
+                var (p, w) = (level.Positions[i], level.Weights[i]);
+                Assert.Equal(1f, w.Weights.X);
+                if (w.Bone0 == HandsBody.Palm) Assert.True(MathF.Max(MathF.Abs(p.X), MathF.Max(MathF.Abs(p.Y), MathF.Abs(p.Z))) <= 0.5f, $"palm corner {p} outside the unit palm");
+                else Assert.True(MathF.Abs(p.X) <= 0.06f && MathF.Abs(p.Y) <= 0.06f && p.Z is >= -0.43f and <= 0.08f, $"arm corner {p} off the arm");
+            }
+        }
+    }
+
+    [Fact]
     public void At_rest_the_skin_stands_where_the_mesh_was_made_and_the_feet_are_on_the_floor()
     {
         using var world = Standing(SoldierKind.Soldier, out var body);
