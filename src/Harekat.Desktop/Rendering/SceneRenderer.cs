@@ -92,8 +92,8 @@ internal sealed class SceneRenderer : IDisposable
             PrepareView(runtime, registry, camera, scene, quality, width, height);
             FillShapes(registry.DynamicShapes, RenderLayer.World, moving);
             FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
-            bodies.Fill(registry.SkinnedBodies, RenderLayer.World, view, lighting.SunColor, lighting.SkyAmbient);
-            firstPersonBodies.Fill(registry.SkinnedBodies, RenderLayer.FirstPerson, view, lighting.SunColor, lighting.SkyAmbient, firstPersonOffset);
+            bodies.Fill(registry.SkinnedBodies, RenderLayer.World, view, lighting.SunColor, lighting.SkyAmbient, lighting.FogColor);
+            firstPersonBodies.Fill(registry.SkinnedBodies, RenderLayer.FirstPerson, view, lighting.SunColor, lighting.SkyAmbient, lighting.FogColor, firstPersonOffset);
             CastShadows(scene, quality);
         }
 

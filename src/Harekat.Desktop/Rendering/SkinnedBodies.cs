@@ -7,14 +7,11 @@ namespace Harekat.Desktop.Rendering;
 /// <summary>
 /// The skinned figures of one frame: each body in view is skinned on the CPU at the detail its
 /// distance calls for and written, in GL space, into dynamic meshes that are drawn with the lit
-/// shader like the level's geometry (one draw per 65 536 corners). Each corner's emission carries a
-/// rim light: the more a corner faces away from the eye, the more it glows in its own colour, so a
-/// figure's outline stands out from a dark wall at every quality level. The darker the scene's
-/// light, the stronger the glow: in daylight it is a faint sheen on the shaded side.
+/// shader like the level's geometry (one draw per 65 536 corners). Each corner's colour and emission
+/// carry the figures' own rim light (see <see cref="FigureLight"/>), the same at every quality level.
 /// </summary>
 internal sealed class SkinnedBodies : IDisposable
 {
-    private float glow, rimGlow;
 
     private readonly List<SkinChunk> chunks = new();
     private Vector3[] positions = new Vector3[4096];
@@ -27,15 +24,12 @@ internal sealed class SkinnedBodies : IDisposable
     /// <summary>How much every corner glows, and how much more at the outline, for the frame's light.</summary>
     /// <summary>
     /// Skins the bodies of <paramref name="layer"/> that <paramref name="view"/> sees, for drawing this
-    /// frame under a sun of <paramref name="sun"/> and an ambient light of <paramref name="ambient"/>.
+    /// frame under a sun of <paramref name="sun"/>, an ambient light of <paramref name="ambient"/> and a fog of <paramref name="fog"/>.
     /// The first-person layer is always drawn, at its finest, moved with the eye by <paramref name="offset"/>.
     /// </summary>
-    public void Fill(List<SkinnedBody> bodies, RenderLayer layer, in ViewVolume view, Vector3 sun, Vector3 ambient, Vector3 offset = default)
+    public void Fill(List<SkinnedBody> bodies, RenderLayer layer, in ViewVolume view, Vector3 sun, Vector3 ambient, Vector3 fog, Vector3 offset = default)
     {
-        float light = Luma(sun) * 0.6f + Luma(ambient);
-        float dark = Math.Clamp(1 - light / 0.9f, 0, 1);
-        glow = 0.05f + 0.2f * dark;
-        rimGlow = 0.3f + 0.5f * dark;
+        var light = FigureLight.For(sun, ambient, fog);
         used = 0;
         VertexCount = 0;
         Bodies = 0;
@@ -60,14 +54,12 @@ internal sealed class SkinnedBodies : IDisposable
                 normals = new Vector3[level.VertexCount];
             }
             Skinning.Skin(level, moves[..mesh.BoneCount], positions, normals);
-            Chunk(level.VertexCount).Write(level, positions, normals, body, eye, glow, rimGlow);
+            Chunk(level.VertexCount).Write(level, positions, normals, body, eye, light);
             VertexCount += level.VertexCount;
             Bodies++;
         }
         foreach (var chunk in chunks) chunk.Upload();
     }
-
-    private static float Luma(Vector3 c) => 0.3f * c.X + 0.55f * c.Y + 0.15f * c.Z;
 
     /// <summary>Draws what <see cref="Fill"/> skinned; returns the draw calls it took.</summary>
     public int Draw(Material material)
@@ -109,14 +101,13 @@ internal sealed unsafe class SkinChunk : IDisposable
 
     public bool Fits(int more) => vertices + more <= MaxVertices;
 
-    public void Write(SkinnedLevel level, Vector3[] skinned, Vector3[] skinnedNormals, SkinnedBody body, Vector3 eye, float glow, float rimGlow)
+    public void Write(SkinnedLevel level, Vector3[] skinned, Vector3[] skinnedNormals, SkinnedBody body, Vector3 eye, FigureLight light)
     {
         Reserve(vertices + level.VertexCount, triangles + level.Triangles.Length / 3);
         float* p = mesh.Vertices, n = mesh.Normals;
         byte* c = mesh.Colors;
         ushort* t = mesh.Indices;
         var paint = level.Paint;
-        float rim = rimGlow * body.Rim;
         for (int i = 0; i < level.VertexCount; i++)
         {
             var at = skinned[i];
@@ -125,12 +116,9 @@ internal sealed unsafe class SkinChunk : IDisposable
             // Mirrored into GL space: z turns over.
             p[v * 3] = at.X; p[v * 3 + 1] = at.Y; p[v * 3 + 2] = -at.Z;
             n[v * 3] = normal.X; n[v * 3 + 1] = normal.Y; n[v * 3 + 2] = -normal.Z;
-            var colour = body.Paint(paint[i]);
-            var toEye = eye - at;
-            float facing = MathF.Max(Vector3.Dot(normal, toEye) / MathF.Max(toEye.Length(), 1e-4f), 0);
-            float edge = 1 - facing;
-            c[v * 4] = Byte(colour.R); c[v * 4 + 1] = Byte(colour.G); c[v * 4 + 2] = Byte(colour.B);
-            c[v * 4 + 3] = SurfaceCode.Pack(Surface.Plain, glow + rim * edge * edge);
+            var (colour, emission) = light.Shade(body.Paint(paint[i]), normal, eye - at, body.Rim);
+            c[v * 4] = Byte(colour.X); c[v * 4 + 1] = Byte(colour.Y); c[v * 4 + 2] = Byte(colour.Z);
+            c[v * 4 + 3] = SurfaceCode.Pack(Surface.Plain, emission);
         }
         // The mirror reverses the winding, so each triangle is written a, c, b.
         var source = level.Triangles;
