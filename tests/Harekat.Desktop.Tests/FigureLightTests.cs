@@ -23,8 +23,8 @@ public sealed class FigureLightTests
     {
         var light = FigureLight.For(sun, ambient, fog);
         var day = FigureLight.For(new(1.1f, 1.05f, 0.95f), new(0.48f, 0.46f, 0.44f), new(0.8f, 0.74f, 0.62f));
-        var (_, facing) = light.Shade(Olive, Vector3.UnitZ, Eye, 1);
-        var (edgeColour, edge) = light.Shade(Olive, Vector3.UnitX, Eye, 1);
+        var (_, facing) = light.Shade(Olive, 0, Vector3.UnitZ, Eye, 1);
+        var (edgeColour, edge) = light.Shade(Olive, 0, Vector3.UnitX, Eye, 1);
         Assert.True(edge > facing + 0.25f, $"{scene}: the outline glows {edge}, the front {facing}");
         Assert.InRange(facing, 0.04f, 0.3f);
         Assert.True(light.Glow >= day.Glow && light.Rim >= day.Rim, $"{scene} is lit less than noon");
@@ -35,7 +35,9 @@ public sealed class FigureLightTests
             Assert.True(edgeColour.Y > Olive.G + 0.2f, $"{scene}: outline colour {edgeColour}");
         }
         // A body without a rim of its own (the player's arms) only glows its little.
-        var (_, none) = light.Shade(Olive, Vector3.UnitX, Eye, 0);
+        var (_, none) = light.Shade(Olive, 0, Vector3.UnitX, Eye, 0);
         Assert.Equal(light.Glow, none, 4);
+        // Glowing eyes glow fully whatever the light.
+        Assert.Equal(1f, light.Shade(Olive, 1, Vector3.UnitZ, Eye, 1).Emission);
     }
 }

@@ -23,14 +23,15 @@ internal readonly record struct FigureLight(float Glow, float Rim, float Tint)
 
     /// <summary>
     /// A corner's colour and emission, its normal <paramref name="normal"/> and the way to the eye
-    /// <paramref name="toEye"/> (any length), for a body whose own rim strength is <paramref name="strength"/>.
+    /// <paramref name="toEye"/> (any length), for a body whose own rim strength is <paramref name="strength"/>;
+    /// a paint that glows of itself (<paramref name="glow"/>) glows at least that much.
     /// </summary>
-    public (Vector3 Colour, float Emission) Shade(Color paint, Vector3 normal, Vector3 toEye, float strength)
+    public (Vector3 Colour, float Emission) Shade(Color paint, float glow, Vector3 normal, Vector3 toEye, float strength)
     {
         float facing = MathF.Max(Vector3.Dot(normal, toEye) / MathF.Max(toEye.Length(), 1e-4f), 0);
         float edge = (1 - facing) * (1 - facing) * strength;
         var colour = Vector3.Lerp(new Vector3(paint.R, paint.G, paint.B), RimColour, Tint * edge);
-        return (colour, Glow + Rim * edge);
+        return (colour, MathF.Max(glow, Glow + Rim * edge));
     }
 
     private static float Luma(Vector3 c) => 0.3f * c.X + 0.55f * c.Y + 0.15f * c.Z;

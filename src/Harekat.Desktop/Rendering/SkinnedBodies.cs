@@ -116,7 +116,7 @@ internal sealed unsafe class SkinChunk : IDisposable
             // Mirrored into GL space: z turns over.
             p[v * 3] = at.X; p[v * 3 + 1] = at.Y; p[v * 3 + 2] = -at.Z;
             n[v * 3] = normal.X; n[v * 3 + 1] = normal.Y; n[v * 3 + 2] = -normal.Z;
-            var (colour, emission) = light.Shade(body.Paint(paint[i]), normal, eye - at, body.Rim);
+            var (colour, emission) = light.Shade(body.Paint(paint[i]), body.OwnGlow(paint[i]), normal, eye - at, body.Rim);
             c[v * 4] = Byte(colour.X); c[v * 4 + 1] = Byte(colour.Y); c[v * 4 + 2] = Byte(colour.Z);
             c[v * 4 + 3] = SurfaceCode.Pack(Surface.Plain, emission);
         }

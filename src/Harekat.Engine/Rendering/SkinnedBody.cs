@@ -14,6 +14,8 @@ public sealed class SkinnedBody : Component
     public Transform[] Bones = [];
     /// <summary>The colour of each paint slot.</summary>
     public Color[] Palette = [];
+    /// <summary>How much each paint slot glows in its own colour (glowing eyes); none where the list is short.</summary>
+    public float[] Glow = [];
     /// <summary>How strongly its outline is lit from behind, so it stands out from a dark wall.</summary>
     public float Rim = 1f;
     /// <summary>In the world, or over it with the first-person weapon (always drawn, at its finest).</summary>
@@ -34,6 +36,8 @@ public sealed class SkinnedBody : Component
 
     /// <summary>The paint slot's colour; white where the palette is short.</summary>
     public Color Paint(int slot) => slot < Palette.Length ? Palette[slot] : Color.White;
+
+    public float OwnGlow(int slot) => slot < Glow.Length ? Glow[slot] : 0;
 
     public override void OnEnable() => RenderRegistry.Of(Runtime.Current).SkinnedBodies.Add(this);
     public override void OnDisable() => RenderRegistry.Of(Runtime.Current).SkinnedBodies.Remove(this);

@@ -70,6 +70,62 @@ public sealed class SkinnedMeshBuilder(int boneCount)
         if (endPole is { } end) Cap(grid, gridNormals, count - 1, sides, rings[count - 1], end);
     }
 
+    /// <summary>
+    /// A rigid piece on one set of bones: a unit shape (a box of side 1, a sphere of diameter 1, a
+    /// cylinder or capsule of height 2 and diameter 1) placed by <paramref name="place"/>; round
+    /// ones get <paramref name="sides"/> corners round them.
+    /// </summary>
+    public void Piece(ShapeKind kind, Matrix4x4 place, SkinWeights w, byte slot, int sides)
+    {
+        if (kind == ShapeKind.Box)
+        {
+            Block(place, w, slot);
+            return;
+        }
+        Vector3 At(Vector3 p) => Vector3.Transform(p, place);
+        var side = Vector3.TransformNormal(Vector3.UnitX, place);
+        var front = Vector3.TransformNormal(Vector3.UnitZ, place);
+        var rings = new List<SkinRing>();
+        if (kind == ShapeKind.Sphere)
+        {
+            int n = Math.Max(3, sides / 2 + 1);
+            for (int i = 1; i < n; i++)
+            {
+                float phi = -MathF.PI / 2 + MathF.PI * i / n;
+                rings.Add(new SkinRing(At(new Vector3(0, 0.5f * MathF.Sin(phi), 0)), 0.5f * MathF.Cos(phi), 0.5f * MathF.Cos(phi), w, slot));
+            }
+            Tube(rings, side, front, sides, At(new Vector3(0, -0.5f, 0)), At(new Vector3(0, 0.5f, 0)));
+            return;
+        }
+        // A cylinder's rim is turned a little, so its flat ends shade apart from its side.
+        float end = kind == ShapeKind.Capsule ? 1.5f : 1f;
+        foreach (var (y, r) in new[] { (-1f, 0.45f), (-0.96f, 0.5f), (0.96f, 0.5f), (1f, 0.45f) })
+            rings.Add(new SkinRing(At(new Vector3(0, y, 0)), r, r, w, slot));
+        Tube(rings, side, front, sides, At(new Vector3(0, -end, 0)), At(new Vector3(0, end, 0)));
+    }
+
+    /// <summary>A unit box placed by <paramref name="place"/>, each face flat.</summary>
+    private void Block(Matrix4x4 place, SkinWeights w, byte slot)
+    {
+        var middle = Vector3.Transform(Vector3.Zero, place);
+        Vector3[] axes = [Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ];
+        foreach (var n in axes)
+        {
+            var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitZ : Vector3.Cross(Vector3.UnitY, n);
+            var v = Vector3.Cross(n, u);
+            var c = n * 0.5f;
+            Vector3[] corners = [c - u * 0.5f - v * 0.5f, c + u * 0.5f - v * 0.5f, c + u * 0.5f + v * 0.5f, c - u * 0.5f + v * 0.5f];
+            int first = positions.Count;
+            var placed = corners.Select(k => Vector3.Transform(k, place)).ToArray();
+            var normal = Vector3.Cross(placed[1] - placed[0], placed[3] - placed[0]);
+            normal = normal.LengthSquared() > 1e-14f ? Vector3.Normalize(normal) : Vector3.UnitY;
+            if (Vector3.Dot(normal, placed[0] - middle) < 0) normal = -normal;
+            foreach (var p in placed) Corner(p, normal, w, slot);
+            Face(first, first + 1, first + 2, middle);
+            Face(first, first + 2, first + 3, middle);
+        }
+    }
+
     private int Ring(Vector3[,] grid, Vector3[,] gridNormals, int r, int sides, SkinWeights w, byte slot)
     {
         int first = positions.Count;

@@ -32,7 +32,7 @@ public sealed class FigureBodyTests
     }
 
     /// <summary>Most corners a level may have: fine enough up close, a few hundred far off.</summary>
-    private static readonly int[] Budget = [2600, 1300, 600];
+    private static readonly int[] Budget = [3000, 1700, 800];
 
     [Theory]
     [InlineData(SoldierKind.Soldier)]

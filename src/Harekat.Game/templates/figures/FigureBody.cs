@@ -7,8 +7,8 @@ namespace Harekat.Game.Templates.Figures;
 /// <summary>
 /// The smooth skin of a person: a torso running into the neck, a head, arms with hands and legs with
 /// feet, each a tube of rings round the joints of the shape person's rig, the rings near a joint
-/// shared between the bones either side so elbows and knees bend smoothly. Built once per kind at
-/// start, at three levels of detail; the outfit's gear rides the bones over it.
+/// shared between the bones either side so elbows and knees bend smoothly, and the kind's outfit on
+/// it as rigid pieces riding the bones. Built once per kind at start, at three levels of detail.
 /// </summary>
 public static class FigureBody
 {
@@ -18,7 +18,7 @@ public static class FigureBody
 
     public static int Bone(Limb limb) => (int)limb + 1;
 
-    private static readonly Dictionary<SoldierKind, SkinnedMesh> built = new();
+    private static readonly Dictionary<SoldierKind, DressedBody> built = new();
     private static readonly Lock gate = new();
 
     // Corners round a tube, by level of detail: torso, head, arms, legs; and rings of the head.
@@ -27,13 +27,14 @@ public static class FigureBody
     private static readonly int[] LegSides = [12, 8, 5];
     private static readonly int[] HeadRings = [9, 6, 4];
 
-    /// <summary>The mesh of <paramref name="kind"/>, bound to a rig whose joints rest where <paramref name="rig"/>'s do.</summary>
-    public static SkinnedMesh For(SoldierKind kind, ShapePoseRig rig)
+    /// <summary>The dressed body of <paramref name="kind"/>, bound to a rig whose joints rest where <paramref name="rig"/>'s do.</summary>
+    public static DressedBody For(SoldierKind kind, ShapePoseRig rig)
     {
         lock (gate)
         {
-            if (!built.TryGetValue(kind, out var mesh)) built[kind] = mesh = Build(kind.ToString(), RestJoints(rig), BodyBuild.Of(kind));
-            return mesh;
+            if (!built.TryGetValue(kind, out var body))
+                built[kind] = body = Build(kind.ToString(), RestJoints(rig), BodyBuild.Of(kind), SoldierOutfit.Of(kind).Gear);
+            return body;
         }
     }
 
@@ -62,9 +63,11 @@ public static class FigureBody
         return bones;
     }
 
-    internal static SkinnedMesh Build(string name, Vector3[] joints, BodyBuild build)
+    internal static DressedBody Build(string name, Vector3[] joints, BodyBuild build, FigurePart[] gear)
     {
         var levels = new SkinnedLevel[SkinnedMesh.Details];
+        var pieces = new GearPiece[SkinnedMesh.Details][];
+        var (paint, glow) = FigureGear.Slots(gear);
         for (int d = 0; d < levels.Length; d++)
         {
             var mesh = new SkinnedMeshBuilder(BoneCount);
@@ -75,9 +78,10 @@ public static class FigureBody
             foreach (var (upper, lower) in new[] { (Limb.LeftUpperLeg, Limb.LeftLowerLeg), (Limb.RightUpperLeg, Limb.RightLowerLeg) })
                 Leg(mesh, joints, upper, lower, build, d);
             if (build.Coat > 0) Coat(mesh, joints, build, d);
+            pieces[d] = FigureGear.Dress(mesh, joints, gear, paint, glow, d);
             levels[d] = mesh.Build();
         }
-        return new SkinnedMesh(name, joints, levels);
+        return new DressedBody(new SkinnedMesh(name, joints, levels), paint, glow, pieces);
     }
 
     private static SkinRing R(Vector3 centre, float width, float depth, SkinWeights w, BodyPaint paint) => new(centre, width, depth, w, (byte)paint);

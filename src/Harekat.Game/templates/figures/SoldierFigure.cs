@@ -4,9 +4,9 @@ using Harekat.Engine;
 namespace Harekat.Game.Templates.Figures;
 
 /// <summary>
-/// The soldier's visible body: a smooth skinned body of its kind on the joints of the engine's shape
-/// person, dressed as its kind (face, headgear, vest or coat, belt, boots) and carrying its weapon,
-/// every piece riding on the joint the pose rig turns, so it walks, aims and falls with the body.
+/// The soldier's visible body: one smooth skinned mesh of its kind on the joints of the engine's shape
+/// person, dressed as its kind (face, headgear, vest or coat, belt, boots), and its weapon, whose
+/// pieces ride the joints the pose rig turns, so it walks, aims and falls with the body.
 /// </summary>
 public static class SoldierFigure
 {
@@ -19,13 +19,14 @@ public static class SoldierFigure
         var outfit = SoldierOutfit.Of(look.Kind);
         var rig = ShapeModels.AddPerson(root, look.Uniform, look.Trousers, bodyShapes: false);
         rig.Animator = animator;
+        var dressed = FigureBody.For(look.Kind, rig);
         var body = (SkinnedBody)root.AddComponent(new SkinnedBody
         {
-            Mesh = FigureBody.For(look.Kind, rig),
+            Mesh = dressed.Mesh,
             Bones = FigureBody.Bones(rig),
-            Palette = [look.Uniform, look.Trousers, outfit.Skin, outfit.Hands, outfit.Feet ?? look.Trousers, outfit.Forearms ?? look.Uniform],
+            Palette = [look.Uniform, look.Trousers, outfit.Skin, outfit.Hands, outfit.Feet ?? look.Trousers, outfit.Forearms ?? look.Uniform, .. dressed.GearPaint],
+            Glow = [0, 0, 0, 0, 0, 0, .. dressed.GearGlow],
         });
-        Dress(scene, rig, outfit);
         root.AddComponent(new BodyFall { Rig = rig, Animator = animator, Body = body });
 
         (GameObject, GameObject)? grips = null;
@@ -35,10 +36,10 @@ public static class SoldierFigure
         return new Figure(rig, grips);
     }
 
-    /// <summary>Pieces smaller than this across are lost at a distance: the figure hides them there.</summary>
+    /// <summary>Pieces smaller than this across are lost at a distance: the figure leaves them out there.</summary>
     public const float DetailSize = 0.15f;
 
-    /// <summary>The gear and weapon pieces under <paramref name="root"/> smaller than <see cref="DetailSize"/>.</summary>
+    /// <summary>The weapon's pieces under <paramref name="root"/> smaller than <see cref="DetailSize"/>.</summary>
     private static List<ShapeRenderer> SmallPieces(GameObject root)
     {
         var shapes = new List<ShapeRenderer>();
@@ -64,37 +65,4 @@ public static class SoldierFigure
         return point.Transform;
     }
 
-    /// <summary>Hangs the outfit's gear on the joints.</summary>
-    private static void Dress(Scene scene, ShapePoseRig rig, SoldierOutfit outfit)
-    {
-        foreach (var part in outfit.Gear)
-        {
-            Wear(scene, Bone(rig, part.Bone), part, mirrored: false);
-            if (part.Paired) Wear(scene, Bone(rig, FigurePart.Mirror(part.Bone)), part, mirrored: true);
-        }
-    }
-
-    /// <summary>Puts on one piece; mirrored in x, its turn about y and z is mirrored too.</summary>
-    private static void Wear(Scene scene, Transform bone, FigurePart part, bool mirrored)
-    {
-        var position = mirrored ? part.Position with { X = -part.Position.X } : part.Position;
-        var euler = mirrored ? part.Euler with { Y = -part.Euler.Y, Z = -part.Euler.Z } : part.Euler;
-        TemplateParts.Shape(scene, bone, part.Name, part.Kind, part.Color, position, part.Size,
-            euler == default ? null : MathUtil.FromEuler(euler), emission: part.Emission);
-    }
-
-    private static Transform Bone(ShapePoseRig rig, FigureBone bone) => bone switch
-    {
-        FigureBone.Hips => rig.Hips!,
-        FigureBone.Torso => Joint(rig, Limb.Spine),
-        FigureBone.Head => Joint(rig, Limb.Head),
-        FigureBone.LeftArm => Joint(rig, Limb.LeftUpperArm),
-        FigureBone.LeftForearm => Joint(rig, Limb.LeftLowerArm),
-        FigureBone.RightArm => Joint(rig, Limb.RightUpperArm),
-        FigureBone.RightForearm => Joint(rig, Limb.RightLowerArm),
-        FigureBone.LeftThigh => Joint(rig, Limb.LeftUpperLeg),
-        FigureBone.LeftShin => Joint(rig, Limb.LeftLowerLeg),
-        FigureBone.RightThigh => Joint(rig, Limb.RightUpperLeg),
-        _ => Joint(rig, Limb.RightLowerLeg),
-    };
 }
