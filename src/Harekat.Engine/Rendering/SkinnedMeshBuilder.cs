@@ -24,20 +24,31 @@ public sealed class SkinnedMeshBuilder(int boneCount)
 
     public int VertexCount => positions.Count;
 
+    /// <summary>Boxes at least this thick every way are moulded with rounded edges; thinner ones stay flat plates.</summary>
+    public const float MouldedBox = 0.04f;
+
     /// <summary>
     /// A tube through <paramref name="rings"/> with <paramref name="sides"/> corners round each, its
     /// cross-sections spanned by <paramref name="side"/> and <paramref name="front"/>; an end pole
-    /// given closes that end (at the pole, following the end ring's bones).
+    /// given closes that end (at the pole, following the end ring's bones). With
+    /// <paramref name="squareness"/> above 0 the cross-sections swell from ellipses toward rounded
+    /// rectangles (1: nearly square).
     /// </summary>
-    public void Tube(IReadOnlyList<SkinRing> rings, Vector3 side, Vector3 front, int sides, Vector3? startPole = null, Vector3? endPole = null)
+    public void Tube(IReadOnlyList<SkinRing> rings, Vector3 side, Vector3 front, int sides, Vector3? startPole = null, Vector3? endPole = null,
+        float squareness = 0)
     {
         int count = rings.Count;
         var grid = new Vector3[count, sides];
+        float k = 1 - 0.8f * Math.Clamp(squareness, 0, 1);
         for (int r = 0; r < count; r++)
             for (int s = 0; s < sides; s++)
             {
-                float a = s * MathF.Tau / sides;
-                grid[r, s] = rings[r].Centre + side * (MathF.Cos(a) * rings[r].Width) + front * (MathF.Sin(a) * rings[r].Depth);
+                // Half a step round, so a squared section has its flat sides, not its corners, on the axes.
+                float a = (s + (squareness > 0 ? 0.5f : 0)) * MathF.Tau / sides;
+                float c = MathF.Cos(a), n = MathF.Sin(a);
+                c = MathF.Sign(c) * MathF.Pow(MathF.Abs(c), k);
+                n = MathF.Sign(n) * MathF.Pow(MathF.Abs(n), k);
+                grid[r, s] = rings[r].Centre + side * (c * rings[r].Width) + front * (n * rings[r].Depth);
             }
         // Normals across the surface: from the neighbours round the ring and along the tube (or the pole).
         var gridNormals = new Vector3[count, sides];
@@ -54,20 +65,26 @@ public sealed class SkinnedMeshBuilder(int boneCount)
                 gridNormals[r, s] = n;
             }
 
-        // Each band takes its lower ring's paint: a change of colour is a clean edge, so a band's corners are its own.
+        // Each band takes its lower ring's paint: a change of colour is a clean edge, so there the
+        // ring's corners are doubled; elsewhere neighbouring bands share them.
+        int shared = -1;
+        int first = -1, last = -1;
         for (int r = 0; r + 1 < count; r++)
         {
-            int lower = Ring(grid, gridNormals, r, sides, rings[r].Weights, rings[r].Paint);
+            int lower = shared >= 0 && rings[r].Paint == rings[r - 1].Paint ? shared : Ring(grid, gridNormals, r, sides, rings[r].Weights, rings[r].Paint);
             int upper = Ring(grid, gridNormals, r + 1, sides, rings[r + 1].Weights, rings[r].Paint);
+            if (r == 0) first = lower;
             for (int s = 0; s < sides; s++)
             {
                 int s1 = (s + 1) % sides;
                 Face(lower + s, lower + s1, upper + s1, rings[r].Centre);
                 Face(lower + s, upper + s1, upper + s, rings[r].Centre);
             }
+            shared = upper;
+            last = count >= 2 && rings[count - 1].Paint == rings[count - 2].Paint ? upper : -1;
         }
-        if (startPole is { } start) Cap(grid, gridNormals, 0, sides, rings[0], start);
-        if (endPole is { } end) Cap(grid, gridNormals, count - 1, sides, rings[count - 1], end);
+        if (startPole is { } start) Cap(first >= 0 ? first : Ring(grid, gridNormals, 0, sides, rings[0].Weights, rings[0].Paint), sides, rings[0], start);
+        if (endPole is { } end) Cap(last >= 0 ? last : Ring(grid, gridNormals, count - 1, sides, rings[count - 1].Weights, rings[count - 1].Paint), sides, rings[count - 1], end);
     }
 
     /// <summary>
@@ -77,15 +94,24 @@ public sealed class SkinnedMeshBuilder(int boneCount)
     /// </summary>
     public void Piece(ShapeKind kind, Matrix4x4 place, SkinWeights w, byte slot, int sides)
     {
-        if (kind == ShapeKind.Box)
-        {
-            Block(place, w, slot);
-            return;
-        }
         Vector3 At(Vector3 p) => Vector3.Transform(p, place);
         var side = Vector3.TransformNormal(Vector3.UnitX, place);
         var front = Vector3.TransformNormal(Vector3.UnitZ, place);
         var rings = new List<SkinRing>();
+        if (kind == ShapeKind.Box)
+        {
+            // A box thick enough to show its edges is moulded: flat faces, rounded edges and corners.
+            var size = new Vector3(side.Length(), Vector3.TransformNormal(Vector3.UnitY, place).Length(), front.Length());
+            if (MathF.Min(size.X, MathF.Min(size.Y, size.Z)) < MouldedBox || sides < 6)
+            {
+                Block(place, w, slot);
+                return;
+            }
+            foreach (var (y, r) in new[] { (-0.5f, 0.42f), (-0.43f, 0.5f), (0.43f, 0.5f), (0.5f, 0.42f) })
+                rings.Add(new SkinRing(At(new Vector3(0, y, 0)), r, r, w, slot));
+            Tube(rings, side, front, 8, At(new Vector3(0, -0.5f, 0)), At(new Vector3(0, 0.5f, 0)), squareness: 0.85f);
+            return;
+        }
         if (kind == ShapeKind.Sphere)
         {
             int n = Math.Max(3, sides / 2 + 1);
@@ -133,9 +159,9 @@ public sealed class SkinnedMeshBuilder(int boneCount)
         return first;
     }
 
-    private void Cap(Vector3[,] grid, Vector3[,] gridNormals, int r, int sides, in SkinRing ring, Vector3 pole)
+    /// <summary>Closes the ring whose corners start at <paramref name="first"/> with a pole.</summary>
+    private void Cap(int first, int sides, in SkinRing ring, Vector3 pole)
     {
-        int first = Ring(grid, gridNormals, r, sides, ring.Weights, ring.Paint);
         int tip = positions.Count;
         var outward = pole - ring.Centre;
         Corner(pole, outward.LengthSquared() > 1e-12f ? Vector3.Normalize(outward) : Vector3.UnitY, ring.Weights, ring.Paint);

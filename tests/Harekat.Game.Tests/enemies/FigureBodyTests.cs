@@ -32,7 +32,7 @@ public sealed class FigureBodyTests
     }
 
     /// <summary>Most corners a level may have: fine enough up close, a few hundred far off.</summary>
-    private static readonly int[] Budget = [3000, 1700, 800];
+    private static readonly int[] Budget = [2000, 1200, 500];
 
     [Theory]
     [InlineData(SoldierKind.Soldier)]

@@ -22,7 +22,7 @@ internal static class FigureGear
 {
     /// <summary>The smallest piece each level keeps, by its largest extent in metres.</summary>
     private static readonly float[] Smallest = [0, SoldierFigure.DetailSize, 0.2f];
-    private static readonly int[] Sides = [10, 7, 5];
+    private static readonly int[] Sides = [10, 6, 4];
 
     /// <summary>The paint slot of each colour the gear uses, after the body's own; with each slot's glow.</summary>
     public static (Color[] Paint, float[] Glow) Slots(FigurePart[] gear)
