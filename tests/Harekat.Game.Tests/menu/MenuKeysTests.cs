@@ -63,7 +63,7 @@ public sealed class MenuKeysTests : IDisposable
     {
         world = new FlowWorld(dir.Path);
         world.Step();
-        Assert.Equal(["NewGameButton", "SettingsButton", "QuitButton"], Walk(Key.Down));
+        Assert.Equal(["NewGameButton", "DifficultyButton", "SettingsButton", "QuitButton"], Walk(Key.Down));
         Tap(Key.Up);
         Assert.Equal("QuitButton", Focused);
         Assert.True(Navigator.Focused!.IsFocused);
@@ -74,6 +74,7 @@ public sealed class MenuKeysTests : IDisposable
     {
         world = new FlowWorld(dir.Path);
         world.Step();
+        Tap(Key.Down);
         Tap(Key.Down);
         Tap(Key.Enter); // Settings
         var settings = world.Runtime.Objects.First(o => o.Name == "SettingsPanel");
@@ -139,7 +140,9 @@ public sealed class MenuKeysTests : IDisposable
         world = new FlowWorld(dir.Path);
         world.Step();
         Tap(Key.Down);
+        Tap(Key.Down);
         Tap(Key.Enter);
+        Assert.True(world.IsVisible("SettingsPanel"));
         while (Focused != "FieldOfViewSlider") Tap(Key.Down);
         Tap(Key.Right);
         Tap(Key.Right);
@@ -157,6 +160,8 @@ public sealed class MenuKeysTests : IDisposable
     {
         world = new FlowWorld(dir.Path);
         world.Step();
+        Pad(GamepadButton.DPadDown);
+        Assert.Equal("DifficultyButton", Focused);
         Pad(GamepadButton.DPadDown);
         Assert.Equal("SettingsButton", Focused);
         Pad(GamepadButton.South);
