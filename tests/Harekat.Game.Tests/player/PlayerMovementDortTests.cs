@@ -1,4 +1,5 @@
 using Harekat.Engine;
+using Harekat.Game.Ads;
 using Harekat.Game.Player;
 using Harekat.Game.Player.Core;
 
@@ -29,7 +30,7 @@ public sealed class PlayerMovementDortTests
         Assert.Equal(PlayerDeath.TimeScale, Time.TimeScale);
         w.Host.Step();
         Assert.True(body.Velocity.Y > 10, $"the body drifts up at {body.Velocity}");
-        w.Host.Step(3);
+        w.Host.StepSeconds(AdManager.DeathAdDelay + 0.2f); // the death is seen alone first
         Assert.Equal(1, w.Interstitials);
     }
 

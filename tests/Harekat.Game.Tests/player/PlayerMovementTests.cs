@@ -67,11 +67,12 @@ public sealed class PlayerMovementTests
     [Fact]
     public void Falling_below_minus_fourteen_kills_without_an_advertisement()
     {
-        using var w = new PlayerWorld(withAds: true, start: new Vector3(0, -20, 0));
-        w.Player.HasarAl(); // a blood fade under way
-        w.Host.Step(3);
+        using var w = new PlayerWorld(withAds: true, start: new Vector3(0, -13.97f, 0), groundTop: -40);
+        w.Player.HasarAl(); // a blood fade under way as the player drops past -14
+        Assert.True(w.Host.StepUntil(() => w.Hud.DeathScreen.GameObject.ActiveSelf, 120)); // level one sinks slowly: its velocity is cleared each step
         Assert.True(w.Player.ölümsesi!.IsPlaying);
         var alpha = w.Hud.Blood.Color.A;
+        Assert.True(alpha > 0);
         w.Host.Step(5);
         Assert.Equal(alpha, w.Hud.Blood.Color.A); // the fade stopped where it was
 
