@@ -13,6 +13,9 @@ cd "$(dirname "$0")"
 
 platforms=("$@")
 [ ${#platforms[@]} -gt 0 ] || platforms=(linux-x64 win-x64 osx-arm64)
+for rid in "${platforms[@]}"; do
+  case $rid in linux-x64|win-x64|osx-arm64) ;; *) echo "release.sh: no release for '$rid' (linux-x64, win-x64, osx-arm64)" >&2; exit 2 ;; esac
+done
 version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props)
 [ -n "$version" ] || { echo "release.sh: no <Version> in Directory.Build.props" >&2; exit 1; }
 packages=${NUGET_PACKAGES:-$HOME/.nuget/packages}
@@ -21,13 +24,16 @@ build=$dist/build
 
 # The game as the SDK runs it, for what the release takes from the game itself: its options as
 # --help prints them, and its icon.
-dotnet build src/Harekat -c Release -nologo -v quiet -clp:NoSummary --artifacts-path "$build/tool"
+mkdir -p "$build"
+if ! dotnet build src/Harekat -c Release -nologo -v quiet --artifacts-path "$build/tool" > "$build/tool.log" 2>&1; then
+  cat "$build/tool.log" >&2
+  exit 1
+fi
 tool=$build/tool/bin/Harekat/release/Harekat.dll
 options=$(dotnet "$tool" --help | sed -n '/^Options:/,$p' | sed 1d)
 dotnet "$tool" --export-icon "$build/harekat.png" >/dev/null
 
 for rid in "${platforms[@]}"; do
-  case $rid in linux-x64|win-x64|osx-arm64) ;; *) echo "release.sh: no release for '$rid' (linux-x64, win-x64, osx-arm64)" >&2; exit 2 ;; esac
   name=harekat-$version-$rid
   folder=$build/$name
   rm -rf "$folder"
