@@ -6,7 +6,6 @@ here=$(cd "$(dirname "$0")" && pwd)
 share="${XDG_DATA_HOME:-$HOME/.local/share}"
 mkdir -p "$share/applications" "$share/icons/hicolor/256x256/apps"
 cp "$here/harekat.png" "$share/icons/hicolor/256x256/apps/harekat.png"
-# The entry in the folder finds the game beside itself; the installed one names it outright.
 grep -v '^Exec=' "$here/harekat.desktop" > "$share/applications/harekat.desktop"
 printf 'Exec="%s/Harekat"\nPath=%s\n' "$here" "$here" >> "$share/applications/harekat.desktop"
 echo "Harekat is in the application menu ($share/applications/harekat.desktop)."

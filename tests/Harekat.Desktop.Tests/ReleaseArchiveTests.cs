@@ -83,7 +83,16 @@ public class ReleaseArchiveTests : IClassFixture<ReleaseBuild>
         Assert.Contains("--autoplay", readme);              // the options, as this build's --help lists them
         Assert.Contains("%APPDATA%\\Harekat", readme);
         Assert.DoesNotContain("@", readme.Replace("@raysan5", ""));  // no placeholder left unfilled
-        Assert.Contains("Exec=", File.ReadAllText(Path.Combine(folder, "harekat.desktop")));
+
+        // The desktop entry, put in the menu, starts the game in the folder it was unpacked into.
+        var share = Path.Combine(build.Root, "share-" + Guid.NewGuid().ToString("N"));
+        var install = WindowProcess.RunCommand(["/usr/bin/env", $"XDG_DATA_HOME={share}", "sh", Path.Combine(folder, "install-desktop-entry.sh")]);
+        Assert.True(install.ExitCode == 0, install.Errors);
+        var entry = File.ReadAllLines(Path.Combine(share, "applications", "harekat.desktop"));
+        Assert.Equal("[Desktop Entry]", entry[0]);
+        Assert.Equal($"Exec=\"{folder}/Harekat\"", Assert.Single(entry, l => l.StartsWith("Exec=", StringComparison.Ordinal)));
+        Assert.Contains("Icon=harekat", entry);
+        Assert.True(File.Exists(Path.Combine(share, "icons", "hicolor", "256x256", "apps", "harekat.png")));
     }
 
     [ReleaseFact]
