@@ -21,7 +21,10 @@ public static class ReplayRunner
         using var _ = replay;
         var header = replay.Header;
         if (header.Version != GameVersion.Full)
-            log.Info($"This recording was made by Harekat {header.Version ?? "of an earlier, unnumbered build"}, and this is {GameVersion.Full}: it plays, but may not play the same.");
+        {
+            var madeBy = header.Version == null ? "an earlier build of Harekat, from before recordings named theirs" : "Harekat " + header.Version;
+            log.Info($"This recording was made by {madeBy}, and this is {GameVersion.Full}: it plays, but may not play the same.");
+        }
 
         // A store of its own, holding what the recorded run started with, so every replay starts alike.
         var dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-replay-" + Guid.NewGuid().ToString("N"));

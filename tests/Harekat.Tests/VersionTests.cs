@@ -67,6 +67,14 @@ public class VersionTests : IDisposable
         var note = Assert.Single(other.Out.Split('\n'), l => l.Contains("This recording was made by", StringComparison.Ordinal));
         Assert.Equal($"This recording was made by Harekat 0.9.0+abcdef0, and this is {GameVersion.Full}: it plays, but may not play the same.", note.Trim());
         Assert.Equal(StateLines(recorded.Out), StateLines(other.Out));
+
+        header.AsObject().Remove("Version"); // as recordings were before they named their build
+        File.WriteAllLines(recording, [header.ToJsonString(), .. lines[1..]]);
+        var older = Run("--replay", recording);
+        Assert.Equal(0, older.Code);
+        Assert.Contains("made by an earlier build of Harekat, from before recordings named theirs",
+            Assert.Single(older.Out.Split('\n'), l => l.Contains("This recording was made by", StringComparison.Ordinal)));
+        Assert.Equal(StateLines(recorded.Out), StateLines(older.Out));
     }
 
     private static string[] StateLines(string output) =>
