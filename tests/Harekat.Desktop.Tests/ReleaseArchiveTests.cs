@@ -151,16 +151,23 @@ public class ReleaseArchiveTests : IClassFixture<ReleaseBuild>
         foreach (var file in new[] { "Harekat.exe", "raylib.dll", "coreclr.dll", "README.txt", "licenses/raylib.txt" })
             Assert.True(File.Exists(Path.Combine(folder, file)), $"{file} is missing");
 
-        var wine = new Dictionary<string, string?> { ["WINEPREFIX"] = Path.Combine(build.Root, "wine"), ["WINEDEBUG"] = "-all", ["DISPLAY"] = null };
+        var prefix = Path.Combine(build.Root, "wine");
+        var wine = new Dictionary<string, string?>
+        {
+            ["WINEPREFIX"] = prefix, ["WINEDEBUG"] = "-all", ["DISPLAY"] = null, [DataDirectory.EnvironmentVariable] = null,
+        };
         var exe = Path.Combine(folder, "Harekat.exe");
         var version = WindowProcess.RunCommand([WineFactAttribute.Wine!, exe, "--version"], environment: wine, timeoutMinutes: 5);
         Assert.True(version.ExitCode == 0, version.Output + version.Errors);
         Assert.Equal(GameVersion.Title, version.Output.Trim());
 
-        var run = WindowProcess.RunCommand([WineFactAttribute.Wine!, exe, "--headless", "--frames", "120", "--scene", "FPS", "--data-dir", Path.Combine(place, "data")],
-            environment: wine, timeoutMinutes: 5);
+        var run = WindowProcess.RunCommand([WineFactAttribute.Wine!, exe, "--headless", "--frames", "120", "--scene", "FPS"], environment: wine, timeoutMinutes: 5);
         Assert.True(run.ExitCode == 0, run.Output + run.Errors);
-        Assert.StartsWith($"{GameVersion.Title}, win-x64", File.ReadLines(Path.Combine(place, "data", "harekat.log")).First().Split(" info ")[1]);
+        // Saved in the roaming application data of the (Wine) user, the log headed by the build.
+        var saves = Assert.Single(Directory.GetDirectories(Path.Combine(prefix, "drive_c", "users")),
+            user => Directory.Exists(Path.Combine(user, "AppData", "Roaming", "Harekat")));
+        var log = Path.Combine(saves, "AppData", "Roaming", "Harekat", "harekat.log");
+        Assert.EndsWith($" info {GameVersion.Title}, win-x64, .NET {Environment.Version}", File.ReadLines(log).First());
     }
 
     private static string[] StateLines(string output) =>
