@@ -50,15 +50,19 @@ public class ReleaseArchiveTests : IClassFixture<ReleaseBuild>
         Assert.True(build.Result.ExitCode == 0, build.Result.Output + build.Result.Errors);
     }
 
-    /// <summary>The Linux archive unpacked into a new empty folder, beside an empty home folder; the game's folder.</summary>
+    /// <summary>The Linux archive unpacked into a new empty folder, with an empty home folder of its own; the game's folder.</summary>
     private string UnpackLinux(out string home)
     {
-        var place = Path.Combine(build.Root, "unpacked-" + Guid.NewGuid().ToString("N"));
+        var place = Path.Combine(build.Root, "player-" + Guid.NewGuid().ToString("N"));
+        var unpacked = Path.Combine(place, "downloads");
         home = Path.Combine(place, "home");
+        Directory.CreateDirectory(unpacked);
         Directory.CreateDirectory(home);
         using (var archive = new GZipStream(File.OpenRead(build.Archive("linux-x64", "tar.gz")), CompressionMode.Decompress))
-            TarFile.ExtractToDirectory(archive, place, overwriteFiles: false);
-        return Path.Combine(place, $"harekat-{GameVersion.Number}-linux-x64");
+            TarFile.ExtractToDirectory(archive, unpacked, overwriteFiles: false);
+        var folder = Assert.Single(Directory.GetDirectories(unpacked)); // one folder, named for the release
+        Assert.Equal($"harekat-{GameVersion.Number}-linux-x64", Path.GetFileName(folder));
+        return folder;
     }
 
     /// <summary>Runs the game by its name with an environment of only PATH (the game's folder) and HOME.</summary>
