@@ -71,6 +71,8 @@ public static class DesktopRunner
         int appliedFps = int.MinValue;
         long frame = 0;
         int exitCode = 0;
+        // Played back, the window's keys are the viewer's, not the game's.
+        var windowInput = options.Playback != null ? new Harekat.Engine.InputState() : runtime.Input;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             display.Apply(runtime.Display);
@@ -84,8 +86,16 @@ public static class DesktopRunner
             runtime.Screen.Width = width;
             runtime.Screen.Height = height;
 
-            input.Read(runtime.Input, height);
+            input.Read(windowInput, height);
+            // Read from the frame's input, so a tap of F12 shorter than a frame keeps its picture too.
+            bool screenshotAsked = windowInput.GetKeyDown(Harekat.Engine.Key.F12);
             float frameTime = options.FixedDt ?? Raylib.GetFrameTime();
+            if (options.Playback != null)
+            {
+                if (options.Playback(runtime.Input, windowInput) is not { } played) break;
+                frameTime = played;
+                windowInput.EndFrame();
+            }
             options.BeforeFrame?.Invoke(runtime.Input, frameTime);
             runtime.Frame(frameTime);
             options.AfterFrame?.Invoke();
@@ -98,7 +108,7 @@ public static class DesktopRunner
             bool last = (options.Frames != null && frame >= options.Frames) || runtime.QuitRequested;
             if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot, runtime.Log)) exitCode = 1;
             // F12 keeps the frame as it is drawn, for the player and for the window tests that drive the game.
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Log);
+            if (screenshotAsked) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Log);
             Raylib.EndDrawing();
             if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);
         }
@@ -122,12 +132,7 @@ public static class DesktopRunner
         var image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, full);
         Raylib.UnloadImage(image);
-        if (saved)
-        {
-            log.Info($"Screenshot saved to {full}");
-            // Asked for by the player: said on the console even when it shows only warnings.
-            if (log.ToConsole && log.ConsoleLevel > LogLevel.Info) Console.WriteLine($"Screenshot saved to {full}");
-        }
+        if (saved) log.Info($"Screenshot saved to {full}");
         else log.Error($"The screenshot could not be written to {full}");
         return saved;
     }

@@ -26,7 +26,7 @@ public static class CommandLine
     private static readonly Option<bool> StatsOption = new("--stats") { Description = "Print the frame rate and draw calls once a second" };
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
-    private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back headless, printing a hash of the game state every second of game time" };
+    private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back in a window as it was played (Esc stops it), or with --headless as fast as it goes; prints a hash of the game state every second of game time" };
     private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "Let the game's own bots play from the main menu through every level to the credits and back, and say which scenes they passed" };
     // For packaging, not for play: kept out of --help.
     private static readonly Option<string?> ExportIconOption = new("--export-icon") { Description = "Write the game's icon to a PNG FILE and exit", Hidden = true };

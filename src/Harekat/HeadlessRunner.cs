@@ -17,7 +17,6 @@ public static class HeadlessRunner
 
     public static int Run(GameOptions options, RuntimeOptions runtimeOptions)
     {
-        if (options.Replay != null) return ReplayRunner.Run(options, runtimeOptions);
         float? fixedDt = options.FixedDt ?? (options.Monkey != null || options.Autoplay ? SoakFrameTime : null);
         using var host = new HeadlessHost(runtimeOptions, fixedDt ?? SoakFrameTime);
         var runtime = host.Runtime;

@@ -22,7 +22,8 @@ return CommandLine.Run(args, options =>
     try
     {
         var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
-        if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
+        if (options.Replay != null) return ReplayRunner.Run(options, runtimeOptions);
+        if (options.Headless || options.Monkey != null) return HeadlessRunner.Run(options, runtimeOptions);
         InputRecorder? recorder = null;
         StateHashLines? hashes = null;
         Harekat.Game.Autoplay.GameAutoplay? autoplay = null;

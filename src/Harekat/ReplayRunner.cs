@@ -1,10 +1,13 @@
+using System.Diagnostics;
 using Harekat.Engine;
 
 namespace Harekat;
 
 /// <summary>
-/// Plays a recording back headless, frame by frame, from the settings it was recorded with, and
-/// prints a hash of the game state at every whole second of game time and at the end.
+/// Plays a recording back frame by frame, from the settings it was recorded with, and prints a hash
+/// of the game state at every whole second of game time and at the end. Headless it runs as fast as
+/// it can; in a window it runs at the recorded pace, the view, the HUD and the sound as they were,
+/// and Esc (or closing the window) stops it.
 /// </summary>
 public static class ReplayRunner
 {
@@ -32,18 +35,15 @@ public static class ReplayRunner
         File.WriteAllText(Path.Combine(dataDirectory, KeyValueStore.FileName), header.Store);
         try
         {
-            using var host = new HeadlessHost(runtimeOptions with
+            var replayOptions = runtimeOptions with
             {
                 DataDirectory = dataDirectory,
                 Seed = options.Seed ?? header.Seed,
                 ScreenWidth = header.Width,
                 ScreenHeight = header.Height,
                 AdBehaviour = header.Ads,
-            });
-            var runtime = host.Runtime;
-            runtime.Scenes.BuildOnWorker = false;
-            if (!GameBoot.Start(runtime, header.Scene)) return ExitCodes.Environment;
-            return Play(replay, runtime, log);
+            };
+            return options.Headless ? Headless(replay, replayOptions, log) : InWindow(options, replay, replayOptions, log);
         }
         finally
         {
@@ -51,8 +51,12 @@ public static class ReplayRunner
         }
     }
 
-    private static int Play(InputReplay replay, Runtime runtime, Log log)
+    private static int Headless(InputReplay replay, RuntimeOptions options, Log log)
     {
+        using var host = new HeadlessHost(options);
+        var runtime = host.Runtime;
+        runtime.Scenes.BuildOnWorker = false;
+        if (!GameBoot.Start(runtime, replay.Header.Scene)) return ExitCodes.Environment;
         var hashes = new StateHashLines(runtime);
         try
         {
@@ -69,5 +73,60 @@ public static class ReplayRunner
         }
         hashes.End();
         return ExitCodes.Ok;
+    }
+
+    /// <summary>
+    /// The window at the recorded size; each frame takes the recording's input and frame time in place
+    /// of the window's, and waits out what is left of the recorded time so the run plays at its own pace.
+    /// </summary>
+    private static int InWindow(GameOptions options, InputReplay replay, RuntimeOptions runtimeOptions, Log log)
+    {
+        StateHashLines? hashes = null;
+        bool damaged = false, ended = false;
+        var clock = new Stopwatch();
+        double recorded = 0;
+        var desktop = GameBoot.CreateDesktopOptions(options) with
+        {
+            Width = replay.Header.Width,
+            Height = replay.Header.Height,
+            Playback = (input, viewer) =>
+            {
+                if (viewer.GetKeyDown(Key.Escape)) return null;
+                float frameTime;
+                try
+                {
+                    if (!replay.Next(input, out frameTime)) return null;
+                }
+                catch (FormatException e)
+                {
+                    log.Error($"The recording stops early: {e.Message}");
+                    damaged = true;
+                    return null;
+                }
+                if (!clock.IsRunning) clock.Start();
+                recorded += frameTime;
+                double ahead = recorded - clock.Elapsed.TotalSeconds;
+                if (ahead > 0.001) Thread.Sleep(TimeSpan.FromSeconds(Math.Min(ahead, 1)));
+                return frameTime;
+            },
+            AfterFrame = () =>
+            {
+                hashes?.Frame();
+                // The end's hash is taken as the headless replay takes it: after the last frame, before it is drawn.
+                if (replay.Finished && !ended)
+                {
+                    hashes?.End();
+                    ended = true;
+                }
+            },
+        };
+        int code = Desktop.DesktopRunner.Run(desktop, runtimeOptions, runtime =>
+        {
+            runtime.Scenes.BuildOnWorker = false;
+            hashes = new StateHashLines(runtime);
+            return GameBoot.Start(runtime, replay.Header.Scene);
+        });
+        if (code != ExitCodes.Ok) return code;
+        return damaged ? ExitCodes.Environment : ExitCodes.Ok;
     }
 }

@@ -56,6 +56,9 @@ public sealed class InputReplay : IDisposable
 
     public RecordingHeader Header { get; }
 
+    /// <summary>Whether every frame has been read.</summary>
+    public bool Finished => reader.Peek() < 0;
+
     /// <exception cref="IOException">The file can't be read.</exception>
     /// <exception cref="UnauthorizedAccessException">The file can't be read.</exception>
     /// <exception cref="FormatException">The file is not a recording.</exception>
