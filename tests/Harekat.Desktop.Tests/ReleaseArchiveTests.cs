@@ -119,7 +119,7 @@ public class ReleaseArchiveTests : IClassFixture<ReleaseBuild>
         var recording = Path.Combine(home, "run.txt");
         var recorded = RunAlone(folder, home, "--scene", "FPS", "--monkey", "5", "--record", recording);
         Assert.True(recorded.ExitCode == 0, recorded.Errors);
-        var replayed = RunAlone(folder, home, "--replay", recording);
+        var replayed = RunAlone(folder, home, "--replay", recording, "--headless");
         Assert.True(replayed.ExitCode == 0, replayed.Errors);
         Assert.Equal(StateLines(recorded.Output), StateLines(replayed.Output));
         Assert.NotEmpty(StateLines(recorded.Output));

@@ -56,13 +56,13 @@ public class VersionTests : IDisposable
         var header = JsonNode.Parse(lines[0])!;
         Assert.Equal(GameVersion.Full, (string?)header["Version"]);
 
-        var same = Run("--replay", recording);
+        var same = Run("--replay", recording, "--headless");
         Assert.Equal(0, same.Code);
         Assert.DoesNotContain("This recording was made by", same.Out);
 
         header["Version"] = "0.9.0+abcdef0";
         File.WriteAllLines(recording, [header.ToJsonString(), .. lines[1..]]);
-        var other = Run("--replay", recording);
+        var other = Run("--replay", recording, "--headless");
         Assert.Equal(0, other.Code);
         var note = Assert.Single(other.Out.Split('\n'), l => l.Contains("This recording was made by", StringComparison.Ordinal));
         Assert.Equal($"This recording was made by Harekat 0.9.0+abcdef0, and this is {GameVersion.Full}: it plays, but may not play the same.", note.Trim());
@@ -70,7 +70,7 @@ public class VersionTests : IDisposable
 
         header.AsObject().Remove("Version"); // as recordings were before they named their build
         File.WriteAllLines(recording, [header.ToJsonString(), .. lines[1..]]);
-        var older = Run("--replay", recording);
+        var older = Run("--replay", recording, "--headless");
         Assert.Equal(0, older.Code);
         Assert.Contains("made by an earlier build of Harekat, from before recordings named theirs",
             Assert.Single(older.Out.Split('\n'), l => l.Contains("This recording was made by", StringComparison.Ordinal)));
