@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Text;
 using Harekat.Engine;
 
 namespace Harekat;
@@ -29,15 +30,27 @@ public static class ReplayRunner
             log.Info($"This recording was made by {madeBy}, and this is {GameVersion.Full}: it plays, but may not play the same.");
         }
 
-        // A store of its own, holding what the recorded run started with, so every replay starts alike.
-        var dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-replay-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataDirectory);
-        File.WriteAllText(Path.Combine(dataDirectory, KeyValueStore.FileName), header.Store);
-        try
+        if (HeaderProblem(header) is { } problem)
         {
+            log.Error($"The recording '{options.Replay}' can't be played: {problem}");
+            return ExitCodes.Environment;
+        }
+
+        // A store of its own, holding what the recorded run started with, so every replay starts alike.
+        ReplayFolder folder;
+        try { folder = ReplayFolder.Create(runtimeOptions.DataDirectory); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return CantKeepSettings(log, runtimeOptions, e); }
+        using (folder)
+        {
+            try
+            {
+                using var store = GuardedFile.OpenWrite(Path.Combine(folder.Path, KeyValueStore.FileName), folder.Path, FileMode.CreateNew);
+                store.Write(Encoding.UTF8.GetBytes(header.Store));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return CantKeepSettings(log, runtimeOptions, e); }
             var replayOptions = runtimeOptions with
             {
-                DataDirectory = dataDirectory,
+                DataDirectory = folder.Path,
                 Seed = options.Seed ?? header.Seed,
                 ScreenWidth = header.Width,
                 ScreenHeight = header.Height,
@@ -45,11 +58,28 @@ public static class ReplayRunner
             };
             return options.Headless ? Headless(replay, replayOptions, log) : InWindow(options, replay, replayOptions, log);
         }
-        finally
-        {
-            try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-        }
     }
+
+    private static int CantKeepSettings(Log log, RuntimeOptions runtimeOptions, Exception e)
+    {
+        log.Error($"The replay can't keep its settings in the data directory '{runtimeOptions.DataDirectory}': {e.Message}");
+        return ExitCodes.Environment;
+    }
+
+    /// <summary>What in the header the command line would not take either; null when it is all in range.</summary>
+    private static string? HeaderProblem(RecordingHeader header)
+    {
+        if (!CommandLine.SizeInRange(header.Width, header.Height))
+            return $"its screen of {header.Width}x{header.Height} pixels is outside the sizes the game runs at ({CommandLine.SizeRange})";
+        if (Array.IndexOf(AdNetworkModes.Names, header.Ads) < 0) return $"its advertising mode '{Shortened(header.Ads)}' is not one of {string.Join(", ", AdNetworkModes.Names)}";
+        if (header.Scene.Length > MaxSceneNameLength) return $"its scene name is {header.Scene.Length} characters long, longer than any scene's";
+        if (Encoding.UTF8.GetByteCount(header.Store) > new StoreOptions().MaxFileBytes) return "its starting settings are larger than a settings file may be";
+        return null;
+    }
+
+    private const int MaxSceneNameLength = 256;
+
+    private static string Shortened(string text) => text.Length <= 40 ? text : text[..40] + "…";
 
     private static int Headless(InputReplay replay, RuntimeOptions options, Log log)
     {
