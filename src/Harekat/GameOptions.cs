@@ -30,4 +30,8 @@ public sealed record GameOptions
     public float? Monkey { get; init; }
     /// <summary>Let the game's own bots play the whole chain from the main menu to the credits and back.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>With <see cref="Autoplay"/>: the bots play within a person's limits.</summary>
+    public bool Human { get; init; }
+    /// <summary>The difficulty to store before the game starts (0 Kolay, 1 Normal, 2 Zor); null leaves the stored one.</summary>
+    public int? Difficulty { get; init; }
 }

@@ -47,7 +47,8 @@ return CommandLine.Run(args, options =>
                 world = runtime;
                 recorder = Recording.Start(options, runtime);
                 if (recorder != null) hashes = new StateHashLines(runtime);
-                if (options.Autoplay) autoplay = new Harekat.Game.Autoplay.GameAutoplay(runtime);
+                autoplay = AutoplayReport.Begin(runtime, options);
+                DifficultyOption.Store(runtime, options.Difficulty);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
             if (autoplay == null || code != ExitCodes.Ok && !autoplay.Finished) return code;

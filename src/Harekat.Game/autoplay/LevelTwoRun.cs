@@ -32,11 +32,11 @@ public sealed class LevelTwoRun
     private readonly Slider agentHealth;
     private int frames;
 
-    /// <summary>Takes over the crypt once its briefing has been closed.</summary>
-    public LevelTwoRun(Runtime runtime)
+    /// <summary>Takes over the crypt once its briefing has been closed; with <paramref name="human"/>, within a person's limits.</summary>
+    public LevelTwoRun(Runtime runtime, HumanLimits? human = null)
     {
         this.runtime = runtime;
-        Bot = new PlaythroughBot(runtime);
+        Bot = new PlaythroughBot(runtime, human);
         agentHealth = runtime.FindByName("AjanSaglik")?.GetComponent<Slider>() ?? throw new AutoplayFailure("missing in the level: the agent's health bar");
     }
 

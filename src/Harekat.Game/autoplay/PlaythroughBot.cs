@@ -23,22 +23,31 @@ public sealed class PlaythroughBot
     private readonly Runtime runtime;
     private readonly InputState input;
     private readonly JoystickRight right;
+    private readonly ParticleSystem flash;
     private readonly Transform muzzle;
     private readonly Text bulletLabel, spareLabel;
     private readonly Slider health;
     private readonly GameObject controls, deathScreen, endScreen;
+    private readonly HumanLimits? human;
     private bool walking, backing, firing;
+    private double lastFlash = double.NegativeInfinity;
+    // The figure last fought within a person's limits, and when it was last on the screen.
+    private Component? fought;
+    private double foughtSeen;
 
-    public PlaythroughBot(Runtime runtime)
+    /// <summary>Takes over the level's player; with <paramref name="human"/> it plays within a person's limits.</summary>
+    public PlaythroughBot(Runtime runtime, HumanLimits? human = null)
     {
         this.runtime = runtime;
+        this.human = human;
         input = runtime.Input;
         Player = Found(runtime.FindWithTag("Player"), "the player");
         right = Found(runtime.FindComponent<JoystickRight>(), "the right stick");
         // The muzzle point carries the flash; the shot's ray leaves from it.
         var flashes = new List<ParticleSystem>();
         Player.GetComponentsInChildren(flashes);
-        muzzle = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player").Transform;
+        flash = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player");
+        muzzle = flash.Transform;
         bulletLabel = Named<Text>("MermiText");
         spareLabel = Named<Text>("SarjorText");
         health = Named<Slider>("HealthBar");
@@ -81,6 +90,10 @@ public sealed class PlaythroughBot
         input.SetKey(Key.W, walking);
         input.SetKey(Key.S, backing);
         input.SetMouseButton(MouseButton.Left, firing);
+        if (human == null) return;
+        // Each flash at the muzzle is a shot gone, hit or miss: the next is lined up afresh.
+        if (flash.PlayedAt > lastFlash) human.Shot();
+        lastFlash = flash.PlayedAt;
     }
 
     // ---- Keyboard and mouse, which the desktop input turns into stick operations ----
@@ -91,12 +104,17 @@ public sealed class PlaythroughBot
     /// <summary>Holds S (walk backward) or lets it go.</summary>
     public void Back(bool held) => input.SetKey(Key.S, backing = held);
 
-    /// <summary>Moves the captured mouse so the view turns by the given degrees (yaw right, pitch down) in the coming frame.</summary>
-    public void Turn(float yawDegrees, float pitchDegrees)
+    /// <summary>
+    /// Moves the captured mouse so the view turns by the given degrees (yaw right, pitch down) in the
+    /// coming frame, or as far toward them as a person's wrist goes in a frame; returns the degrees still left.
+    /// </summary>
+    public float Turn(float yawDegrees, float pitchDegrees)
     {
+        float share = human == null ? 1f : HumanLimits.TurnShare(yawDegrees, pitchDegrees, runtime.Clock.UnscaledDeltaTime);
         // A drag of one stick radius turns ten degrees, scaled by the look sensitivity.
-        float pixelsPerDegree = right.stickMovement / (10f * right.sensitivity);
+        float pixelsPerDegree = right.stickMovement / (10f * right.sensitivity) * share;
         input.MouseDelta = new Vector2(yawDegrees * pixelsPerDegree, -pitchDegrees * pixelsPerDegree);
+        return MathF.Max(MathF.Abs(yawDegrees), MathF.Abs(pitchDegrees)) * (1 - share);
     }
 
     /// <summary>Holds the left mouse button (fire) or lets it go.</summary>
@@ -123,6 +141,12 @@ public sealed class PlaythroughBot
     public float AimAt(Vector3 target)
     {
         var (yawError, pitchError) = AimError(target);
+        if (human != null)
+        {
+            // The hand means the target and puts the aim a little beside it.
+            var (yaw, pitch) = human.Aim(JoystickRight.rotX + yawError, JoystickRight.rotY + pitchError);
+            return Turn(MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitch - JoystickRight.rotY);
+        }
         Turn(yawError, pitchError);
         return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
     }
@@ -179,7 +203,11 @@ public sealed class PlaythroughBot
     /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
     public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
 
-    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/>, or null.</summary>
+    /// <summary>
+    /// The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within
+    /// <see cref="EngageRange"/>, or null. Within a person's limits only what is on the screen counts,
+    /// and only once it has been there for the reaction time.
+    /// </summary>
     public T? Threat<T>(Func<T, Vector3> sightPoint) where T : Component
     {
         T? best = null;
@@ -188,10 +216,19 @@ public sealed class PlaythroughBot
         {
             if (!IsStanding(d)) continue;
             float distance = Vector3.Distance(d.Transform.Position, Position);
-            if (distance >= bestDistance || !InSight(d, sightPoint(d))) continue;
+            if (human == null && distance >= bestDistance || distance >= EngageRange) continue;
+            var point = sightPoint(d);
+            if (human != null && !(HumanLimits.Sees(d, point) && human.Reacted(d, runtime.Clock.Time))) continue;
+            if (distance >= bestDistance || !InSight(d, point)) continue;
             best = d;
             bestDistance = distance;
         }
+        if (human == null) return best;
+        double now = runtime.Clock.Time;
+        if (best != null) (fought, foughtSeen) = (best, now);
+        // A person fighting a figure that slips off the screen turns after it for a moment.
+        else if (fought is T lost && IsStanding(lost) && now - foughtSeen < HumanLimits.MemorySeconds
+                 && Vector3.Distance(lost.Transform.Position, Position) < EngageRange) best = lost;
         return best;
     }
 
