@@ -16,8 +16,6 @@ public sealed class HumanLimits(int seed)
     public const float TurnDegreesPerSecond = 360f;
     /// <summary>Standard deviation of the aim's error, in degrees, on each axis.</summary>
     public const float AimErrorDegrees = 1.5f;
-    /// <summary>A figure being fought that leaves the screen is still turned to, where it is, for this long.</summary>
-    public const float MemorySeconds = 1f;
     /// <summary>A figure out of sight for longer than this has to be noticed anew.</summary>
     private const float LostAfterSeconds = 0.1f;
     /// <summary>An aim point that jumps this far, in degrees, is a new target: the hand's error is drawn again.</summary>

@@ -40,7 +40,7 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
             ?? throw new AutoplayFailure("no soldier in the warehouse");
         foreach (var f in Frames.Until(() =>
         {
-            bot.Fire(bot.AimAt(soldier.Transform.Position + new Vector3(0, 1.1f, 0)) < PlaythroughBot.AimTolerance);
+            bot.Shoot(soldier, soldier.Transform.Position + new Vector3(0, 1.1f, 0));
             return AlarmKontrol.Instance?.AlarmCalıyor() == true;
         }, 5, static () => "the body shot raised no alarm")) yield return f;
         bot.Fire(false);

@@ -48,7 +48,7 @@ public sealed class LevelOneRun(Runtime runtime, PlaythroughBot bot)
             {
                 bot.Walk(false);
                 var aimPoint = headShots ? PlaythroughBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
-                bot.Fire(bot.AimAt(aimPoint) < PlaythroughBot.AimTolerance);
+                bot.Shoot(threat, aimPoint);
             }
             else
             {

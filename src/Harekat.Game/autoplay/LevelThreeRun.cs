@@ -17,8 +17,10 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     /// <summary>The bot backs away from a zombie nearer than this, shooting.</summary>
     private const float BackOffRange = 4.5f;
     private const float ChestHeight = 1.2f;
-    /// <summary>How often, in frames, the bot checks that it gets anywhere.</summary>
-    private const int StuckCheckFrames = 60;
+    /// <summary>Zombies farther than this stand where they are (they come for the player from 20 m): the bot walks on rather than stop for them.</summary>
+    private const float ZombieRange = 18f;
+    /// <summary>How often, in seconds of game time spent walking or backing, the bot checks that it gets anywhere.</summary>
+    private const float StuckCheckSeconds = 1f;
 
     /// <summary>The way round: up the corridor into the great hall, to its bomb, up the ramp to the crypt's bomb, through the study past the laptop, down into the exit hall to its bomb, out by the gate.</summary>
     private static readonly Vector3[] Route =
@@ -44,7 +46,8 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         var laptop = runtime.FindByName("Laptop") ?? throw new AutoplayFailure("missing in the level: the laptop");
         var seenStanding = new HashSet<Zombi>();
         var way = new List<Vector3>();
-        int waypoint = 0, frames = 0, walkingFrames = 0;
+        int waypoint = 0, frames = 0;
+        float walkedSinceCheck = 0;
         var lastCheck = bot.Position;
         BombsLeft = BombIcons(runtime);
         var budget = new TimeBudget(MaxSeconds);
@@ -60,13 +63,13 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
             }
             ZombiesWoke |= runtime.FindByName("Zombiler")?.ActiveSelf == true;
 
-            var threat = bot.Threat<Zombi>(Chest);
+            var threat = bot.Threat<Zombi>(Chest, ZombieRange);
             if (threat != null)
             {
                 float near = new Vector2(threat.Transform.Position.X - bot.Position.X, threat.Transform.Position.Z - bot.Position.Z).Length();
                 bot.Walk(false);
                 bot.Back(near < BackOffRange);
-                bot.Fire(bot.AimAt(Chest(threat)) < 1f);
+                bot.Shoot(threat, Chest(threat), 1f);
             }
             else
             {
@@ -79,8 +82,9 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
                 if (kit == null && Flat(goal - bot.Position) < 0.6f && waypoint < Route.Length - 1) waypoint++;
             }
             // Caught on a prop, a ledge or a body while walking or backing away: a player jumps free.
-            if (++walkingFrames % StuckCheckFrames == 0)
+            if (bot.Moving && (walkedSinceCheck += runtime.Clock.DeltaTime) >= StuckCheckSeconds)
             {
+                walkedSinceCheck = 0;
                 if (Flat(bot.Position - lastCheck) < 0.3f) bot.Jump();
                 lastCheck = bot.Position;
             }

@@ -129,7 +129,7 @@ public sealed class LevelTwoRun
                 return;
             }
             Bot.Walk(false);
-            Bot.Fire(Bot.AimAt(PlaythroughBot.HeadOf(sentry).Position) < PlaythroughBot.AimTolerance);
+            Bot.Shoot(sentry, PlaythroughBot.HeadOf(sentry).Position);
         }, "shooting the sentries")) yield return f;
         Bot.Fire(false);
     }
@@ -158,11 +158,10 @@ public sealed class LevelTwoRun
         foreach (var f in Objective(4, "once the boss runs")) yield return f;
     }
 
-    /// <summary>Turns to the boss and fires exactly one shot once the aim is on him.</summary>
+    /// <summary>Turns to the boss and fires once the aim is on him, until a shot has halted him (the hit shows at once, so no second shot follows).</summary>
     public IEnumerable<object?> WoundTheBoss()
     {
-        bool fired = false;
-        foreach (var f in Run(() => fired, () => fired = FireAt(Boss), "wounding the boss")) yield return f;
+        foreach (var f in Run(() => Boss.animator?.GetBool("vuruldu") == true || !Boss.IsAlive(), () => FireAt(Boss), "wounding the boss")) yield return f;
         foreach (var f in Frame(() => Bot.Fire(false))) yield return f;
         if (!Boss.animator!.GetBool("vuruldu")) throw new AutoplayFailure("the boss did not halt when hit");
         foreach (var f in Objective(5, "once the boss is wounded")) yield return f;
@@ -189,13 +188,7 @@ public sealed class LevelTwoRun
     }
 
     /// <summary>Holds the fire button while the aim is on the target's chest and nothing stands between; true when it fires.</summary>
-    private bool FireAt(Component target)
-    {
-        var at = Chest(target);
-        bool onTarget = Bot.AimAt(at) < PlaythroughBot.AimTolerance && Bot.InSight(target, at);
-        Bot.Fire(onTarget);
-        return onTarget;
-    }
+    private bool FireAt(Component target) => Bot.Shoot(target, Chest(target));
 
     /// <summary>One frame of play: an advertisement is waited out and the magazine kept loaded; then the frame runs.</summary>
     public IEnumerable<object?> Frame(Action act)

@@ -19,6 +19,8 @@ public sealed class PlaythroughBot
     public const float EngageRange = 27f;
     /// <summary>Aim error, in degrees, under which the fire button is held.</summary>
     public const float AimTolerance = 0.35f;
+    /// <summary>Within a person's limits, a figure fought that drops out of sight is still turned to, where it is, for this long (seconds of game time).</summary>
+    public const float MemorySeconds = 1f;
 
     private readonly Runtime runtime;
     private readonly InputState input;
@@ -31,7 +33,7 @@ public sealed class PlaythroughBot
     private readonly HumanLimits? human;
     private bool walking, backing, firing;
     private double lastFlash = double.NegativeInfinity;
-    // The figure last fought within a person's limits, and when it was last on the screen.
+    // The figure last fought, and when it was last in sight.
     private Component? fought;
     private double foughtSeen;
 
@@ -63,6 +65,8 @@ public sealed class PlaythroughBot
     public Vector3 Position => Player.Transform.Position;
     /// <summary>The health bar's value, as the player sees it.</summary>
     public float Health => health.Value;
+    /// <summary>Whether it holds a key that walks it, forward or back.</summary>
+    public bool Moving => walking || backing;
     /// <summary>Whether the sticks and buttons are on screen.</summary>
     public bool ControlsShown => controls.ActiveSelf;
     private Transform Muzzle => muzzle;
@@ -200,37 +204,59 @@ public sealed class PlaythroughBot
         return hit.Collider.Transform.Root == figure.Transform.Root;
     }
 
-    /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
+    /// <summary>The standing <typeparamref name="T"/> to fight, by its head, within <see cref="EngageRange"/>, or null.</summary>
     public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
 
     /// <summary>
-    /// The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within
-    /// <see cref="EngageRange"/>, or null. Within a person's limits only what is on the screen counts,
-    /// and only once it has been there for the reaction time.
+    /// The standing <typeparamref name="T"/> to fight: the one fought last while it stays in sight, else
+    /// the nearest with <paramref name="sightPoint"/> in sight within <paramref name="range"/> (by default
+    /// <see cref="EngageRange"/>); null when none is. Keeping to one figure stops the aim swinging between
+    /// two that each turn hides and shows. Within a person's limits only what is on the screen counts, only
+    /// once it has been there for the reaction time, and one fought that slips off the screen is turned
+    /// after for a moment.
     /// </summary>
-    public T? Threat<T>(Func<T, Vector3> sightPoint) where T : Component
+    public T? Threat<T>(Func<T, Vector3> sightPoint, float range = EngageRange) where T : Component
     {
+        double now = runtime.Clock.Time;
         T? best = null;
-        float bestDistance = EngageRange;
+        float bestRank = range;
         foreach (var d in runtime.FindComponents<T>())
         {
-            if (!IsStanding(d)) continue;
-            float distance = Vector3.Distance(d.Transform.Position, Position);
-            if (human == null && distance >= bestDistance || distance >= EngageRange) continue;
+            if (!Fightable(d, range)) continue;
+            float rank = ReferenceEquals(d, fought) ? 0 : Vector3.Distance(d.Transform.Position, Position);
+            if (human == null && rank >= bestRank) continue;
             var point = sightPoint(d);
-            if (human != null && !(HumanLimits.Sees(d, point) && human.Reacted(d, runtime.Clock.Time))) continue;
-            if (distance >= bestDistance || !InSight(d, point)) continue;
+            if (human != null && !(HumanLimits.Sees(d, point) && human.Reacted(d, now))) continue;
+            if (rank >= bestRank || !InSight(d, point)) continue;
             best = d;
-            bestDistance = distance;
+            bestRank = rank;
         }
-        if (human == null) return best;
-        double now = runtime.Clock.Time;
         if (best != null) (fought, foughtSeen) = (best, now);
         // A person fighting a figure that slips off the screen turns after it for a moment.
-        else if (fought is T lost && IsStanding(lost) && now - foughtSeen < HumanLimits.MemorySeconds
-                 && Vector3.Distance(lost.Transform.Position, Position) < EngageRange) best = lost;
+        else if (human != null && fought is T lost && Fightable(lost, range) && now - foughtSeen < MemorySeconds) best = lost;
         return best;
     }
+
+    /// <summary>Standing and within <paramref name="range"/>.</summary>
+    private bool Fightable(Component figure, float range) =>
+        IsStanding(figure) && Vector3.Distance(figure.Transform.Position, Position) < range;
+
+    /// <summary>
+    /// Aims at <paramref name="point"/> on <paramref name="figure"/> and holds the fire button once the aim is
+    /// within <paramref name="tolerance"/> degrees, nothing stands between, and the gun's line (where the
+    /// crosshair shows it) meets the figure; true when it fires. A person's hand cannot tell its own error,
+    /// so within a person's limits the aim and the clear line decide.
+    /// </summary>
+    public bool Shoot(Component figure, Vector3 point, float tolerance = AimTolerance)
+    {
+        bool fire = AimAt(point) < tolerance && InSight(figure, point) && (human != null || OnTheGunsLine(figure));
+        Fire(fire);
+        return fire;
+    }
+
+    /// <summary>Whether a shot now, along the muzzle's own axis, would meet <paramref name="figure"/> first.</summary>
+    public bool OnTheGunsLine(Component figure) =>
+        Physics.Raycast(Muzzle.Position, Muzzle.Forward, out var hit) && hit.Collider.Transform.Root == figure.Transform.Root;
 
     /// <summary>Bullets in the magazine and spare magazines, as the heads-up labels show them.</summary>
     public (int Bullets, int Spares) Ammunition() => (int.Parse(bulletLabel.Content), int.Parse(spareLabel.Content));
