@@ -17,6 +17,8 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
     public static readonly Vector3[] CoveredLane = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
 
     private const float MaxRunSeconds = 40;
+    /// <summary>Time to hit a soldier in the body, a shot a second.</summary>
+    private const float AlarmSeconds = 15;
 
     /// <summary>The least health the bot had on its run.</summary>
     public float LowestHealth { get; private set; } = 100;
@@ -33,18 +35,27 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
         if (!Escaped) throw new AutoplayFailure($"died in the warehouse at {bot.Position}");
     }
 
-    /// <summary>Shoots the nearest soldier in the body: the alarm rings from that shot on.</summary>
+    /// <summary>
+    /// Shoots the nearest soldier on his feet in the body: the alarm rings from the first body hit on. A shot
+    /// that strays into a head fells him silently, and the next nearest is shot at; with none in sight the
+    /// run begins anyway, and the first guard it comes near rings the alarm.
+    /// </summary>
     public IEnumerable<object?> SetTheAlarmOff()
     {
-        var soldier = runtime.FindComponents<DusmanLevelDort>().MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position))
-            ?? throw new AutoplayFailure("no soldier in the warehouse");
+        if (!runtime.FindComponents<DusmanLevelDort>().Any()) throw new AutoplayFailure("no soldier in the warehouse");
         foreach (var f in Frames.Until(() =>
         {
-            bot.Shoot(soldier, soldier.Transform.Position + new Vector3(0, 1.1f, 0));
-            return AlarmKontrol.Instance?.AlarmCalıyor() == true;
-        }, 5, static () => "the body shot raised no alarm")) yield return f;
+            if (AlarmKontrol.Instance?.AlarmCalıyor() == true) return true;
+            var soldier = runtime.FindComponents<DusmanLevelDort>().Where(PlaythroughBot.IsStanding)
+                .MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position));
+            if (soldier == null || !bot.InSight(soldier, Body(soldier))) return true;
+            bot.Shoot(soldier, Body(soldier));
+            return false;
+        }, AlarmSeconds, static () => "the body shots raised no alarm")) yield return f;
         bot.Fire(false);
     }
+
+    private static Vector3 Body(Component soldier) => soldier.Transform.Position + new Vector3(0, 1.1f, 0);
 
     /// <summary>
     /// Runs <paramref name="route"/> to the exit from where the bot stands, alarm or no alarm, until the
