@@ -45,7 +45,6 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     {
         var laptop = runtime.FindByName("Laptop") ?? throw new AutoplayFailure("missing in the level: the laptop");
         var seenStanding = new HashSet<Zombi>();
-        var way = new List<Vector3>();
         int waypoint = 0, frames = 0;
         float walkedSinceCheck = 0;
         var lastCheck = bot.Position;
@@ -78,7 +77,7 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
                 var kit = bot.Health < 50 ? HealthNear(runtime, bot, 15) : null;
                 var goal = kit?.Transform.Position ?? Route[waypoint];
                 // Backing away from zombies can leave the bot anywhere: it finds its way back as a player who knows the dungeon would.
-                bot.WalkTo(NextCorner(runtime, bot, goal, way));
+                bot.WalkTo(bot.NextCorner(goal));
                 if (kit == null && Flat(goal - bot.Position) < 0.6f && waypoint < Route.Length - 1) waypoint++;
             }
             // Caught on a prop, a ledge or a body while walking or backing away: a player jumps free.
@@ -102,16 +101,6 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         bot.Back(false);
         if (runtime.Scenes.ActiveScene.Id != SceneIds.FinalExplosion)
             throw new AutoplayFailure($"still in the dungeon after {frames} frames at {bot.Position}, waypoint {waypoint}, {ZombiesKilled} kills, {BombsLeft} bombs to plant");
-    }
-
-    /// <summary>The next corner of the walkable way from the bot's feet to <paramref name="goal"/> (the goal itself when the way is straight or unknown).</summary>
-    private static Vector3 NextCorner(Runtime h, PlaythroughBot bot, Vector3 goal, List<Vector3> way)
-    {
-        var feet = bot.Position - new Vector3(0, 0.9f, 0);
-        if (!h.Physics.Navigation.CalculatePath(feet, goal, way) || way.Count < 2) return goal;
-        foreach (var corner in way)
-            if (Flat(corner - feet) > 0.4f) return corner;
-        return goal;
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();

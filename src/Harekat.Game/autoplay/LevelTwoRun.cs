@@ -102,7 +102,7 @@ public sealed class LevelTwoRun
             }
             Bot.Fire(false);
             var pistol = Bot.PistolNear(8f);
-            if (pistol != null) Bot.WalkTo(pistol.Transform.Position);
+            if (pistol != null) Bot.WalkTo(Bot.NextCorner(pistol.Transform.Position));
             else if (waypoint < HallRoute.Length)
             {
                 if (Bot.WalkTo(HallRoute[waypoint]) < 0.8f) waypoint++;
@@ -110,7 +110,8 @@ public sealed class LevelTwoRun
             else
             {
                 var nearest = Soldiers().Where(PlaythroughBot.IsStanding).OrderBy(s => Vector3.Distance(s.Transform.Position, Bot.Position)).FirstOrDefault();
-                Bot.WalkTo(nearest?.Transform.Position ?? Bot.Position);
+                // The last of them may stand behind a wall: the way round, as a player who knows the halls takes it.
+                Bot.WalkTo(nearest != null ? Bot.NextCorner(nearest.Transform.Position) : Bot.Position);
             }
         }, "clearing the halls")) yield return f;
         Bot.Fire(false);

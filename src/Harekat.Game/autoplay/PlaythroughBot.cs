@@ -31,6 +31,7 @@ public sealed class PlaythroughBot
     private readonly Slider health;
     private readonly GameObject controls, deathScreen, endScreen;
     private readonly HumanLimits? human;
+    private readonly List<Vector3> way = [];
     private bool walking, backing, firing;
     private double lastFlash = double.NegativeInfinity;
     // The figure last fought, and when it was last in sight.
@@ -139,6 +140,16 @@ public sealed class PlaythroughBot
         Face(new Vector3(goal.X, Position.Y, goal.Z));
         Walk(true);
         return new Vector2(goal.X - Position.X, goal.Z - Position.Z).Length();
+    }
+
+    /// <summary>The next corner of the walkable way from the bot's feet to <paramref name="goal"/> (the goal itself when the way is straight or unknown).</summary>
+    public Vector3 NextCorner(Vector3 goal)
+    {
+        var feet = Position - new Vector3(0, 0.9f, 0);
+        if (!runtime.Physics.Navigation.CalculatePath(feet, goal, way) || way.Count < 2) return goal;
+        foreach (var corner in way)
+            if (new Vector2(corner.X - feet.X, corner.Z - feet.Z).Length() > 0.4f) return corner;
+        return goal;
     }
 
     /// <summary>Turns the view so the muzzle's ray points at <paramref name="target"/>; returns the remaining error in degrees.</summary>
