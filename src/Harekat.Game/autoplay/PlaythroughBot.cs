@@ -21,6 +21,8 @@ public sealed class PlaythroughBot
     public const float AimTolerance = 0.35f;
     /// <summary>Within a person's limits, a figure fought that drops out of sight is still turned to, where it is, for this long (seconds of game time).</summary>
     public const float MemorySeconds = 1f;
+    /// <summary>Real seconds before the close button of an advertisement still up is clicked again.</summary>
+    public const float AdCloseRetrySeconds = 1f;
 
     private readonly Runtime runtime;
     private readonly InputState input;
@@ -34,6 +36,7 @@ public sealed class PlaythroughBot
     private readonly List<Vector3> way = [];
     private bool walking, backing, firing;
     private double lastFlash = double.NegativeInfinity;
+    private double adClosedAt = double.NegativeInfinity;
     // The figure last fought, and when it was last in sight.
     private Component? fought;
     private double foughtSeen;
@@ -94,7 +97,7 @@ public sealed class PlaythroughBot
     {
         input.SetKey(Key.W, walking);
         input.SetKey(Key.S, backing);
-        input.SetMouseButton(MouseButton.Left, firing);
+        input.SetMouseButton(MouseButton.Left, firing && input.CursorLocked);
         if (human == null) return;
         // Each flash at the muzzle is a shot gone, hit or miss: the next is lined up afresh.
         if (flash.PlayedAt > lastFlash) human.Shot();
@@ -123,7 +126,11 @@ public sealed class PlaythroughBot
     }
 
     /// <summary>Holds the left mouse button (fire) or lets it go.</summary>
-    public void Fire(bool held) => input.SetMouseButton(MouseButton.Left, firing = held);
+    /// <remarks>
+    /// Only while the mouse is captured: with the cursor free (an advertisement just gone, a screen of
+    /// buttons) the button would press whatever lies under the cursor, the pause button among them.
+    /// </remarks>
+    public void Fire(bool held) => input.SetMouseButton(MouseButton.Left, (firing = held) && input.CursorLocked);
 
     /// <summary>Taps R (reload).</summary>
     public void Reload() => input.TapKey(Key.R);
@@ -304,7 +311,13 @@ public sealed class PlaythroughBot
         var countdown = runtime.FindByName("Ad countdown")?.GetComponent<Text>();
         var close = runtime.FindByName("Ad close")?.GetComponent<Button>();
         bool watched = countdown == null || countdown.Content == "" || countdown.Content == Texts.Get("ad.rewarded");
-        if (watched && close != null && close.Interactable) Click("Ad close");
+        // One click closes it; the advertisement goes a frame or two later, and a second click would land on
+        // what it covered (the pause button) once it has gone. A click that did nothing is tried again.
+        if (watched && close != null && close.Interactable && runtime.Clock.RealTime - adClosedAt >= AdCloseRetrySeconds)
+        {
+            Click("Ad close");
+            adClosedAt = runtime.Clock.RealTime;
+        }
         return true;
     }
 
