@@ -21,11 +21,11 @@ public static class HeadlessRunner
         float? fixedDt = options.FixedDt ?? (options.Monkey != null || options.Autoplay ? SoakFrameTime : null);
         using var host = new HeadlessHost(runtimeOptions, fixedDt ?? SoakFrameTime);
         var runtime = host.Runtime;
+        DifficultyOption.Store(runtime, options.Difficulty);
         using var recorder = Recording.Start(options, runtime);
         if (options.Record != null && recorder == null) return ExitCodes.Environment;
         // Headless frames run far faster than a loader's worker builds; the bots' waits are game time, so scenes are built in the frame that asks.
         if (options.Autoplay) runtime.Scenes.BuildOnWorker = false;
-        DifficultyOption.Store(runtime, options.Difficulty);
         if (!GameBoot.Start(runtime, options.Scene)) return ExitCodes.Environment;
 
         var monkey = options.Monkey != null ? new Monkey(runtimeOptions.Seed) : null;

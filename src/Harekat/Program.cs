@@ -45,10 +45,10 @@ return CommandLine.Run(args, options =>
             int code = Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
             {
                 world = runtime;
+                DifficultyOption.Store(runtime, options.Difficulty);
                 recorder = Recording.Start(options, runtime);
                 if (recorder != null) hashes = new StateHashLines(runtime);
                 autoplay = AutoplayReport.Begin(runtime, options);
-                DifficultyOption.Store(runtime, options.Difficulty);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
             if (autoplay == null || code != ExitCodes.Ok && !autoplay.Finished) return code;
