@@ -15,7 +15,7 @@ internal static class ShotOnPlayer
     public static bool Fire(SoldierGun gun, ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target, ShotTracer? tracer)
     {
         bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
-        tracer?.ShowShot(gun.Muzzle(namlu), target, met, hit);
+        tracer?.ShowShot(gun.Muzzle(namlu), gun.LastAim, met, hit);
         return met && hit.Collider.CompareTag("Player");
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Options;
 using Harekat.Game.Player;
 
 namespace Harekat.Game.Enemies;
@@ -38,7 +39,11 @@ public sealed class Zombi : Component
     private int nextCorner;
     private float wayAge = float.PositiveInfinity;
 
-    public override void Start() => animator = GetComponent<Animator>();
+    public override void Start()
+    {
+        animator = GetComponent<Animator>();
+        saglık = DifficultySetting.Rules.ZombieHealth(saglık);
+    }
 
     public override void OnEnable() => awake.Add(this);
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Hud;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Player;
@@ -46,11 +47,17 @@ public sealed partial class PlayerMovement
     public void HasarAl()
     {
         hasarZamani = Time.TimeSinceStart;
-        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
+        if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Geber();
     }
+
+    // A death is run once: a blast or a blow landing on a player already dead would show a second
+    // advertisement and start the death over behind the death screen.
+    private bool dead;
 
     public void Geber()
     {
+        if (dead) return;
+        dead = true;
         olmeobje?.SetActive(false);
         PlayerDeath.ShowInterstitial();
         health.StopBleeding(this);
@@ -62,6 +69,8 @@ public sealed partial class PlayerMovement
     /// <summary>Falling off the level: the death without the advertisement, thrown upward.</summary>
     private void FallOut()
     {
+        if (dead) return;
+        dead = true;
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();

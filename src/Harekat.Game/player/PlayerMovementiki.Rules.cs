@@ -1,5 +1,6 @@
 using Harekat.Engine;
 using Harekat.Game.Enemies;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Player;
@@ -92,16 +93,21 @@ public sealed partial class PlayerMovementiki
     public void HasarAl()
     {
         hasarZamani = Time.TimeSinceStart;
-        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
+        if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Geber();
     }
+
+    // Whether the death has run: the agent's death and the boss's escape may both report one.
+    private bool dead;
 
     /// <summary>
     /// Level two's death: the weapon and the second object go first, then the advertisement, then the
-    /// body stops. A blood fade under way plays on. It may run more than once (the agent's death, then
-    /// the boss's escape), each time whole.
+    /// body stops. A blood fade under way plays on. It runs once: a second report (the agent's death,
+    /// then the boss's escape) changes nothing and asks for no second advertisement.
     /// </summary>
     public void Geber()
     {
+        if (dead) return;
+        dead = true;
         olmeobje?.SetActive(false);
         olmeobjediger?.SetActive(false);
         PlayerDeath.ShowInterstitial();

@@ -69,7 +69,8 @@ public sealed class LevelThreePlaythroughTest : IDisposable
         Assert.True(died, $"still alive at {bot.Position} with {bot.Health} health");
         Assert.Equal(0f, bot.Health);
         Assert.False(bot.ControlsShown); // the sticks are gone
-        Assert.True(h.Log.Contains("[Interstitial] Full screen opened."));
+        Assert.False(h.Log.Contains("[Interstitial] Full screen opened."), "the death is seen before its advertisement");
+        Assert.True(h.StepUntil(() => h.Log.Contains("[Interstitial] Full screen opened."), 70));
         Assert.Equal(0f, Time.TimeScale); // frozen under the advertisement
         Assert.True(h.StepUntil(() => !bot.HandleAdvertisement(), 60 * 30));
         Assert.True(bot.DeathScreenShown);
