@@ -32,6 +32,6 @@ public sealed record GameOptions
     public bool Autoplay { get; init; }
     /// <summary>With <see cref="Autoplay"/>: the bots play within a person's limits.</summary>
     public bool Human { get; init; }
-    /// <summary>The difficulty to store before the game starts (0 Kolay, 1 Normal, 2 Zor); null leaves the stored one.</summary>
-    public int? Difficulty { get; init; }
+    /// <summary>The difficulty to store before the game starts; null leaves the stored one.</summary>
+    public Harekat.Game.Options.Difficulty? Difficulty { get; init; }
 }

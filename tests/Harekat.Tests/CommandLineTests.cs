@@ -27,7 +27,7 @@ public class CommandLineTests
     {
         var (code, o) = Parse("--autoplay", "--human", "--scene", "crypt", "--difficulty", "Zor", "--headless");
         Assert.Equal(0, code);
-        Assert.Equal(new GameOptions { Scene = "crypt", Autoplay = true, Human = true, Difficulty = 2, Headless = true }, o);
+        Assert.Equal(new GameOptions { Scene = "crypt", Autoplay = true, Human = true, Difficulty = Harekat.Game.Options.Difficulty.Zor, Headless = true }, o);
         Assert.Null(Parse("--scene", "FPS").Options!.Difficulty); // none given leaves the stored one
     }
 
@@ -174,8 +174,9 @@ public class ProgramTests : IDisposable
         var (code, _, err) = Run("--scene", "FPS", "--headless", "--frames", "1", "--difficulty", name);
         Assert.True(code == 0, err);
         using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "store.json")));
-        Assert.Equal(stored, json.RootElement.GetProperty(DifficultyOption.StoreKey).GetProperty("int").GetInt32());
-        Assert.Equal("Zorluk", DifficultyOption.StoreKey);
+        // Under the key and number the game's own difficulty setting reads.
+        Assert.Equal(stored, json.RootElement.GetProperty(Harekat.Game.Options.DifficultySetting.Key).GetProperty("int").GetInt32());
+        Assert.Equal(stored, (int)Enum.Parse<Harekat.Game.Options.Difficulty>(name, ignoreCase: true));
     }
 
     [Fact]
