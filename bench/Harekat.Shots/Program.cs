@@ -5,7 +5,9 @@ using Harekat.Game.Controls;
 using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Hud;
+using Harekat.Game.Localization;
 using Harekat.Game.Mission;
+using Harekat.Game.Options;
 using Harekat.Game.Player;
 using Harekat.Game.Scenes;
 
@@ -16,7 +18,8 @@ using Harekat.Game.Scenes;
 // crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
 // dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm, roof-aim, roof-missile,
 // roof-explosion, roof-success, roof-failure, credits. With --stats the window goes on drawing the moment for FRAMES
-// frames and prints its frame rate and draw calls once a second.
+// frames and prints its frame rate and draw calls once a second. The hud-* moments show the heads-up display whole (the
+// frame rate, a message, the magazine prompt) over a level's brightest and darkest views, in English.
 int drawFrames = 3;
 bool stats = args.Length == 4 && args[2] == "--stats" && int.TryParse(args[3], out drawFrames) && drawFrames > 0;
 if (args.Length != 2 && !stats || !Moments.All.TryGetValue(args[0], out var moment))
@@ -73,6 +76,26 @@ internal sealed class Script(Runtime runtime)
         JoystickRight.rotY = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
     }
 
+    /// <summary>Turns the view to <paramref name="yaw"/> and <paramref name="pitch"/> (positive looks down), in degrees.</summary>
+    public void Look(float yaw, float pitch)
+    {
+        JoystickRight.rotX = yaw;
+        JoystickRight.rotY = pitch;
+    }
+
+    /// <summary>In English, with the frame rate on, started, and every part of the display that a moment of play shows.</summary>
+    public void WholeHud(float yaw, float pitch)
+    {
+        Texts.Use(GameLanguage.English);
+        PlayerSettings.ShowFps = true;
+        Start();
+        Look(yaw, pitch);
+        Seconds(1);
+        HudSignals.Of(runtime).Message("msg.pistolPickup", 7);
+        runtime.FindByName("Sarjordegis")?.SetActive(true);
+        Frames(2);
+    }
+
     /// <summary>Puts the player's body at <paramref name="at"/> (its middle, a little under a metre above the feet).</summary>
     public void PlacePlayer(Vector3 at) => runtime.FindWithTag("Player")!.Transform.Position = at;
 
@@ -110,6 +133,16 @@ internal static class Moments
 
     public static readonly Dictionary<string, Moment> All = new()
     {
+        ["hud-sand"] = new(SceneIds.LevelOne, s => s.WholeHud(0, 40)),
+        ["hud-sky"] = new(SceneIds.LevelOne, s => s.WholeHud(0, -40)),
+        ["hud-crypt-floor"] = new(SceneIds.LevelTwo, s => s.WholeHud(0, 40)),
+        ["hud-crypt-dark"] = new(SceneIds.LevelTwo, s => s.WholeHud(180, -20)),
+        ["hud-dungeon-floor"] = new(SceneIds.LevelThree, s => s.WholeHud(0, 40)),
+        ["hud-dungeon-dark"] = new(SceneIds.LevelThree, s => s.WholeHud(180, -30)),
+        ["hud-warehouse-floor"] = new(SceneIds.LevelFour, s => s.WholeHud(0, 40)),
+        ["hud-warehouse-roof"] = new(SceneIds.LevelFour, s => s.WholeHud(0, -40)),
+        ["hud-roof-sky"] = new(SceneIds.Final, s => s.WholeHud(0, -40)),
+        ["hud-roof-dark"] = new(SceneIds.Final, s => s.WholeHud(180, 30)),
         // What a new player sees a second after closing each level's briefing, before touching the mouse.
         ["compound-view"] = new(SceneIds.LevelOne, s => { s.Start(); s.Seconds(1); }),
         // The box just taken: the barricades gone, the escape vehicle through the gate, the objective turned to it.
