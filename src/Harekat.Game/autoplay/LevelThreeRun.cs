@@ -19,6 +19,8 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     private const float ChestHeight = 1.2f;
     /// <summary>Zombies farther than this stand where they are (they come for the player from 20 m): the bot walks on rather than stop for them.</summary>
     private const float ZombieRange = 18f;
+    /// <summary>How long a bot stuck backing away walks toward the zombie instead, in seconds of game time.</summary>
+    private const float CorneredSeconds = 1.5f;
     /// <summary>How often, in seconds of game time spent walking or backing, the bot checks that it gets anywhere.</summary>
     private const float StuckCheckSeconds = 1f;
 
@@ -47,6 +49,8 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         var seenStanding = new HashSet<Zombi>();
         int waypoint = 0, frames = 0;
         float walkedSinceCheck = 0;
+        // Game time until which a bot that backed into a corner steps out toward the zombie instead.
+        double corneredUntil = double.NegativeInfinity;
         var lastCheck = bot.Position;
         BombsLeft = BombIcons(runtime);
         var budget = new TimeBudget(MaxSeconds);
@@ -66,8 +70,9 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
             if (threat != null)
             {
                 float near = new Vector2(threat.Transform.Position.X - bot.Position.X, threat.Transform.Position.Z - bot.Position.Z).Length();
-                bot.Walk(false);
-                bot.Back(near < BackOffRange);
+                bool cornered = runtime.Clock.Time < corneredUntil;
+                bot.Walk(cornered);
+                bot.Back(near < BackOffRange && !cornered);
                 bot.Shoot(threat, Chest(threat), 1f);
             }
             else
@@ -84,7 +89,12 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
             if (bot.Moving && (walkedSinceCheck += runtime.Clock.DeltaTime) >= StuckCheckSeconds)
             {
                 walkedSinceCheck = 0;
-                if (Flat(bot.Position - lastCheck) < 0.3f) bot.Jump();
+                if (Flat(bot.Position - lastCheck) < 0.3f)
+                {
+                    bot.Jump();
+                    // Backed against a wall or up onto a ledge the aim cannot reach down from: a step out.
+                    if (bot.Backing) corneredUntil = runtime.Clock.Time + CorneredSeconds;
+                }
                 lastCheck = bot.Position;
             }
             bot.KeepLoaded();

@@ -71,6 +71,8 @@ public sealed class PlaythroughBot
     public float Health => health.Value;
     /// <summary>Whether it holds a key that walks it, forward or back.</summary>
     public bool Moving => walking || backing;
+    /// <summary>Whether it holds the key that walks it backward.</summary>
+    public bool Backing => backing;
     /// <summary>Whether the sticks and buttons are on screen.</summary>
     public bool ControlsShown => controls.ActiveSelf;
     private Transform Muzzle => muzzle;
