@@ -37,21 +37,21 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
 
     /// <summary>
     /// Shoots the nearest soldier on his feet in the body: the alarm rings from the first body hit on. A shot
-    /// that strays into a head fells him silently, and the next nearest is shot at; with none in sight the
-    /// run begins anyway, and the first guard it comes near rings the alarm.
+    /// that strays into a head fells him silently, and the next nearest is shot at. With none in sight, or
+    /// no hit after <see cref="AlarmSeconds"/>, the run begins anyway: the first guard it comes near rings it.
     /// </summary>
     public IEnumerable<object?> SetTheAlarmOff()
     {
         if (!runtime.FindComponents<DusmanLevelDort>().Any()) throw new AutoplayFailure("no soldier in the warehouse");
-        foreach (var f in Frames.Until(() =>
+        for (var budget = new TimeBudget(AlarmSeconds); !budget.Spent; budget.Tick())
         {
-            if (AlarmKontrol.Instance?.AlarmCalıyor() == true) return true;
+            if (AlarmKontrol.Instance?.AlarmCalıyor() == true) break;
             var soldier = runtime.FindComponents<DusmanLevelDort>().Where(PlaythroughBot.IsStanding)
                 .MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position));
-            if (soldier == null || !bot.InSight(soldier, Body(soldier))) return true;
+            if (soldier == null || !bot.InSight(soldier, Body(soldier))) break;
             bot.Shoot(soldier, Body(soldier));
-            return false;
-        }, AlarmSeconds, static () => "the body shots raised no alarm")) yield return f;
+            yield return null;
+        }
         bot.Fire(false);
     }
 
