@@ -33,7 +33,7 @@ public sealed partial class PlayerMovement
             PlayerWeapon.Impact(KanParticle, hit);
             // A body tagged as a soldier without the soldier on it still flinches.
             var dusman = h.GameObject.GetComponent<Dusman>();
-            bool killed = dusman != null && PlayerWeapon.Wound(ref dusman.saglık);
+            bool killed = dusman != null && PlayerWeapon.Wound(ref dusman.saglık, h.GameObject);
             if (dusman != null) dusman.vuruldu = true;
             PlayerWeapon.HitSoldier(this, h.GameObject, killed, olmesesi, pistolTemplate);
         }
@@ -71,6 +71,7 @@ public sealed partial class PlayerMovement
     {
         if (dead) return;
         dead = true;
+        HudSignals.Current.Blow("hud.cause.fall");
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();
@@ -136,6 +137,7 @@ public sealed partial class PlayerMovement
         {
             if (c.CompareTag("Player"))
             {
+                HudSignals.Current.Blow("hud.cause.explosion");
                 c.GetComponent<PlayerMovement>()?.Geber();
             }
             else if (c.GetComponent<Rigidbody>() != null)

@@ -28,7 +28,7 @@ public sealed partial class PlayerMovementDort
             var dusman = h.GameObject.GetComponent<DusmanLevelDort>();
             if (dusman == null) return;
             dusman.vuruldu = true;
-            PlayerWeapon.HitSoldier(this, h.GameObject, PlayerWeapon.Wound(ref dusman.saglık), olmesesi, pistolTemplate);
+            PlayerWeapon.HitSoldier(this, h.GameObject, PlayerWeapon.Wound(ref dusman.saglık, h.GameObject), olmesesi, pistolTemplate);
         }
     }
 

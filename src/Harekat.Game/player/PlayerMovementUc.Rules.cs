@@ -37,7 +37,7 @@ public sealed partial class PlayerMovementUc
             PlayerWeapon.Impact(KanParticle, hit);
             // Only a zombie is hurt; anything else tagged so just bleeds.
             var zombi = h.GameObject.GetComponent<Zombi>();
-            if (zombi != null && PlayerWeapon.Wound(ref zombi.saglık))
+            if (zombi != null && PlayerWeapon.Wound(ref zombi.saglık, zombi.GameObject))
                 PlayerWeapon.Kill(zombi.GameObject, zombi.GetComponent<Animator>(), olmesesi, pistol: null, fall: "öldü");
         }
 

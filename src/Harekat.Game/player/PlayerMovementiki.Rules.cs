@@ -46,14 +46,14 @@ public sealed partial class PlayerMovementiki
             case "SonSwat":
                 PlayerWeapon.Impact(KanParticle, hit);
                 var swat = o.GetComponent<SonSwat>();
-                if (swat == null || !PlayerWeapon.Wound(ref swat.saglık)) break;
+                if (swat == null || !PlayerWeapon.Wound(ref swat.saglık, o)) break;
                 PlayerWeapon.Kill(o, o.GetComponent<Animator>(), olmesesi, pistol: null);
                 swatöldü = true;
                 break;
             case "Koruma":
                 PlayerWeapon.Impact(KanParticle, hit);
                 var sentry = o.GetComponent<DusmanYeni>();
-                if (sentry != null && PlayerWeapon.Wound(ref sentry.saglık)) PlayerWeapon.Kill(o, o.GetComponent<Animator>(), olmesesi, pistol: null);
+                if (sentry != null && PlayerWeapon.Wound(ref sentry.saglık, o)) PlayerWeapon.Kill(o, o.GetComponent<Animator>(), olmesesi, pistol: null);
                 break;
         }
     }
@@ -65,7 +65,7 @@ public sealed partial class PlayerMovementiki
     {
         var fighter = o.GetComponent<DusmanLevelİki>();
         var hunter = fighter == null ? o.GetComponent<AjanDusmanlari>() : null;
-        bool killed = fighter != null ? PlayerWeapon.Wound(ref fighter.saglık) : hunter != null && PlayerWeapon.Wound(ref hunter.saglık);
+        bool killed = fighter != null ? PlayerWeapon.Wound(ref fighter.saglık, o) : hunter != null && PlayerWeapon.Wound(ref hunter.saglık, o);
         PlayerWeapon.HitSoldier(this, o, killed, olmesesi, pistolTemplate);
     }
 

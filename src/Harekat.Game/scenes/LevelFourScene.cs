@@ -148,7 +148,7 @@ public static class LevelFourScene
         foreach (var (name, center, size) in GuardRoom) level.Solid(name, center, size, Palette.Concrete);
         foreach (var (name, center, size, color) in Overhead) level.Solid(name, center, size, color, isStatic: false);
         foreach (var (name, foot, size, color) in Containers)
-            level.Solid(name, new Vector3(foot.X, Floor + foot.Y + size.Y / 2, foot.Z), size, color);
+            level.Solid(name, new Vector3(foot.X, Floor + foot.Y + size.Y / 2, foot.Z), size, color).AddComponent<KonteynerEngeli>();
         foreach (var (name, foot, size) in Pallets) level.Block(name, foot, size, Palette.Wood);
         foreach (var (x, from, to) in Racks) Rack(level, x, from, to);
         Catwalks(level);

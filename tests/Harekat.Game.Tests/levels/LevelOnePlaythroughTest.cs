@@ -76,6 +76,7 @@ public sealed class LevelOnePlaythroughTest : IDisposable
         Assert.True(died, $"still alive at {bot.Position} with {bot.Health} health");
         Assert.Equal(0f, bot.Health);
         Assert.False(bot.ControlsShown); // the controls are gone
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("hud.cause.soldier"), h.Find("OlumSebebi")!.GetComponent<Text>()!.Content);
 
         // The death is seen alone first; its advertisement comes a second later.
         Assert.False(h.Log.Contains("[Interstitial] Full screen opened."));

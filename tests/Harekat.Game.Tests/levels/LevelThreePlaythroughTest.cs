@@ -69,6 +69,7 @@ public sealed class LevelThreePlaythroughTest : IDisposable
         Assert.True(died, $"still alive at {bot.Position} with {bot.Health} health");
         Assert.Equal(0f, bot.Health);
         Assert.False(bot.ControlsShown); // the sticks are gone
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("hud.cause.zombie"), h.Find("OlumSebebi")!.GetComponent<Text>()!.Content);
         Assert.False(h.Log.Contains("[Interstitial] Full screen opened."), "the death is seen before its advertisement");
         Assert.True(h.StepUntil(() => h.Log.Contains("[Interstitial] Full screen opened."), 70));
         Assert.Equal(0f, Time.TimeScale); // frozen under the advertisement
