@@ -9,6 +9,7 @@ using Harekat.Game.Localization;
 using Harekat.Game.Mission;
 using Harekat.Game.Options;
 using Harekat.Game.Player;
+using Harekat.Game.Player.Core;
 using Harekat.Game.Scenes;
 
 // Screenshots of moments that take play to reach: the game is played headless up to the moment by a
@@ -17,9 +18,11 @@ using Harekat.Game.Scenes;
 // Moments: menu, compound-view, compound-escape, wounded, crypt-view, dungeon-view, warehouse-view, roof-view, crypt-start,
 // crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
 // dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm, roof-aim, roof-missile,
-// roof-explosion, roof-success, roof-failure, credits, compound-fight, crypt-warning, dungeon-wake, warehouse-shutter. With --stats the window goes on drawing the moment for FRAMES
-// frames and prints its frame rate and draw calls once a second. The hud-* moments show the heads-up display whole (the
-// frame rate, a message, the magazine prompt) over a level's brightest and darkest views, in English.
+// roof-explosion, roof-success, roof-failure, credits, soldier-close, soldier-far, soldier-fall-1..3, zombie-attack,
+// crypt-hall, blast-2, blast-3, compound-fight, crypt-warning, dungeon-wake, warehouse-shutter. With --stats the window
+// goes on drawing the moment for FRAMES frames and prints its frame rate and draw calls once a second. The hud-* moments
+// show the heads-up display whole (the frame rate, a message, the magazine prompt) over a level's brightest and darkest
+// views, in English. HAREKAT_SHOTS_QUALITY=N draws the moment at quality level N (0 = Very Low … 5 = Ultra).
 int drawFrames = 3;
 bool stats = args.Length == 4 && args[2] == "--stats" && int.TryParse(args[3], out drawFrames) && drawFrames > 0;
 if (args.Length != 2 && !stats || !Moments.All.TryGetValue(args[0], out var moment))
@@ -39,6 +42,7 @@ int code = DesktopRunner.Run(new DesktopOptions { Frames = drawFrames, FixedDt =
     // HAREKAT_SHOTS_DIFFICULTY=kolay|normal|zor plays the moment at that difficulty (the briefing says what it changes).
     if (Enum.TryParse<Difficulty>(Environment.GetEnvironmentVariable("HAREKAT_SHOTS_DIFFICULTY"), ignoreCase: true, out var difficulty))
         runtime.Store.SetInt(DifficultySetting.Key, (int)difficulty);
+    if (int.TryParse(Environment.GetEnvironmentVariable("HAREKAT_SHOTS_QUALITY"), out int quality)) runtime.Quality.Level = quality;
     if (!runtime.Boot(moment.Scene)) return false;
     moment.Script(new Script(runtime));
     return true;
@@ -134,8 +138,71 @@ internal static class Moments
         s.Frames(1);
     }
 
+    /// <summary>
+    /// Level one with only <paramref name="name"/> left, standing still where it was placed, and the
+    /// player <paramref name="from"/> away from its feet looking at its chest.
+    /// </summary>
+    private static GameObject LoneSoldier(Script s, string name, Vector3 from)
+    {
+        s.Start();
+        GameObject? kept = null;
+        foreach (var soldier in s.Runtime.FindComponents<Dusman>())
+        {
+            if (soldier.GameObject.Name != name) GameObject.Destroy(soldier.GameObject);
+            else
+            {
+                soldier.Enabled = false;
+                kept = soldier.GameObject;
+            }
+        }
+        var feet = kept!.Transform.Position;
+        s.PlacePlayer(feet + from + new Vector3(0, 1, 0));
+        s.Frames(1);
+        s.LookAt(feet + new Vector3(0, 1.1f, 0));
+        return kept;
+    }
+
+    /// <summary>A soldier seen from the side, <paramref name="seconds"/> after a shot killed it.</summary>
+    private static Moment Fall(float seconds) => new(SceneIds.LevelOne, s =>
+    {
+        var soldier = LoneSoldier(s, "Asker1", new Vector3(4.5f, 0, 0.8f));
+        s.Seconds(0.5f);
+        PlayerWeapon.Kill(soldier, soldier.GetComponent<Animator>(), null, null);
+        s.Seconds(seconds);
+    });
+
     public static readonly Dictionary<string, Moment> All = new()
     {
+        // A level-one soldier standing at ease, close up and across the yard.
+        ["soldier-close"] = new(SceneIds.LevelOne, s => { LoneSoldier(s, "Asker1", new Vector3(0, 0, -3)); s.Seconds(1); }),
+        ["soldier-far"] = new(SceneIds.LevelOne, s => { LoneSoldier(s, "Asker6", new Vector3(0, 0, -60)); s.Seconds(1); }),
+        ["soldier-fall-1"] = Fall(0.25f),
+        ["soldier-fall-2"] = Fall(0.55f),
+        ["soldier-fall-3"] = Fall(1.6f),
+        // A woken zombie at arm's length, swiping.
+        ["zombie-attack"] = new(SceneIds.LevelThree, s =>
+        {
+            s.Start();
+            var feet = LevelThreeScene.Zombies[0].Feet;
+            s.PlacePlayer(feet + new Vector3(0.6f, 0.95f, -1.9f));
+            s.Runtime.FindComponent<PlayerMovementUc>()!.Zombiler!.SetActive(true);
+            s.Frames(1);
+            s.LookAt(feet + new Vector3(0, 1.1f, 0));
+            s.Seconds(1.2f);
+        }),
+        // The first hall of the crypt past the open door, its soldiers at their covers in the candlelight.
+        ["crypt-hall"] = new(SceneIds.LevelTwo, s =>
+        {
+            s.Start();
+            foreach (var soldier in s.Runtime.FindComponents<DusmanLevelİki>()) soldier.Enabled = false;
+            s.Runtime.FindComponent<OotomatikKapi>()!.KapiAc();
+            s.PlacePlayer(new Vector3(0, 1, 13));
+            s.Frames(1);
+            s.LookAt(new Vector3(-3, 1.2f, 30));
+            s.Seconds(1);
+        }),
+        ["blast-2"] = new(SceneIds.FinalExplosion, s => s.Seconds(2.6f)),
+        ["blast-3"] = new(SceneIds.FinalExplosion, s => s.Seconds(4f)),
         ["hud-sand"] = new(SceneIds.LevelOne, s => s.WholeHud(0, 40)),
         ["hud-sky"] = new(SceneIds.LevelOne, s => s.WholeHud(0, -40)),
         ["hud-crypt-floor"] = new(SceneIds.LevelTwo, s => s.WholeHud(0, 40)),

@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticGeometry level = new();
     private readonly ShapeInstances moving = new();
     private readonly ShapeInstances firstPerson = new();
+    private readonly SkinnedBodies bodies = new();
+    private readonly SkinnedBodies firstPersonBodies = new();
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch sprites = new();
     private readonly PostProcess post = new();
@@ -90,6 +92,8 @@ internal sealed class SceneRenderer : IDisposable
             PrepareView(runtime, registry, camera, scene, quality, width, height);
             FillShapes(registry.DynamicShapes, RenderLayer.World, moving);
             FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
+            bodies.Fill(registry.SkinnedBodies, RenderLayer.World, view, lighting.SunColor, lighting.SkyAmbient, lighting.FogColor);
+            firstPersonBodies.Fill(registry.SkinnedBodies, RenderLayer.FirstPerson, view, lighting.SunColor, lighting.SkyAmbient, lighting.FogColor, firstPersonOffset);
             CastShadows(scene, quality);
         }
 
@@ -146,6 +150,7 @@ internal sealed class SceneRenderer : IDisposable
         // Casters beyond the shadowed area can still throw a long shadow into it.
         Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
         Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
+        Stats.SceneDrawCalls += bodies.Draw(shadow.Material);
         shadow.End();
         shader.BindShadowMap(shadow.Map);
     }
@@ -158,6 +163,8 @@ internal sealed class SceneRenderer : IDisposable
         // The moving shapes mostly stand in front of the level's walls and ground: drawn first, they
         // hide what lies behind them before it is shaded.
         DrawFilled(moving);
+        Stats.SceneDrawCalls += bodies.Draw(shader.Material);
+        Stats.Vertices += bodies.VertexCount;
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
         Raylib.EndMode3D();
@@ -182,6 +189,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SqueezeDepth(Rlgl.GetMatrixProjection()));
         DrawFilled(firstPerson);
+        Stats.SceneDrawCalls += firstPersonBodies.Draw(shader.Material);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
     }
@@ -308,6 +316,8 @@ internal sealed class SceneRenderer : IDisposable
         level.Dispose();
         moving.Dispose();
         firstPerson.Dispose();
+        bodies.Dispose();
+        firstPersonBodies.Dispose();
         probeCopy?.Dispose();
         atlas.Dispose();
         post.Dispose();
