@@ -17,8 +17,6 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     /// <summary>The bot backs away from a zombie nearer than this, shooting.</summary>
     private const float BackOffRange = 4.5f;
     private const float ChestHeight = 1.2f;
-    /// <summary>Zombies farther than this stand where they are (they come for the player from 20 m): the bot walks on rather than stop for them.</summary>
-    private const float ZombieRange = 18f;
     /// <summary>How long a bot stuck backing away walks toward the zombie instead, in seconds of game time.</summary>
     private const float CorneredSeconds = 1.5f;
     /// <summary>How often, in seconds of game time spent walking or backing, the bot checks that it gets anywhere.</summary>
@@ -66,7 +64,8 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
             }
             ZombiesWoke |= runtime.FindByName("Zombiler")?.ActiveSelf == true;
 
-            var threat = bot.Threat<Zombi>(Chest, ZombieRange);
+            // A zombie still lying or standing idle out of its walking range is walked on toward, not shot at from afar.
+            var threat = bot.Threat<Zombi>(Chest, Coming);
             if (threat != null)
             {
                 float near = new Vector2(threat.Transform.Position.X - bot.Position.X, threat.Transform.Position.Z - bot.Position.Z).Length();
@@ -116,6 +115,9 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     private static Vector3 Chest(Zombi z) => z.Transform.Position + new Vector3(0, ChestHeight, 0);
+
+    /// <summary>Whether a zombie is on its way: walking, running or striking.</summary>
+    private static bool Coming(Zombi z) => z.animator is { } a && (a.GetBool("walk") || a.GetBool("run") || a.GetBool("saldır"));
 
     /// <summary>The bomb counter's icons still on the screen.</summary>
     private static int BombIcons(Runtime h) =>

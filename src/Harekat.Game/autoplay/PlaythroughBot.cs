@@ -2,6 +2,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Controls;
 using Harekat.Game.Localization;
+using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Autoplay;
 
@@ -54,6 +55,8 @@ public sealed class PlaythroughBot
         Player.GetComponentsInChildren(flashes);
         flash = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player");
         muzzle = flash.Transform;
+        // The shots go from the eye along the middle of the view: the bot aims with its eye.
+        eye = Player.GetComponentInChildren<Camera>()?.Transform ?? muzzle;
         bulletLabel = Named<Text>("MermiText");
         spareLabel = Named<Text>("SarjorText");
         health = Named<Slider>("HealthBar");
@@ -76,6 +79,7 @@ public sealed class PlaythroughBot
     /// <summary>Whether the sticks and buttons are on screen.</summary>
     public bool ControlsShown => controls.ActiveSelf;
     private Transform Muzzle => muzzle;
+    private readonly Transform eye;
 
     /// <summary>Clicks the middle of a visible, usable button with the mouse in the coming frame.</summary>
     public void Click(string buttonName) => ClickButton(runtime, buttonName);
@@ -190,7 +194,7 @@ public sealed class PlaythroughBot
     /// </summary>
     private (float Yaw, float Pitch) AimError(Vector3 target)
     {
-        var d = target - Muzzle.Position;
+        var d = target - eye.Position;
         float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
         return (MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitch - JoystickRight.rotY);
@@ -218,7 +222,7 @@ public sealed class PlaythroughBot
     /// <summary>Whether a straight line from the muzzle reaches <paramref name="point"/> on the figure first.</summary>
     public bool InSight(Component figure, Vector3 point)
     {
-        var from = Muzzle.Position;
+        var from = eye.Position;
         var dir = point - from;
         if (!Physics.Raycast(from, Vector3.Normalize(dir), out var hit, dir.Length() + 1f)) return false;
         return hit.Collider.Transform.Root == figure.Transform.Root;
@@ -229,20 +233,20 @@ public sealed class PlaythroughBot
 
     /// <summary>
     /// The standing <typeparamref name="T"/> to fight: the one fought last while it stays in sight, else
-    /// the nearest with <paramref name="sightPoint"/> in sight within <paramref name="range"/> (by default
-    /// <see cref="EngageRange"/>); null when none is. Keeping to one figure stops the aim swinging between
-    /// two that each turn hides and shows. Within a person's limits only what is on the screen counts, only
-    /// once it has been there for the reaction time, and one fought that slips off the screen is turned
-    /// after for a moment.
+    /// the nearest with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/> (and
+    /// <paramref name="worth"/> a shot, when given); null when none is. Keeping to one figure stops the aim
+    /// swinging between two that each turn hides and shows. Within a person's limits only what is on the
+    /// screen counts, only once it has been there for the reaction time, and one fought that slips off the
+    /// screen is turned after for a moment.
     /// </summary>
-    public T? Threat<T>(Func<T, Vector3> sightPoint, float range = EngageRange) where T : Component
+    public T? Threat<T>(Func<T, Vector3> sightPoint, Func<T, bool>? worth = null) where T : Component
     {
         double now = runtime.Clock.Time;
         T? best = null;
-        float bestRank = range;
+        float bestRank = EngageRange;
         foreach (var d in runtime.FindComponents<T>())
         {
-            if (!Fightable(d, range)) continue;
+            if (!Fightable(d, worth)) continue;
             float rank = ReferenceEquals(d, fought) ? 0 : Vector3.Distance(d.Transform.Position, Position);
             if (human == null && rank >= bestRank) continue;
             var point = sightPoint(d);
@@ -253,13 +257,13 @@ public sealed class PlaythroughBot
         }
         if (best != null) (fought, foughtSeen) = (best, now);
         // A person fighting a figure that slips off the screen turns after it for a moment.
-        else if (human != null && fought is T lost && Fightable(lost, range) && now - foughtSeen < MemorySeconds) best = lost;
+        else if (human != null && fought is T lost && Fightable(lost, worth) && now - foughtSeen < MemorySeconds) best = lost;
         return best;
     }
 
-    /// <summary>Standing and within <paramref name="range"/>.</summary>
-    private bool Fightable(Component figure, float range) =>
-        IsStanding(figure) && Vector3.Distance(figure.Transform.Position, Position) < range;
+    /// <summary>Standing, within <see cref="EngageRange"/> and <paramref name="worth"/> a shot, when that is asked.</summary>
+    private bool Fightable<T>(T figure, Func<T, bool>? worth) where T : Component =>
+        IsStanding(figure) && (worth == null || worth(figure)) && Vector3.Distance(figure.Transform.Position, Position) < EngageRange;
 
     /// <summary>
     /// Aims at <paramref name="point"/> on <paramref name="figure"/> and holds the fire button once the aim is
@@ -274,9 +278,9 @@ public sealed class PlaythroughBot
         return fire;
     }
 
-    /// <summary>Whether a shot now, along the muzzle's own axis, would meet <paramref name="figure"/> first.</summary>
+    /// <summary>Whether a shot now, along the line the weapon fires on, would meet <paramref name="figure"/> first.</summary>
     public bool OnTheGunsLine(Component figure) =>
-        Physics.Raycast(Muzzle.Position, Muzzle.Forward, out var hit) && hit.Collider.Transform.Root == figure.Transform.Root;
+        PlayerWeapon.Line(flash.GameObject, out var hit) && hit.Collider.Transform.Root == figure.Transform.Root;
 
     /// <summary>Bullets in the magazine and spare magazines, as the heads-up labels show them.</summary>
     public (int Bullets, int Spares) Ammunition() => (int.Parse(bulletLabel.Content), int.Parse(spareLabel.Content));
@@ -289,11 +293,12 @@ public sealed class PlaythroughBot
     }
 
     /// <summary>The nearest pistol lying within <paramref name="range"/> on the ground, or null.</summary>
-    public GameObject? PistolNear(float range)
+    public GameObject? PistolNear(float range, ICollection<GameObject>? passedBy = null)
     {
         GameObject? best = null;
         foreach (var p in runtime.FindAllWithTag("Pistol"))
         {
+            if (passedBy != null && passedBy.Contains(p)) continue;
             var d = p.Transform.Position - Position;
             float flat = new Vector2(d.X, d.Z).Length();
             if (flat >= range) continue;

@@ -291,9 +291,8 @@ public sealed class PlayerHud
         Crosshair.RaycastTarget = false;
         UiBuilder.Image(Crosshair, "Nokta", new Color(1, 0.2f, 0.2f, 0.9f), UiAnchor.Center, Vector2.Zero, new Vector2(4, 4), ImageShape.Circle)
             .RaycastTarget = false;
-        var aim = Crosshair.GameObject.AddComponent<Nisangah>();
-        aim.namlu = rig.Namlu;
-        aim.kamera = rig.Camera;
+        // Held at the middle of the screen, where the shots go.
+        Crosshair.GameObject.AddComponent<Nisangah>();
         FeedbackHud.AtCrosshair(Canva, Crosshair, rig.Camera);
     }
 

@@ -57,10 +57,10 @@ public sealed class WarehouseWorld : IDisposable
     public AlarmKontrol Alarm { get; }
     public List<DusmanLevelDort> Soldiers { get; }
 
-    /// <summary>Turns the view so the muzzle's ray meets <paramref name="target"/>, as the look stick would.</summary>
+    /// <summary>Turns the view so its middle, where the shots go, meets <paramref name="target"/>, as the look stick would.</summary>
     public void Aim(Vector3 target)
     {
-        var d = target - Player.namlu!.Transform.Position;
+        var d = target - Player.GetComponentInChildren<Camera>()!.Transform.Position;
         JoystickRight.rotX = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         JoystickRight.rotY = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
         Host.Step();
