@@ -19,12 +19,11 @@ using Harekat.Game.Scenes;
 // crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
 // dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm, roof-aim, roof-missile,
 // roof-explosion, roof-success, roof-failure, credits, soldier-close, soldier-far, soldier-fall-1..3, zombie-attack,
-// crypt-hall, blast-2, blast-3, compound-fight, crypt-warning, dungeon-wake,
-// warehouse-shutter, briefing-compound, briefing-dungeon. With --stats the window goes on drawing the moment for FRAMES frames and prints its
-// frame rate and draw calls once a second. The hud-* moments show the heads-up display whole (the frame rate, a
-// message, the magazine prompt) over a level's brightest and darkest views, in English. HAREKAT_SHOTS_QUALITY=N draws
-// the moment at quality level N (0 = Very Low … 5 = Ultra).
-// HAREKAT_SHOTS_DIFFICULTY=kolay|normal|zor plays the moment at that difficulty.
+// crypt-hall, blast-2, blast-3, compound-fight, crypt-warning, dungeon-wake, warehouse-shutter, briefing-compound,
+// briefing-dungeon. With --stats the window goes on drawing the moment for FRAMES frames and prints its frame rate and
+// draw calls once a second. The hud-* moments show the heads-up display whole (the frame rate, a message, the magazine
+// prompt) over a level's brightest and darkest views, in English. HAREKAT_SHOTS_QUALITY=N draws the moment at quality
+// level N (0 = Very Low … 5 = Ultra); HAREKAT_SHOTS_DIFFICULTY=kolay|normal|zor plays it at that difficulty.
 int drawFrames = 3;
 bool stats = args.Length == 4 && args[2] == "--stats" && int.TryParse(args[3], out drawFrames) && drawFrames > 0;
 if (args.Length != 2 && !stats || !Moments.All.TryGetValue(args[0], out var moment))

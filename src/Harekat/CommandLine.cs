@@ -30,6 +30,8 @@ public static class CommandLine
     private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "Let the game's own bots play from the main menu through every level to the credits and back, and say which scenes they passed" };
     // For packaging, not for play: kept out of --help.
     private static readonly Option<string?> ExportIconOption = new("--export-icon") { Description = "Write the game's icon to a PNG FILE and exit", Hidden = true };
+    private static readonly Option<bool> HumanOption = new("--human") { Description = "With --autoplay: the bots see only what is on the screen, react after 0.25 s, turn at most 360°/s and aim with a person's error" };
+    private static readonly Option<string?> DifficultyOption = new("--difficulty") { Description = "Store the difficulty before the game starts, as the settings do: kolay, normal or zor" };
     private static readonly Option<float?> MonkeyOption = Number("--monkey", "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke");
 
     // Numbers are read by hand so a refusal says what was wanted, not the runtime's name for the type.
@@ -60,7 +62,7 @@ public static class CommandLine
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
             SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
-            RecordOption, ReplayOption, MonkeyOption, VerboseOption, AutoplayOption, ExportIconOption,
+            RecordOption, ReplayOption, MonkeyOption, VerboseOption, AutoplayOption, HumanOption, DifficultyOption, ExportIconOption,
         };
         foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.SetAction(result =>
@@ -92,6 +94,8 @@ public static class CommandLine
                 Monkey = result.GetValue(MonkeyOption),
                 Autoplay = result.GetValue(AutoplayOption),
                 ExportIcon = result.GetValue(ExportIconOption),
+                Human = result.GetValue(HumanOption),
+                Difficulty = result.GetValue(DifficultyOption) is { } difficulty ? Harekat.DifficultyOption.Parse(difficulty) : null,
             });
         });
         return root;
@@ -137,9 +141,13 @@ public static class CommandLine
         if (result.GetValue(MonkeyOption) is { } seconds && !(seconds > 0 && seconds <= 86_400)) return "--monkey must be above 0 and at most 86400 seconds";
         if (result.GetValue(AutoplayOption))
         {
-            if (result.GetResult(SceneOption) is { Implicit: false }) return "--autoplay plays from the main menu; it goes without --scene";
+            if (result.GetResult(SceneOption) is { Implicit: false } && AutoplayReport.LevelOf(result.GetValue(SceneOption)!) == null)
+                return $"--autoplay plays from the main menu, or with --scene one level alone: {AutoplayReport.LevelListing}";
             if (result.GetValue(MonkeyOption) != null || result.GetValue(ReplayOption) != null) return "--autoplay goes with neither --monkey nor --replay";
         }
+        if (result.GetValue(HumanOption) && !result.GetValue(AutoplayOption)) return "--human goes with --autoplay";
+        if (result.GetValue(DifficultyOption) is { } difficulty && Harekat.DifficultyOption.Parse(difficulty) == null)
+            return $"--difficulty must be one of {string.Join(", ", Harekat.DifficultyOption.Names)}, not '{difficulty}'";
         if (result.GetValue(ReplayOption) is { } replay)
         {
             if (GuardedFile.Problem(replay, within: null) is { } replayProblem) return $"--replay: {replayProblem}";

@@ -53,9 +53,10 @@ return CommandLine.Run(args, options =>
             int code = Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
             {
                 world = runtime;
+                DifficultyOption.Store(runtime, options.Difficulty);
                 recorder = Recording.Start(options, runtime);
                 if (recorder != null) hashes = new StateHashLines(runtime);
-                if (options.Autoplay) autoplay = new Harekat.Game.Autoplay.GameAutoplay(runtime);
+                autoplay = AutoplayReport.Begin(runtime, options);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
             recorder?.Dispose();
