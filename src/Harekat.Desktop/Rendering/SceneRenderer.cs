@@ -46,12 +46,12 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe: the
-    /// level's, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
+    /// level's chunks in view, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
     /// view, at the detail drawn), merged into one.
     /// </summary>
     public void CollectMeshes(Runtime runtime, List<Mesh> into)
     {
-        level.CollectMeshes(into);
+        level.CollectInView(view, into);
         var buffer = new VertexBuffer();
         foreach (var shape in RenderRegistry.Of(runtime).DynamicShapes)
         {
