@@ -27,6 +27,8 @@ int height = size.Length == 2 && int.TryParse(size[1], out var h) && h > 0 ? h :
 int code = DesktopRunner.Run(new DesktopOptions { Frames = drawFrames, FixedDt = 1f / 60f, Screenshot = args[1], ShowStats = stats, Width = width, Height = height }, options, runtime =>
 {
     runtime.Scenes.BuildOnWorker = false;
+    // HAREKAT_SHOTS_QUALITY=N draws it at quality level N (0 is the lowest) instead of the renderer's default.
+    if (int.TryParse(Environment.GetEnvironmentVariable("HAREKAT_SHOTS_QUALITY"), out var quality)) runtime.Quality.Level = quality;
     if (!runtime.Boot(moment.Scene)) return false;
     moment.Script(new Script(runtime));
     return true;

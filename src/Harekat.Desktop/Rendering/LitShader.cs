@@ -97,14 +97,17 @@ internal sealed class LitShader : IDisposable
             int slot = kind - 1;
             vec2 origin = vec2(float(slot - (slot / 4) * 4), float(slot / 4)) * (tile + 2.0 * border) + border;
             vec2 at = (origin + fract(uv) * tile) / atlasSize;
-            // The filter may reach no further than the tile's border; past that the pattern fades
-            // to its average, which is what it would blur to anyway.
+            // The filter may reach no further than the tile's border (four mip levels down); past
+            // that the pattern fades to its average, which is what it would blur to anyway. The level
+            // is chosen here from the tile coordinates' own derivatives, which don't jump at the
+            // tile's seams as the atlas coordinates' do; a read at a given level is also much cheaper
+            // on a software rasteriser than one with explicit gradients.
             float lod = log2(max(length(dx), length(dy)) * tile);
-            float reach = exp2(min(0.0, 4.0 - lod)) * tile;
-            float factor = textureGrad(texture0, at, dx * reach / atlasSize, dy * reach / atlasSize).r * 2.0;
+            float factor = textureLod(texture0, at, min(lod, 4.0)).r * 2.0;
             factor = mix(factor, 1.0, smoothstep(4.0, 6.0, lod));
         #if SURFACES > 1
-            float broad = textureGrad(texture1, uv * 0.13 + 0.37, dx * 0.13, dy * 0.13).r;
+            // Continuous coordinates: the plain read finds its own level.
+            float broad = texture(texture1, uv * 0.13 + 0.37).r;
             factor *= 0.8 + 0.4 * broad;
         #endif
             return factor;
@@ -122,13 +125,19 @@ internal sealed class LitShader : IDisposable
             vec3 p = at.xyz / at.w * 0.5 + 0.5;
             if (p.z >= 1.0) return 1.0;
             float texel = shadowTexel.x;
-            // Four taps on a turned square soften the edge over about two texels.
             float bias = texel * 0.5;
-            float lit = step(p.z, texture(shadowMap, p.xy + vec2(-0.4, -1.1) * texel).r + bias)
+        #if SHADOWS > 1
+            // Four taps on a turned square soften the edge over about two texels.
+            float lit = 0.25 * (step(p.z, texture(shadowMap, p.xy + vec2(-0.4, -1.1) * texel).r + bias)
                 + step(p.z, texture(shadowMap, p.xy + vec2(1.1, -0.4) * texel).r + bias)
                 + step(p.z, texture(shadowMap, p.xy + vec2(0.4, 1.1) * texel).r + bias)
-                + step(p.z, texture(shadowMap, p.xy + vec2(-1.1, 0.4) * texel).r + bias);
-            return mix(lit * 0.25, 1.0, smoothstep(0.75, 1.0, away));
+                + step(p.z, texture(shadowMap, p.xy + vec2(-1.1, 0.4) * texel).r + bias));
+        #else
+            // Two taps across a diagonal give the edge a half-lit step.
+            float lit = 0.5 * (step(p.z, texture(shadowMap, p.xy + vec2(-0.6, -0.6) * texel).r + bias)
+                + step(p.z, texture(shadowMap, p.xy + vec2(0.6, 0.6) * texel).r + bias));
+        #endif
+            return mix(lit, 1.0, smoothstep(0.75, 1.0, away));
         }
         #else
         float sunLight(vec3 n, float facing) { return 1.0; }
@@ -176,13 +185,13 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly LitVariant?[] variants = new LitVariant?[3 * 2];
+    private readonly LitVariant?[] variants = new LitVariant?[3 * 3];
 
     public LitShader()
     {
         Material = Raylib.LoadMaterialDefault();
         InstancedMaterial = Raylib.LoadMaterialDefault();
-        Use(VariantFor(SurfaceDetail.Flat, shadows: false));
+        Use(VariantFor(SurfaceDetail.Flat, shadowTaps: 0));
     }
 
     public Material Material;
@@ -196,7 +205,7 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public void SetFrame(LightingFrame frame)
     {
-        var variant = VariantFor(frame.Surfaces, frame.Shadows);
+        var variant = VariantFor(frame.Surfaces, frame.Shadows ? frame.ShadowTaps : 0);
         Use(variant);
         variant.SetFrame(frame);
     }
@@ -221,11 +230,13 @@ internal sealed class LitShader : IDisposable
         InstancedMaterial.Shader = variant.Instanced.Shader;
     }
 
-    private LitVariant VariantFor(SurfaceDetail surfaces, bool shadows)
+    /// <summary>The programs for a surface detail and a shadow filter: no shadows, two taps, or four.</summary>
+    private LitVariant VariantFor(SurfaceDetail surfaces, int shadowTaps)
     {
-        int index = (int)surfaces * 2 + (shadows ? 1 : 0);
+        int shadows = shadowTaps <= 0 ? 0 : shadowTaps < 4 ? 1 : 2;
+        int index = (int)surfaces * 3 + shadows;
         if (variants[index] is { } built) return built;
-        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {(shadows ? 1 : 0)}\n" + FragmentSource;
+        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {shadows}\n" + FragmentSource;
         return variants[index] = new LitVariant(new LitProgram(VertexSource, fragment, instanced: false), new LitProgram(InstancedVertexSource, fragment, instanced: true));
     }
 
@@ -334,6 +345,8 @@ internal sealed class LightingFrame
     public int PointCount;
     public SurfaceDetail Surfaces;
     public bool Shadows;
+    /// <summary>Reads of the shadow map per shaded pixel (2 or 4).</summary>
+    public int ShadowTaps;
     /// <summary>World (GL space) to the shadow map's clip space.</summary>
     public Matrix4x4 LightSpace;
     /// <summary>The shadowed area around the viewer, in GL space: centre X, centre Z, radius.</summary>

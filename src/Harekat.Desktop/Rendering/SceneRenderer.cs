@@ -138,16 +138,33 @@ internal sealed class SceneRenderer : IDisposable
     {
         lighting.Shadows = scene.OpenSky && quality.ShadowMapSize > 0 && lighting.SunDirection.Y < -0.05f;
         if (!lighting.Shadows) return;
+        lighting.ShadowTaps = quality.ShadowTaps;
         float radius = MathF.Min(lighting.FogEnd, quality.ShadowMapSize / 25f);
-        // Most of the shadowed area lies ahead, where the player looks.
-        var ahead = new Vector3(glForward.X, 0, glForward.Z);
-        var centre = glEye + (ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * radius * 0.4f : Vector3.Zero);
-        shadow.Begin(quality.ShadowMapSize, centre, radius, lighting.SunDirection, lighting);
-        // Casters beyond the shadowed area can still throw a long shadow into it.
-        Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
-        Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
-        shadow.End();
+        // Most of the shadowed area lies ahead, where the player looks: ahead in one of sixteen
+        // headings, so that turning moves the map only now and then.
+        var centre = glEye + Heading(glForward) * radius * 0.4f;
+        if (shadow.Place(quality.ShadowMapSize, centre, radius, lighting.SunDirection, builtVersion, lighting))
+        {
+            shadow.BeginLevel(lighting);
+            // Casters beyond the shadowed area can still throw a long shadow into it.
+            Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
+            shadow.End();
+        }
+        if (moving.VertexCount > 0)
+        {
+            shadow.BeginMoving();
+            Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
+            shadow.End();
+        }
         shader.BindShadowMap(shadow.Map);
+    }
+
+    /// <summary>The level direction nearest <paramref name="forward"/> of sixteen; zero looking straight up or down.</summary>
+    private static Vector3 Heading(Vector3 forward)
+    {
+        if (forward.X * forward.X + forward.Z * forward.Z < 1e-6f) return Vector3.Zero;
+        float step = MathF.PI / 8, angle = MathF.Round(MathF.Atan2(forward.Z, forward.X) / step) * step;
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
     }
 
     private void DrawWorld(Runtime runtime, RenderRegistry registry, SceneLighting scene, QualityLevel quality, bool openSky, int width, int height)
