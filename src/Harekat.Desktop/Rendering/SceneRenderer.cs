@@ -79,7 +79,7 @@ internal sealed class SceneRenderer : IDisposable
         var quality = runtime.Quality.Current;
         var scene = registry.Lighting ?? DefaultLighting;
         var camera = registry.ActiveCamera;
-        float scale = quality.AntiAliasing == AntiAliasing.Supersample ? quality.RenderScale : MathF.Min(quality.RenderScale, 1f);
+        float scale = quality.AntiAliasing == AntiAliasing.Supersample ? runtime.Quality.RenderScale : MathF.Min(runtime.Quality.RenderScale, 1f);
         bool offscreen = scale != 1f || quality.AntiAliasing != AntiAliasing.None;
         int width = Math.Max(1, (int)(screenWidth * scale)), height = Math.Max(1, (int)(screenHeight * scale));
 

@@ -50,4 +50,18 @@ public sealed class QualitySettings
     }
 
     public QualityLevel Current => Levels[level];
+
+    /// <summary>True while the game picks the level itself from the measured frame time, rather than holding the player's choice.</summary>
+    public bool Auto { get; set; }
+
+    /// <summary>A further share of the level's render scale (at most 1), by which the automatic choice shrinks the 3D view below a level.</summary>
+    public float ViewScale
+    {
+        get => viewScale;
+        set => viewScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1f) : 1f;
+    }
+    private float viewScale = 1f;
+
+    /// <summary>The share of the window's pixels the 3D view is drawn at.</summary>
+    public float RenderScale => Current.RenderScale * viewScale;
 }
