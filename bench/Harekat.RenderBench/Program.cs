@@ -10,7 +10,10 @@ using Harekat.Game.Scenes;
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Harekat.RenderBench -- [moment] [seconds] [rounds] [levels]
 // where moment is one of the moments (every scene's busiest, each in its own window, when left out
 // or "all") and levels lists the quality levels to run, e.g. 2,3 (all six when left out).
+//   ... -- window   opens a bare Raylib-cs window, draws one frame and prints how long after launch it was shown,
+// to set beside the game's own "First frame shown" log line.
 string which = args.Length > 0 ? args[0] : "all";
+if (which == "window") return BareWindow.Run();
 double seconds = args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 3;
 int rounds = args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 3;
 int[] levels = args.Length > 3 ? args[3].Split(',').Select(l => int.Parse(l, CultureInfo.InvariantCulture)).ToArray() : [0, 1, 2, 3, 4, 5];

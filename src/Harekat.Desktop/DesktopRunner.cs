@@ -30,6 +30,7 @@ public static class DesktopRunner
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) return NoDisplay(runtimeOptions.Log);
+        options.StartPicture?.DrawBackdrop();
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
@@ -45,6 +46,13 @@ public static class DesktopRunner
         }
     }
 
+    /// <summary>Time since the process was started, for the log's line on how soon the first frame showed.</summary>
+    private static class Launch
+    {
+        private static readonly DateTime Start = Process.GetCurrentProcess().StartTime;
+        public static TimeSpan Elapsed => DateTime.Now - Start;
+    }
+
     /// <summary>Quality level Medium: where a renderer that draws on the CPU starts, before any level is stored or measured.</summary>
     public const int SoftwareStartLevel = 2;
 
@@ -57,13 +65,15 @@ public static class DesktopRunner
     {
         string? renderer = GlRenderer.Name();
         runtime.Log.Info($"Renderer: {renderer ?? "unknown"}");
-        if (GlRenderer.IsSoftware(renderer)) runtime.Quality.Level = Math.Min(runtime.Quality.Level, SoftwareStartLevel);
+        if (GlRenderer.IsSoftware()) runtime.Quality.Level = Math.Min(runtime.Quality.Level, SoftwareStartLevel);
     }
 
     private static int RunWorld(DesktopOptions options, Runtime runtime, Func<Runtime, bool> boot)
     {
-        using var scene = new SceneRenderer();
         using var ui = new UiRenderer();
+        // The window shows the loading picture at once; the scene renderer's programs and the first scene take a while yet.
+        options.StartPicture?.Draw(ui.Font);
+        using var scene = new SceneRenderer();
         if (!scene.ShaderReady) runtime.Log.Error("The world shader did not compile; shapes are drawn unlit");
         var input = new InputBridge();
         var sound = RaylibSoundDevice.Open(runtime.Log);
@@ -115,6 +125,7 @@ public static class DesktopRunner
             // F12 keeps the frame as it is drawn, for the player and for the window tests that drive the game.
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Log);
             Raylib.EndDrawing();
+            if (frame == 1) runtime.Log.Info($"First frame shown {Launch.Elapsed.TotalMilliseconds:F0} ms after launch");
             float worked = (float)work.Elapsed.TotalSeconds;
             // A fixed frame time (screenshots, recordings) says the run is not about its speed.
             runtime.Clock.WorkTime = options.FixedDt == null ? worked : 0;

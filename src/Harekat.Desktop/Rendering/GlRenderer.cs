@@ -23,6 +23,11 @@ internal static class GlRenderer
         }
     }
 
+    private static bool? software;
+
+    /// <summary>True when the window's renderer draws the pixels on the CPU (asked once, with the window open).</summary>
+    public static bool IsSoftware() => software ??= IsSoftware(Name());
+
     /// <summary>True when the name says the pixels are drawn by the CPU.</summary>
     public static bool IsSoftware(string? name) =>
         name != null && SoftwareNames.Any(n => name.Contains(n, StringComparison.OrdinalIgnoreCase));

@@ -98,12 +98,18 @@ internal sealed class LitShader : IDisposable
             vec2 origin = vec2(float(slot - (slot / 4) * 4), float(slot / 4)) * (tile + 2.0 * border) + border;
             vec2 at = (origin + fract(uv) * tile) / atlasSize;
             // The filter may reach no further than the tile's border (four mip levels down); past
-            // that the pattern fades to its average, which is what it would blur to anyway. The level
-            // is chosen here from the tile coordinates' own derivatives, which don't jump at the
-            // tile's seams as the atlas coordinates' do; a read at a given level is also much cheaper
-            // on a software rasteriser than one with explicit gradients.
+            // that the pattern fades to its average, which is what it would blur to anyway. The
+            // derivatives are the tile coordinates' own, which don't jump at the tile's seams as the
+            // atlas coordinates' do. A software rasteriser reads at the level chosen from them: the
+            // same picture (it filters no finer), at a fraction of the cost of explicit gradients.
             float lod = log2(max(length(dx), length(dy)) * tile);
+        #if CHOSEN_LEVEL
             float factor = textureLod(texture0, at, min(lod, 4.0)).r * 2.0;
+        #else
+            // Explicit gradients keep the driver's anisotropic filtering on floors seen at a low angle.
+            float reach = exp2(min(0.0, 4.0 - lod)) * tile;
+            float factor = textureGrad(texture0, at, dx * reach / atlasSize, dy * reach / atlasSize).r * 2.0;
+        #endif
             factor = mix(factor, 1.0, smoothstep(4.0, 6.0, lod));
         #if SURFACES > 1
             // Continuous coordinates: the plain read finds its own level.
@@ -236,7 +242,8 @@ internal sealed class LitShader : IDisposable
         int shadows = shadowTaps <= 0 ? 0 : shadowTaps < 4 ? 1 : 2;
         int index = (int)surfaces * 3 + shadows;
         if (variants[index] is { } built) return built;
-        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {shadows}\n" + FragmentSource;
+        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {shadows}\n#define CHOSEN_LEVEL {(GlRenderer.IsSoftware() ? 1 : 0)}\n"
+            + FragmentSource;
         return variants[index] = new LitVariant(new LitProgram(VertexSource, fragment, instanced: false), new LitProgram(InstancedVertexSource, fragment, instanced: true));
     }
 

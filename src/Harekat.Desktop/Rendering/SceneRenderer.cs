@@ -28,7 +28,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ParticleDrawer particles = new();
     private readonly SurfaceMaterials materials = new();
     private readonly SkyPass sky = new();
-    private readonly SunShadow shadow = new();
+    // Made when a level first asks for shadows: its programs are not compiled at start for nothing.
+    private SunShadow? shadow;
     private readonly NearestSlots<(Vector4 Position, Vector3 Color)> nearestLights = new(LitShader.MaxPointLights);
     // A still copy of the moving shapes, made only for the frame-rate probe's bare loop.
     private GpuMesh? probeCopy;
@@ -143,6 +144,7 @@ internal sealed class SceneRenderer : IDisposable
         // Most of the shadowed area lies ahead, where the player looks: ahead in one of sixteen
         // headings, so that turning moves the map only now and then.
         var centre = glEye + Heading(glForward) * radius * 0.4f;
+        shadow ??= new SunShadow();
         if (shadow.Place(quality.ShadowMapSize, centre, radius, lighting.SunDirection, builtVersion, lighting))
         {
             shadow.BeginLevel(lighting);
@@ -331,6 +333,6 @@ internal sealed class SceneRenderer : IDisposable
         shader.Dispose();
         materials.Dispose();
         sky.Dispose();
-        shadow.Dispose();
+        shadow?.Dispose();
     }
 }
