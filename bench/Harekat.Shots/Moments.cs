@@ -106,7 +106,7 @@ public static class Moments
             s.Start();
             s.Seconds(0.5f);
             var player = s.Runtime.FindWithTag("Player")!.GetComponent<PlayerMovement>()!;
-            HudSignals.Wounded(player.Transform.Position + new Vector3(8, 0, -8));
+            HudSignals.Current.Wounded(player.Transform.Position + new Vector3(8, 0, -8));
             player.HasarAl();
             s.Seconds(0.2f);
         }),

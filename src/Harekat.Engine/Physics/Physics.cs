@@ -22,9 +22,19 @@ public struct RaycastHit
 /// </summary>
 public static class Physics
 {
-    public static Vector3 Gravity = new(0, -9.81f, 0);
-    /// <summary>Whether ray casts and overlaps report trigger colliders; off by default.</summary>
-    public static bool QueriesHitTriggers;
+    /// <summary>The running world's gravity.</summary>
+    public static Vector3 Gravity
+    {
+        get => Runtime.Current.Physics.Gravity;
+        set => Runtime.Current.Physics.Gravity = value;
+    }
+
+    /// <summary>Whether the running world's ray casts and overlaps report trigger colliders; off in every new world.</summary>
+    public static bool QueriesHitTriggers
+    {
+        get => Runtime.Current.Physics.QueriesHitTriggers;
+        set => Runtime.Current.Physics.QueriesHitTriggers = value;
+    }
 
     /// <summary>The nearest hit along the ray, within <paramref name="maxDistance"/> (no limit by default).</summary>
     public static bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity) =>

@@ -36,7 +36,7 @@ public sealed partial class PhysicsWorld
     }
 
     private bool RayAccepts(IDynamicTreeProxy proxy) =>
-        TryGetCollider(proxy, out var c) && !c.IgnoreRaycast && (!c.IsTrigger || Physics.QueriesHitTriggers);
+        TryGetCollider(proxy, out var c) && !c.IgnoreRaycast && (!c.IsTrigger || QueriesHitTriggers);
 
     /// <summary>
     /// A hit ahead of the start stops the sweep. One at the very start means the shape already overlaps
@@ -200,7 +200,7 @@ public sealed partial class PhysicsWorld
         foreach (var proxy in candidates)
         {
             if (!TryGetCollider(proxy, out var c)) continue;
-            if (c.IsTrigger && !Physics.QueriesHitTriggers) continue;
+            if (c.IsTrigger && !QueriesHitTriggers) continue;
             if (accept != null && !accept(c)) continue;
             bool apart = c.Shape!.Distance(in probe, JQuaternion.Identity, JVector.Zero, out _, out _, out _, out var gap);
             if (apart && gap > 0) continue;

@@ -55,6 +55,12 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Path-finding over the surface baked from this world's static geometry.</summary>
     public NavigationWorld Navigation { get; }
 
+    /// <summary>The pull on every body that uses gravity, taken up at each step.</summary>
+    public Vector3 Gravity { get; set; } = new(0, -9.81f, 0);
+
+    /// <summary>Whether ray casts and overlaps report trigger colliders; off by default.</summary>
+    public bool QueriesHitTriggers { get; set; }
+
     internal DynamicTree Tree => world.DynamicTree;
     // The list itself, so a foreach takes its struct enumerator instead of boxing one each step.
     internal List<Rigidbody> Bodies => bodies;
@@ -233,7 +239,7 @@ public sealed partial class PhysicsWorld : IDisposable
     {
         if (dt <= 0) return;
         Flush();
-        world.Gravity = Physics.Gravity;
+        world.Gravity = Gravity;
         foreach (var rb in bodies) PrepareBody(rb, dt);
         foreach (var c in movableStatics) FollowTransform(c);
         world.Step(dt, false);

@@ -8,17 +8,13 @@ namespace Harekat.Game.Ads;
 /// The game's one contact with the ad network. It lives for the whole run, keeps one interstitial and
 /// one rewarded ad loaded, shows them when a player controller asks, freezes game time while an ad
 /// covers the screen, loads a fresh ad after every show and retries a failed load every 30 s of game
-/// time. Every event of a loaded ad is logged.
+/// time. Every event of a loaded ad is logged. Both kinds go through the same <see cref="AdSlot{TAd}"/>.
 /// </summary>
 public sealed class AdManager : Component
 {
-    private const float RetryDelay = 30f;
-
     /// <summary>The live manager; null until the first one is created.</summary>
     public static AdManager? Instance { get; private set; }
 
-    public InterstitialAd? interstitialAd;
-    public RewardedAd? rewardedAd;
     public string androidInterstitialUnitId = "simads-pub-7305918246150432/2190476583";
     public string androidRewardedUnitId = "simads-pub-7305918246150432/8641357920";
     public string interstitialAdId = "";
@@ -26,10 +22,22 @@ public sealed class AdManager : Component
     public Action? onRewardedClosed;
     public Action? onRewardEarned;
 
+    // Made in Awake, so a copy of the manager gets slots of its own.
+    private AdSlot<InterstitialAd> interstitial = null!;
+    private AdSlot<RewardedAd> rewarded = null!;
+
+    /// <summary>The last interstitial that loaded.</summary>
+    public InterstitialAd? interstitialAd => interstitial?.Ad;
+    /// <summary>The last rewarded ad that loaded.</summary>
+    public RewardedAd? rewardedAd => rewarded?.Ad;
+
     private static AdNetwork Network => Runtime.Current.Ads;
 
     public override void Awake()
     {
+        interstitial = new(this, "[Interstitial]", () => interstitialAdId, static (id, request, loaded) => Network.LoadInterstitial(id, request, loaded));
+        rewarded = new(this, "[Rewarded]", () => rewardedAdId, static (id, request, loaded) => Network.LoadRewarded(id, request, loaded),
+            afterClose: () => RunCallerCallback(onRewardedClosed));
         if (!SingleInstance.Claim(this, Instance)) return;
         Instance = this;
         Network.Initialize(_ => { if (!IsDestroyed) InitializeAds(); });
@@ -37,21 +45,21 @@ public sealed class AdManager : Component
 
     public override void OnDestroy()
     {
-        interstitialAd?.Destroy();
-        rewardedAd?.Destroy();
+        interstitial?.Destroy();
+        rewarded?.Destroy();
         if (Instance == this) Instance = null;
     }
 
     /// <summary>Shows the interstitial if one is ready, otherwise asks for one. Nothing is called back.</summary>
     public void ShowInterstitial()
     {
-        if (interstitialAd != null && interstitialAd.CanShowAd())
+        if (interstitial.Ready)
         {
-            interstitialAd.Show();
+            interstitial.Ad!.Show();
             return;
         }
-        Debug.Log("[Interstitial] Not ready");
-        RequestInterstitial();
+        interstitial.LogNotReady();
+        interstitial.Request();
     }
 
     /// <summary>
@@ -62,115 +70,34 @@ public sealed class AdManager : Component
     {
         onRewardedClosed = onClosed;
         onRewardEarned = onReward;
-        if (rewardedAd != null && rewardedAd.CanShowAd())
+        if (rewarded.Ready)
         {
-            rewardedAd.Show(OnRewardEarned);
+            rewarded.Ad!.Show(OnRewardEarned);
             return;
         }
-        Debug.Log("[Rewarded] Not ready");
+        rewarded.LogNotReady();
         RunCallerCallback(onClosed);
-        RequestRewarded();
+        rewarded.Request();
     }
 
     private void InitializeAds()
     {
         interstitialAdId = androidInterstitialUnitId;
         rewardedAdId = androidRewardedUnitId;
-        RequestInterstitial();
-        RequestRewarded();
-    }
-
-    private void RequestInterstitial() => Network.LoadInterstitial(interstitialAdId, new AdRequest(), OnInterstitialLoaded);
-
-    private void RequestRewarded() => Network.LoadRewarded(rewardedAdId, new AdRequest(), OnRewardedLoaded);
-
-    private void OnInterstitialLoaded(InterstitialAd? ad, LoadAdError? error)
-    {
-        if (IsDestroyed)
-        {
-            ad?.Destroy();
-            return;
-        }
-        if (ad != null && error == null)
-        {
-            interstitialAd = ad;
-            RegisterInterstitialEvents(ad);
-            Debug.Log("[Interstitial] Loaded");
-            return;
-        }
-        Debug.LogError("[Interstitial] Load failed: " + error?.Message);
-        Invoke(RequestInterstitial, RetryDelay);
-    }
-
-    private void OnRewardedLoaded(RewardedAd? ad, LoadAdError? error)
-    {
-        if (IsDestroyed)
-        {
-            ad?.Destroy();
-            return;
-        }
-        if (ad != null && error == null)
-        {
-            rewardedAd = ad;
-            RegisterRewardedEvents(ad);
-            Debug.Log("[Rewarded] Loaded");
-            return;
-        }
-        Debug.LogError("[Rewarded] Load failed: " + error?.Message);
-        Invoke(RequestRewarded, RetryDelay);
-    }
-
-    private void RegisterInterstitialEvents(InterstitialAd ad)
-    {
-        ad.Paid += value => Debug.Log(Format("[Interstitial] Paid: {0} {1}", value.ValueMicros, value.CurrencyCode));
-        ad.ImpressionRecorded += () => Debug.Log("[Interstitial] Impression recorded.");
-        ad.Clicked += () => Debug.Log("[Interstitial] Clicked.");
-        ad.FullScreenOpened += () =>
-        {
-            Debug.Log("[Interstitial] Full screen opened.");
-            Time.TimeScale = 0;
-        };
-        ad.FullScreenClosed += () =>
-        {
-            Debug.Log("[Interstitial] Full screen closed.");
-            Time.TimeScale = 1;
-            RequestInterstitial();
-        };
-        ad.FullScreenFailed += error => Debug.LogError("[Interstitial] Full screen failed: " + error.Message);
-    }
-
-    private void RegisterRewardedEvents(RewardedAd ad)
-    {
-        ad.Paid += value => Debug.Log(Format("[Rewarded] Paid: {0} {1}", value.ValueMicros, value.CurrencyCode));
-        ad.ImpressionRecorded += () => Debug.Log("[Rewarded] Impression recorded.");
-        ad.Clicked += () => Debug.Log("[Rewarded] Clicked.");
-        ad.FullScreenOpened += () =>
-        {
-            Debug.Log("[Rewarded] Full screen opened.");
-            Time.TimeScale = 0;
-        };
-        ad.FullScreenClosed += () =>
-        {
-            Debug.Log("[Rewarded] Full screen closed.");
-            Time.TimeScale = 1;
-            RunCallerCallback(onRewardedClosed);
-            RequestRewarded();
-        };
-        ad.FullScreenFailed += error => Debug.LogError("[Rewarded] Full screen failed: " + error.Message);
+        interstitial.Request();
+        rewarded.Request();
     }
 
     private void OnRewardEarned(Reward reward)
     {
-        Debug.Log(Format("[Rewarded] Earned reward: {0} {1}", reward.Amount, reward.Type));
+        Debug.Log(string.Format(CultureInfo.InvariantCulture, "[Rewarded] Earned reward: {0} {1}", reward.Amount, reward.Type));
         RunCallerCallback(onRewardEarned);
     }
 
     // A fault in a caller's callback must not stop the manager's own steps (the new request, above all).
-    private void RunCallerCallback(Action? callback)
+    private static void RunCallerCallback(Action? callback)
     {
         try { callback?.Invoke(); }
         catch (Exception e) { Debug.LogError($"Error in an ad callback: {e.GetType().Name}: {e.Message}"); }
     }
-
-    private static string Format(string format, object a, object b) => string.Format(CultureInfo.InvariantCulture, format, a, b);
 }

@@ -83,7 +83,7 @@ public sealed class AjanDusmanlari : Component, ICoverSoldier
             }
             if (h.CompareTag("Player"))
             {
-                HudSignals.Wounded(origin);
+                HudSignals.Current.Wounded(origin);
                 ShotOnPlayer.Hit(playerMovement, KameraTitret);
             }
         }

@@ -66,10 +66,10 @@ public sealed class SoldierGun
         muzzle?.Play();
         shots?.Play();
         var origin = Muzzle(namlu);
-        HudSignals.Heard("caption.gunfire", origin, outOfViewOnly: true);
+        HudSignals.Current.Heard("caption.gunfire", origin, outOfViewOnly: true);
         if (!Physics.Raycast(origin, Aim(origin, target), out hit)) return false;
         Debug.Log(HitLine(hit.Collider.GameObject));
-        if (hit.Collider.CompareTag("Player")) HudSignals.Wounded(origin);
+        if (hit.Collider.CompareTag("Player")) HudSignals.Current.Wounded(origin);
         return true;
     }
 

@@ -32,20 +32,22 @@ public sealed class CaptionLines : Component
     }
 
     private readonly Shown[] shown = new Shown[8];
+    private HudSignals signals = null!; // the running world's, from Start
     private int seen;
 
     public override void OnCloned() => lines = new List<Text>(lines);
 
     public override void Start()
     {
-        seen = HudSignals.Sounds;
+        signals = HudSignals.Current;
+        seen = signals.Sounds;
         foreach (var line in lines) line.GameObject.SetActive(false);
     }
 
     public override void Update()
     {
-        for (; seen < HudSignals.Sounds; seen++)
-            if (HudSignals.SoundAt(seen) is { } sound && PlayerSettings.Captions && Worth(sound)) Show(sound);
+        for (; seen < signals.Sounds; seen++)
+            if (signals.SoundAt(seen) is { } sound && PlayerSettings.Captions && Worth(sound)) Show(sound);
         for (int i = 0; i < lines.Count; i++)
         {
             if (shown[i].Left <= 0) continue;

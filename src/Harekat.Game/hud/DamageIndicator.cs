@@ -17,6 +17,7 @@ public sealed class DamageIndicator : Component
     public Camera? kamera;
     public Image? mark;
 
+    private HudSignals signals = null!; // the running world's, from Start
     private int seen;
     private float left;
 
@@ -24,20 +25,21 @@ public sealed class DamageIndicator : Component
 
     public override void Start()
     {
-        seen = HudSignals.Wounds;
+        signals = HudSignals.Current;
+        seen = signals.Wounds;
         SetAlpha(0);
     }
 
     public override void LateUpdate()
     {
-        if (HudSignals.Wounds != seen)
+        if (signals.Wounds != seen)
         {
-            seen = HudSignals.Wounds;
+            seen = signals.Wounds;
             left = ShowTime;
         }
         if (left <= 0 || mark == null || kamera == null) return;
         left -= Time.UnscaledDeltaTime;
-        mark.ArcAngle = AngleOf(Direction(kamera.Transform, HudSignals.LastWoundFrom));
+        mark.ArcAngle = AngleOf(Direction(kamera.Transform, signals.LastWoundFrom));
         SetAlpha(Math.Clamp(left / ShowTime * 2, 0, 1));
     }
 

@@ -15,6 +15,7 @@ public sealed class HitMarker : Component
     public Text? cross;
     public Text? headWord;
 
+    private HudSignals signals = null!; // the running world's, from Start
     private int seen;
     private float left;
 
@@ -22,16 +23,17 @@ public sealed class HitMarker : Component
 
     public override void Start()
     {
-        seen = HudSignals.Hits;
+        signals = HudSignals.Current;
+        seen = signals.Hits;
         Hide();
     }
 
     public override void Update()
     {
-        if (HudSignals.Hits != seen)
+        if (signals.Hits != seen)
         {
-            seen = HudSignals.Hits;
-            Show(HudSignals.LastHitWasHead);
+            seen = signals.Hits;
+            Show(signals.LastHitWasHead);
         }
         if (left <= 0) return;
         left -= Time.UnscaledDeltaTime;

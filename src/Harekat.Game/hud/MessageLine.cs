@@ -10,23 +10,25 @@ public sealed class MessageLine : Component
 
     public Text? text;
 
+    private HudSignals signals = null!; // the running world's, from Start
     private int seen;
     private float left;
 
     public override void Start()
     {
-        seen = HudSignals.Messages;
+        signals = HudSignals.Current;
+        seen = signals.Messages;
         text?.GameObject.SetActive(false);
     }
 
     public override void Update()
     {
         if (text == null) return;
-        if (HudSignals.Messages != seen)
+        if (signals.Messages != seen)
         {
-            seen = HudSignals.Messages;
+            seen = signals.Messages;
             // Made once per message, not per frame.
-            text.Content = Texts.Format(HudSignals.LastMessage, HudSignals.LastMessageValue);
+            text.Content = Texts.Format(signals.LastMessage, signals.LastMessageValue);
             text.GameObject.SetActive(true);
             left = ShowTime;
         }

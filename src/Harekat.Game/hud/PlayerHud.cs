@@ -16,7 +16,7 @@ namespace Harekat.Game.Hud;
 /// bar, the crosshair, the objective line and the level's notice); under it, on a canvas of its own
 /// that stays when the player dies, the blood overlay, so the labels read through it; and over it,
 /// on another such canvas, the death screen and the end screen. The level's
-/// controller is given, by field name, the parts its rules use; the desktop input comes along.
+/// controller is handed the screen's parts and keeps those its rules use; the desktop input comes along.
 /// </summary>
 public sealed class PlayerHud
 {
@@ -31,7 +31,6 @@ public sealed class PlayerHud
     private static readonly Color FireRed = new(0.75f, 0.12f, 0.1f, 0.6f);
     private static readonly Color Control = new(0.2f, 0.22f, 0.26f, 0.6f);
     private static readonly Color Accent = new(0.95f, 0.75f, 0.25f, 1f);
-    private static readonly Color HealthColor = new(0, 1, 0, 1);
 
     private readonly List<Button> levelButtons = new();
     private Text mermiText = null!, sarjorText = null!;
@@ -74,18 +73,18 @@ public sealed class PlayerHud
     public static PlayerHud Build(Scene scene, PlayerRig rig, HudTexts texts, Func<GameObject, Action> endContinue, LevelFlowUi? flow = null,
         IReadOnlyList<HudButton>? buttons = null)
     {
-        var player = rig.Controller as IPlayerControls
-            ?? throw new InvalidOperationException($"{rig.Controller.GetType().Name} has no jump and reload for the screen's buttons");
+        var player = rig.Controller as IHudController
+            ?? throw new InvalidOperationException($"{rig.Controller.GetType().Name} takes no screen: it is not an {nameof(IHudController)}");
         var hud = new PlayerHud { Canva = UiBuilder.Canvas("Canva", scene) };
         hud.Screens = UiBuilder.Canvas("Ekranlar", scene, ScreensSortOrder);
         hud.Blood = UiBuilder.Canvas("KanEkrani", scene, BloodSortOrder);
 
         hud.BuildLeftStick();
         hud.BuildRightStick();
-        hud.BuildButtons(rig.Controller, buttons);
-        hud.BuildReadouts(rig, texts);
+        hud.BuildButtons(rig.Controller, player, buttons);
+        hud.BuildReadouts(rig, player, texts);
         hud.BuildScreens(texts, endContinue);
-        hud.Wire(rig.Controller);
+        hud.Wire(player);
         hud.FadeTouchControls();
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
@@ -124,30 +123,26 @@ public sealed class PlayerHud
         foreach (var root in roots) root.GetComponentsInChildren(TouchControls.graphics, includeInactive: true);
     }
 
-    /// <summary>Hands the controller the screen's parts under the field names the levels' controllers use.</summary>
-    private void Wire(Component controller)
+    /// <summary>Hands the controller the screen's parts and shows the ammunition it starts with, what the labels read before the first shot.</summary>
+    private void Wire(IHudController controller)
     {
         var end = EndScreen.GetComponent<Image>()!;
-        var parts = new (string Field, object Value)[]
+        controller.Take(new HudParts
         {
-            ("Canva", Canva.GameObject),
-            ("Joysrtck", Canva.GameObject),
-            ("healthBar", HealthBar),
-            ("mermitext", mermiText),
-            ("sarjortext", sarjorText),
-            ("Sarjordeğis", magazinePrompt),
-            ("kolialındı", Notice),
-            ("Yazı", Notice),
-            ("kanefekti", BloodOverlay),
-            ("Blur", DeathScreen.GetComponent<Image>()!),
-            ("Bitis", EndScreen),
-            ("Endimage", end),
-            ("EndImageRect", end.Rect!),
-        };
-        foreach (var (field, value) in parts) SceneFields.Assign(controller, field, value);
-        // What the labels read before the first shot: the ammunition the player starts with.
-        PlayerWeapon.ShowAmmunition(mermiText, sarjorText, SceneFields.Get(controller, "sarjordemermisayısı", 0),
-            SceneFields.Get(controller, "toplamsarjor", 0));
+            Canvas = Canva.GameObject,
+            HealthBar = HealthBar,
+            BulletsLabel = mermiText,
+            MagazinesLabel = sarjorText,
+            MagazinePrompt = magazinePrompt,
+            Notice = Notice,
+            BloodOverlay = BloodOverlay,
+            DeathScreen = DeathScreen.GetComponent<Image>()!,
+            EndScreen = EndScreen,
+            EndImage = end,
+            EndImageRect = end.Rect!,
+        });
+        var (bullets, spares) = controller.StartingAmmunition;
+        PlayerWeapon.ShowAmmunition(mermiText, sarjorText, bullets, spares);
     }
 
     private void BuildLeftStick()
@@ -217,13 +212,13 @@ public sealed class PlayerHud
         return (ring, knob);
     }
 
-    private void BuildButtons(Component player, IReadOnlyList<HudButton>? buttons)
+    private void BuildButtons(Component controller, IHudController player, IReadOnlyList<HudButton>? buttons)
     {
         JumpButton = UiBuilder.Button(Canva, "ZiplaButonu", "hud.jump", UiAnchor.BottomRight, new Vector2(-240, 300), new Vector2(130, 70),
             fontSize: 24, color: Control).Localized();
-        JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, player, static (p, _) => ((IPlayerControls)p).Jump());
+        JumpButton.GameObject.AddComponent<EventTrigger>().Add(PointerEventKind.PointerDown, controller, static (p, _) => ((IHudController)p).Jump());
         ReloadButton = UiBuilder.Button(Canva, "SarjorButonu", "hud.reload", UiAnchor.BottomRight, new Vector2(-240, 390), new Vector2(130, 70),
-            ((IPlayerControls)player).Reload, fontSize: 24, color: Control).Localized();
+            player.Reload, fontSize: 24, color: Control).Localized();
         if (buttons == null) return;
         // The level's own buttons stack above reload, in reach of the same thumb.
         for (int i = 0; i < buttons.Count; i++)
@@ -245,13 +240,13 @@ public sealed class PlayerHud
         return line;
     }
 
-    private void BuildReadouts(PlayerRig rig, HudTexts texts)
+    private void BuildReadouts(PlayerRig rig, IHudController player, HudTexts texts)
     {
         Objective = ObjectiveLine(Canva, texts.Objective, 1100);
         BuildObjectiveMarker(rig);
 
         HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
-            handle: false, fillColor: SceneFields.Get(rig.Controller, "normalColor", HealthColor));
+            handle: false, fillColor: player.HealthColor);
         HealthBar.Interactable = false;
         var health = HealthBar.GameObject.AddComponent<HealthNumber>();
         health.bar = HealthBar;

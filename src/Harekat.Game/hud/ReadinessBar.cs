@@ -9,10 +9,14 @@ public sealed class ReadinessBar : Component
     public RectTransform? fill;
     public float width = 44;
 
+    private HudSignals signals = null!; // the running world's, from Start
+
+    public override void Start() => signals = HudSignals.Current;
+
     public override void Update()
     {
         if (bar == null) return;
-        float r = HudSignals.Readiness;
+        float r = signals.Readiness;
         bool show = r < 1;
         if (bar.ActiveSelf != show) bar.SetActive(show);
         if (show && fill != null) fill.SizeDelta = fill.SizeDelta with { X = width * r };

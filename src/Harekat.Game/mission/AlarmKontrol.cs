@@ -42,7 +42,7 @@ public sealed class AlarmKontrol : Component
     {
         if (alarm == null || alarm.IsPlaying) return;
         alarm.Play();
-        HudSignals.Heard("caption.alarm");
+        HudSignals.Current.Heard("caption.alarm");
         StartCoroutine(GeriSayim());
         yazı?.SetActive(true);
     }

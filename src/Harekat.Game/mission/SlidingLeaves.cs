@@ -32,7 +32,7 @@ internal static class SlidingLeaves
         var solHedef = door.LeftClosed - Travel;
         var sagHedef = door.RightClosed + Travel;
         // Heard wherever the player looks: a door opening is worth a caption, with its side.
-        HudSignals.Heard("caption.door", (door.LeftClosed + door.RightClosed) * 0.5f);
+        HudSignals.Current.Heard("caption.door", (door.LeftClosed + door.RightClosed) * 0.5f);
         float zaman = 0;
         while (zaman < door.SlideDuration)
         {

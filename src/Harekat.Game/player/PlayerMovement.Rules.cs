@@ -114,7 +114,7 @@ public sealed partial class PlayerMovement
         var q = barrel.Transform.Rotation;
         Destroy(barrel);
         patlamases?.Play();
-        HudSignals.Heard("caption.explosion", p);
+        HudSignals.Current.Heard("caption.explosion", p);
         var explosion = patlamaefekti != null ? Instantiate(patlamaefekti, p, q) : null;
 
         yield return ExplosionWait;

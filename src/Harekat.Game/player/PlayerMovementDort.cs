@@ -95,7 +95,7 @@ public sealed partial class PlayerMovementDort : Component, IPlayerControls, IDa
         if (alarm == null || !alarm.AlarmCalıyor()) return;
         pencere?.SetActive(false);
         Helikopter?.SetActive(true);
-        if (Helikopter != null) HudSignals.Heard("caption.helicopter", Helikopter.Transform.Position);
+        if (Helikopter != null) HudSignals.Current.Heard("caption.helicopter", Helikopter.Transform.Position);
         Uyarıyazı?.SetActive(true);
     }
 

@@ -56,7 +56,7 @@ public sealed partial class PlayerMovementUc
     /// <summary>A zombie's blow from <paramref name="from"/>: one that lands also marks on the screen where it came from.</summary>
     public void HasarAl(Vector3 from)
     {
-        if (TakeBlow()) HudSignals.Wounded(from);
+        if (TakeBlow()) HudSignals.Current.Wounded(from);
     }
 
     /// <summary>A blow with no direction of its own (a soldier's shot marks its own).</summary>

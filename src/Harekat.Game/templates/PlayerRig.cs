@@ -11,8 +11,8 @@ namespace Harekat.Game.Templates;
 /// <summary>
 /// The player rig every level uses: the body (tag "Player", rigid body, capsule, camera shake,
 /// sounds), the camera at eye height, and the first-person weapon held in two arms with its muzzle,
-/// flash, casing port and kick. The level's controller is put on the body and given, by field name,
-/// the parts its rules use. The weapon's templates come along under "PlayerTemplates".
+/// flash, casing port and kick. The level's controller is put on the body and handed the rig's
+/// parts; it keeps those its rules use. The weapon's templates come along under "PlayerTemplates".
 /// </summary>
 public sealed class PlayerRig
 {
@@ -33,7 +33,8 @@ public sealed class PlayerRig
     /// Builds the rig at <paramref name="position"/> with <paramref name="controller"/> on its body, holding
     /// <paramref name="held"/>, the view turned to <paramref name="startYaw"/> degrees when the level starts.
     /// </summary>
-    public static PlayerRig Build(Scene scene, Vector3 position, Component controller, HeldWeapon held = HeldWeapon.Pistol, float startYaw = 0)
+    public static PlayerRig Build<TController>(Scene scene, Vector3 position, TController controller, HeldWeapon held = HeldWeapon.Pistol,
+        float startYaw = 0) where TController : Component, IRigController
     {
         var templates = PlayerEffectTemplates.Build(scene);
         var rig = new PlayerRig { Body = scene.Create("Player"), Controller = controller };
@@ -55,29 +56,28 @@ public sealed class PlayerRig
         rig.BuildWeapon(scene, camera.Transform, held, out var arms, out var gun, out var kovanNoktasi, out var muzzle, out var kick);
         rig.Namlu.AddComponent(new ShotMarks { mark = templates.ShotMark });
 
-        var parts = new (string Field, object Value)[]
+        controller.Take(new RigParts
         {
-            ("rb", rb),
-            ("namlu", rig.Namlu),
-            ("kovanınolusacagınokta", kovanNoktasi),
-            ("muzzle", muzzle),
-            ("animator", rig.Weapon.AddComponent<Animator>()),
-            ("silahTepme", kick),
-            ("kovan", templates.Kovan),
-            ("pistolTemplate", templates.Pistol),
-            ("hitParticle", templates.HitParticle),
-            ("KanParticle", templates.KanParticle),
-            ("shots", TemplateParts.Sound(body, "pistol_shot", 0.4f)),
-            ("reload", TemplateParts.Sound(body, "reload", 0.9f)),
-            ("olmesesi", TemplateParts.Sound(body, "enemy_death", 1.2f)),
-            ("patlamases", TemplateParts.Sound(body, "explosion", 2.5f)),
-            ("yangınses", TemplateParts.Sound(body, "fire", 15f, volume: 0.6f)),
-            ("ölümsesi", TemplateParts.Sound(body, "player_death", 1.5f)),
-            ("olmeobje", rig.Weapon),
-            ("el", arms),
-            ("silah", gun),
-        };
-        foreach (var (field, value) in parts) SceneFields.Assign(controller, field, value);
+            Body = rb,
+            Muzzle = rig.Namlu,
+            CasingPort = kovanNoktasi,
+            MuzzleFlash = muzzle,
+            WeaponAnimator = rig.Weapon.AddComponent<Animator>(),
+            Kick = kick,
+            CasingTemplate = templates.Kovan,
+            PistolTemplate = templates.Pistol,
+            HitParticle = templates.HitParticle,
+            BloodParticle = templates.KanParticle,
+            ShotSound = TemplateParts.Sound(body, "pistol_shot", 0.4f),
+            ReloadSound = TemplateParts.Sound(body, "reload", 0.9f),
+            EnemyDeathSound = TemplateParts.Sound(body, "enemy_death", 1.2f),
+            ExplosionSound = TemplateParts.Sound(body, "explosion", 2.5f),
+            FireSound = TemplateParts.Sound(body, "fire", 15f, volume: 0.6f),
+            PlayerDeathSound = TemplateParts.Sound(body, "player_death", 1.5f),
+            Weapon = rig.Weapon,
+            Arms = arms,
+            Gun = gun,
+        });
         body.AddComponent(controller);
         body.AddComponent(new KameraTitret { yaralanmases = TemplateParts.Sound(body, "hurt", 0.5f) });
         return rig;

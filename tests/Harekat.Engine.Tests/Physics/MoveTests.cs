@@ -121,6 +121,28 @@ public class MoveTests
     }
 
     [Fact]
+    public void Gravity_is_the_running_worlds_and_a_new_world_pulls_with_the_default_again()
+    {
+        static TestWorld Drop() => new(main: s =>
+        {
+            var falling = s.Create("Falling");
+            falling.Transform.Position = new Vector3(0, 10, 0);
+            falling.AddComponent<SphereCollider>();
+            falling.AddComponent<Rigidbody>();
+        });
+        using (var moon = Drop())
+        {
+            Harekat.Engine.Physics.Gravity = new Vector3(0, -1.62f, 0);
+            moon.Step(60);
+            Assert.InRange(GameObject.Find("Falling")!.Transform.Position.Y, 10 - 0.9f, 10 - 0.7f);
+        }
+        using var earth = Drop();
+        Assert.Equal(new Vector3(0, -9.81f, 0), earth.Runtime.Physics.Gravity);
+        earth.Step(60);
+        Assert.InRange(GameObject.Find("Falling")!.Transform.Position.Y, 10 - 5.2f, 10 - 4.6f);
+    }
+
+    [Fact]
     public void Frozen_axes_stay_put()
     {
         using var world = new TestWorld(main: s =>

@@ -47,16 +47,21 @@ public class QueryTests
     }
 
     [Fact]
-    public void Triggers_count_for_ray_casts_only_when_the_global_setting_says_so()
+    public void Triggers_count_for_ray_casts_only_when_the_worlds_setting_says_so_and_each_world_starts_with_it_off()
     {
-        using var world = Gallery();
-        try
+        using (var world = Gallery())
         {
             PhysicsQueries.QueriesHitTriggers = true;
+            Assert.True(world.Runtime.Physics.QueriesHitTriggers);
             Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
             Assert.Equal("Trigger", hit.GameObject.Name);
         }
-        finally { PhysicsQueries.QueriesHitTriggers = false; }
+        using (var next = Gallery())
+        {
+            Assert.False(PhysicsQueries.QueriesHitTriggers);
+            Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+            Assert.Equal("Near", hit.GameObject.Name);
+        }
     }
 
     [Theory]

@@ -8,13 +8,15 @@ namespace Harekat.Game.Tests.Controls;
 
 /// <summary>
 /// The rig and the screen built for a controller that is not level one's: another level's field
-/// names, no "Canva" field, larger magazines, and a button of the level's own.
+/// names, no "Canva" field, larger magazines, its own health colour, and a button of the level's own.
 /// </summary>
 public sealed class AnyLevelScreenTests : IDisposable
 {
     /// <summary>A level's controller in miniature: the fields another level uses, and counters for its buttons.</summary>
-    public sealed class OtherLevelPlayer : Component, IPlayerControls
+    public sealed class OtherLevelPlayer : Component, IRigController, IHudController
     {
+        public static readonly Color Unhurt = new(0.2f, 0.6f, 1, 1);
+
         public int toplamsarjor = 7;
         public int sarjordemermisayısı = 30;
         public GameObject? namlu;
@@ -32,14 +34,21 @@ public sealed class AnyLevelScreenTests : IDisposable
 
         public void Jump() => jumps++;
         public void Reload() => reloads++;
+
+        public void Take(RigParts rig) => (namlu, rb, el, silah) = (rig.Muzzle, rig.Body, rig.Arms, rig.Gun);
+
+        public void Take(HudParts hud) =>
+            (healthBar, mermitext, sarjortext, Yazı, Joysrtck, Blur, Endimage) =
+            (hud.HealthBar, hud.BulletsLabel, hud.MagazinesLabel, hud.Notice, hud.Canvas, hud.DeathScreen, hud.EndImage);
+
+        public (int Bullets, int Spares) StartingAmmunition => (sarjordemermisayısı, toplamsarjor);
+        public Color HealthColor => Unhurt;
     }
 
-    /// <summary>Declares a screen part's name with a type it cannot hold.</summary>
-    public sealed class MistypedPlayer : Component, IPlayerControls
+    /// <summary>A controller the rig carries but that takes no screen.</summary>
+    public sealed class ScreenlessPlayer : Component, IRigController
     {
-        public int healthBar;
-        public void Jump() { }
-        public void Reload() { }
+        public void Take(RigParts rig) { }
     }
 
     private readonly ControlsWorld world;
@@ -73,6 +82,7 @@ public sealed class AnyLevelScreenTests : IDisposable
         Assert.Same(hud.Canva.GameObject, p.Joysrtck);
         Assert.Same(hud.DeathScreen, p.Blur!.GameObject);
         Assert.Same(hud.EndScreen, p.Endimage!.GameObject);
+        Assert.Equal(OtherLevelPlayer.Unhurt, hud.HealthBar.FillRect!.GetComponent<Image>()!.Color);
         // Arms and weapon apart, both under the weapon that is hidden at death.
         Assert.Equal(("Eller", "Tabanca"), (p.el!.Name, p.silah!.Name));
         Assert.Same(rig.Weapon.Transform, p.el.Transform.Parent);
@@ -129,9 +139,12 @@ public sealed class AnyLevelScreenTests : IDisposable
     }
 
     [Fact]
-    public void A_field_of_the_wrong_type_is_a_build_fault_named_in_the_message()
+    public void A_controller_that_takes_no_screen_is_a_build_fault_named_in_the_message()
     {
-        var fault = Assert.Throws<InvalidOperationException>(() => SceneFields.Assign(new MistypedPlayer(), "healthBar", hud.HealthBar));
-        Assert.Contains("MistypedPlayer.healthBar", fault.Message);
+        var scene = world.Host.Runtime.Scenes.ActiveScene;
+        var screenless = PlayerRig.Build(scene, new Vector3(5, 5, 0), new ScreenlessPlayer());
+        var fault = Assert.Throws<InvalidOperationException>(() =>
+            PlayerHud.Build(scene, screenless, new HudTexts("", "", "", ""), _ => () => { }));
+        Assert.Contains(nameof(ScreenlessPlayer), fault.Message);
     }
 }

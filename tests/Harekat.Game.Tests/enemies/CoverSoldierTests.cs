@@ -134,14 +134,14 @@ public class CoverSoldierTests
         using var w = new CoverWorld(new Vector3(0, 1.2f, 14), [Vector3.Zero], [(Hunter, Vector3.Zero)], agentAt: new Vector3(0, 0.5f, 24),
             extra: scene => Mission.CryptWorld.Wall(scene, "Duvar", new Vector3(0, 1.5f, 6), new Vector3(3, 3, 0.5f)));
         var soldier = w.Agent(0);
-        int wounds = HudSignals.Wounds;
+        int wounds = HudSignals.Current.Wounds;
         w.Door.KapiAc();
         var log = w.World.Host.Log;
         Assert.True(w.World.Host.StepUntil(() => log.Count("Oyuncuya çarptı!") == 1, 130)); // the first shot, within two intervals
         Assert.Equal(1, log.Count("Çarpılan obje: Duvar"));
         Assert.Equal(1, log.Count("Oyuncuya çarptı!"));
-        Assert.Equal(wounds + 1, HudSignals.Wounds); // the player's screen marks the shot's direction
-        Assert.Equal(soldier.namlu!.Transform.Position, HudSignals.LastWoundFrom);
+        Assert.Equal(wounds + 1, HudSignals.Current.Wounds); // the player's screen marks the shot's direction
+        Assert.Equal(soldier.namlu!.Transform.Position, HudSignals.Current.LastWoundFrom);
         Assert.Equal(1, log.Count("Ajan'a çarptı!"));
         Assert.Equal(95, w.World.PlayerHealth);
         Assert.Equal(80, soldier.AjanKontrol!.healthBar!.Value);

@@ -29,7 +29,7 @@ public sealed class CaptionTests : IDisposable
     [InlineData(0, 10, "caption.ahead")]
     public void A_sound_is_captioned_with_the_side_it_came_from(float x, float z, string side)
     {
-        HudSignals.Heard("caption.explosion", w.Player.Transform.Position + new Vector3(x, 0, z));
+        HudSignals.Current.Heard("caption.explosion", w.Player.Transform.Position + new Vector3(x, 0, z));
         w.Host.Step();
         Assert.Equal([$"[{Say("caption.explosion")}, {Say(side)}]"], Shown);
         w.Host.StepSeconds(CaptionLines.ShowTime + 0.1f);
@@ -56,14 +56,14 @@ public sealed class CaptionTests : IDisposable
     [Fact]
     public void New_captions_stack_under_older_ones_and_turning_captions_off_stops_them()
     {
-        HudSignals.Heard("caption.alarm");
-        HudSignals.Heard("caption.door");
+        HudSignals.Current.Heard("caption.alarm");
+        HudSignals.Current.Heard("caption.door");
         w.Host.Step();
         Assert.Equal([$"[{Say("caption.alarm")}]", $"[{Say("caption.door")}]"], Shown);
 
         w.Dispose();
         w = new HudWorld(seedStore: s => s.SetInt(PlayerSettings.CaptionsKey, 0));
-        HudSignals.Heard("caption.alarm");
+        HudSignals.Current.Heard("caption.alarm");
         w.Host.Step();
         Assert.Empty(Shown);
     }
@@ -72,16 +72,16 @@ public sealed class CaptionTests : IDisposable
     public void A_sound_already_captioned_keeps_one_line_that_stays_longer_and_points_to_the_newest_source()
     {
         var at = w.Player.Transform.Position;
-        for (int i = 0; i < 3; i++) HudSignals.Heard("caption.gunfire", at + new Vector3(0, 0, -10), outOfViewOnly: true);
+        for (int i = 0; i < 3; i++) HudSignals.Current.Heard("caption.gunfire", at + new Vector3(0, 0, -10), outOfViewOnly: true);
         w.Host.Step();
         Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.behind")}]"], Shown);
 
         w.Host.StepSeconds(CaptionLines.ShowTime * 0.7f);
-        HudSignals.Heard("caption.gunfire", at + new Vector3(10, 0, 0), outOfViewOnly: true);
+        HudSignals.Current.Heard("caption.gunfire", at + new Vector3(10, 0, 0), outOfViewOnly: true);
         w.Host.StepSeconds(CaptionLines.ShowTime * 0.7f);
         Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.right")}]"], Shown);
 
-        HudSignals.Heard("caption.alarm");
+        HudSignals.Current.Heard("caption.alarm");
         w.Host.Step();
         Assert.Equal([$"[{Say("caption.gunfire")}, {Say("caption.right")}]", $"[{Say("caption.alarm")}]"], Shown);
     }
@@ -89,7 +89,7 @@ public sealed class CaptionTests : IDisposable
     [Fact]
     public void A_caption_s_side_follows_the_view_while_it_is_shown()
     {
-        HudSignals.Heard("caption.door", w.Player.Transform.Position + new Vector3(0, 0, 10));
+        HudSignals.Current.Heard("caption.door", w.Player.Transform.Position + new Vector3(0, 0, 10));
         w.Host.Step();
         Assert.Equal([$"[{Say("caption.door")}, {Say("caption.ahead")}]"], Shown);
         JoystickRight.rotX = 90;

@@ -11,10 +11,11 @@ namespace Harekat.Game.Tests;
 /// <summary>The weapons held: shots leave from the muzzle, the gun stays in front of the camera, the final scene's missile sits in its launcher.</summary>
 public sealed class HeldWeaponTests
 {
-    private sealed class Holder : Component
+    private sealed class Holder : Component, IRigController
     {
-        // Handed over by the rig through the field's name.
-        public GameObject? silah = null;
+        public GameObject? silah;
+
+        public void Take(RigParts rig) => silah = rig.Gun;
     }
 
     [Theory]

@@ -41,14 +41,14 @@ public sealed class PlayerMovementUcTests
         var indicator = world.Hud.Canva.GameObject.GetComponent<DamageIndicator>()!;
         var zombie = world.Player.Transform.Position + new Vector3(0, 0, -1.5f);
         world.Host.StepSeconds(1.6f);
-        int wounds = HudSignals.Wounds;
+        int wounds = HudSignals.Current.Wounds;
 
         world.Player.HasarAl(zombie);
         world.Player.HasarAl(zombie + Vector3.UnitX); // within the cooldown: not taken, not marked
         world.Host.Step();
 
-        Assert.Equal(wounds + 1, HudSignals.Wounds);
-        Assert.Equal(zombie, HudSignals.LastWoundFrom);
+        Assert.Equal(wounds + 1, HudSignals.Current.Wounds);
+        Assert.Equal(zombie, HudSignals.Current.LastWoundFrom);
         Assert.True(indicator.Showing);
     }
 

@@ -30,7 +30,7 @@ public static class Ammunition
         {
             if (bullets > ReloadAllowedUpTo)
             {
-                HudSignals.Message("msg.reloadRefused", bullets);
+                HudSignals.Current.Message("msg.reloadRefused", bullets);
                 return false;
             }
             sound?.Play();
@@ -54,7 +54,7 @@ public static class Ammunition
     public static int TopUp(int bullets, int cap)
     {
         int after = Math.Min(bullets + Rng.Range(1, PickupBullets + 1), cap);
-        HudSignals.Message("msg.pistolPickup", after - bullets);
+        HudSignals.Current.Message("msg.pistolPickup", after - bullets);
         return after;
     }
 

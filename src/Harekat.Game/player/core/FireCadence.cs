@@ -22,11 +22,11 @@ public static class FireCadence
     public static TriggerPull Tick(ref float shootTimer, float interval)
     {
         shootTimer += Time.DeltaTime;
-        HudSignals.Cadence(shootTimer, interval);
+        HudSignals.Current.Cadence(shootTimer, interval);
         if (!JoystickRight.shot) return TriggerPull.Released;
         if (shootTimer < interval) return TriggerPull.TooSoon;
         shootTimer = 0;
-        HudSignals.Cadence(0, interval);
+        HudSignals.Current.Cadence(0, interval);
         return TriggerPull.Fire;
     }
 

@@ -61,7 +61,7 @@ public static class PlayerWeapon
     public static void HeadShot(in RaycastHit hit, GameObject? blood, GameObject? pistol)
     {
         Impact(blood, hit);
-        HudSignals.Hit(head: true);
+        HudSignals.Current.Hit(head: true);
         var root = hit.Collider.Transform.Root.GameObject;
         root.GetComponent<Animator>()?.SetBool("kafadanvuruldu", true);
         Debug.Log("Vurulan tag: " + hit.Collider.Tag);
@@ -73,7 +73,7 @@ public static class PlayerWeapon
     public static bool Wound(ref float saglık)
     {
         saglık -= 1;
-        HudSignals.Hit(head: false);
+        HudSignals.Current.Hit(head: false);
         return saglık == 0;
     }
 
