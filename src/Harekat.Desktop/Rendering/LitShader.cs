@@ -16,8 +16,27 @@ internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
+    // Where a vertex falls in the sun's shadow map, pushed out along its normal by about a texel so
+    // a surface never shades itself. The sun's view is orthographic, so this is linear in the
+    // position over a flat face and is made per vertex rather than per pixel.
+    private const string ShadowVertexSource = """
+        #if SHADOWS
+        uniform mat4 lightSpace;
+        uniform vec3 sunDirection;
+        uniform vec2 shadowTexel;
+        out vec3 shadowAt;
+        void placeInShadowMap(vec3 position, vec3 normal)
+        {
+            vec3 n = normalize(normal);
+            float facing = max(dot(n, -sunDirection), 0.0);
+            shadowAt = (lightSpace * vec4(position + n * shadowTexel.y * (1.5 - facing), 1.0)).xyz * 0.5 + 0.5;
+        }
+        #else
+        void placeInShadowMap(vec3 position, vec3 normal) { }
+        #endif
+        """;
+
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -30,12 +49,12 @@ internal sealed class LitShader : IDisposable
             worldPos = vertexPosition;
             worldNormal = vertexNormal;
             surface = vertexColor;
+            placeInShadowMap(worldPos, worldNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string InstancedVertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
@@ -54,6 +73,7 @@ internal sealed class LitShader : IDisposable
             // by each column's squared length undoes the scale twice over.
             mat3 turn = mat3(place);
             worldNormal = turn * (vertexNormal / vec3(dot(turn[0], turn[0]), dot(turn[1], turn[1]), dot(turn[2], turn[2])));
+            placeInShadowMap(worldPos, worldNormal);
             gl_Position = mvp * world;
         }
         """;
@@ -75,7 +95,6 @@ internal sealed class LitShader : IDisposable
         uniform int pointCount;
         uniform vec4 pointPositions[8];
         uniform vec3 pointColors[8];
-        uniform mat4 lightSpace;
         uniform vec3 shadowArea;
         uniform vec2 shadowTexel;
         out vec4 finalColor;
@@ -121,14 +140,13 @@ internal sealed class LitShader : IDisposable
         #endif
 
         #if SHADOWS
+        in vec3 shadowAt;
         float sunLight(vec3 n, float facing)
         {
             if (facing <= 0.0) return 1.0;
             float away = length(worldPos.xz - shadowArea.xy) / shadowArea.z;
             if (away >= 1.0) return 1.0;
-            // Pushed out along the normal by about a texel, so a surface never shades itself.
-            vec4 at = lightSpace * vec4(worldPos + n * shadowTexel.y * (1.5 - facing), 1.0);
-            vec3 p = at.xyz / at.w * 0.5 + 0.5;
+            vec3 p = shadowAt;
             if (p.z >= 1.0) return 1.0;
             float texel = shadowTexel.x;
             float bias = texel * 0.5;
@@ -244,7 +262,9 @@ internal sealed class LitShader : IDisposable
         if (variants[index] is { } built) return built;
         string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {shadows}\n#define CHOSEN_LEVEL {(GlRenderer.IsSoftware() ? 1 : 0)}\n"
             + FragmentSource;
-        return variants[index] = new LitVariant(new LitProgram(VertexSource, fragment, instanced: false), new LitProgram(InstancedVertexSource, fragment, instanced: true));
+        string head = $"#version 330\n#define SHADOWS {shadows}\n" + ShadowVertexSource + "\n";
+        return variants[index] = new LitVariant(new LitProgram(head + VertexSource, fragment, instanced: false),
+            new LitProgram(head + InstancedVertexSource, fragment, instanced: true));
     }
 
     public void Dispose()
