@@ -4,7 +4,7 @@ namespace Harekat.Game.Options;
 
 /// <summary>
 /// Holds the frame rate at 60 by stepping the rendering quality: it measures the frames of the last
-/// couple of seconds and, when their 95th percentile misses the 60 fps budget, takes one rung down
+/// second or so and, when their 95th percentile misses the 60 fps budget, takes one rung down
 /// the ladder below (quality levels, and under Medium the 3D view's resolution before the levels
 /// that draw less); when the 95th percentile leaves a clear margin it tries one rung up. A rung that
 /// failed is tried again only after a wait that doubles each time it fails, so the choice settles
@@ -13,12 +13,16 @@ namespace Harekat.Game.Options;
 public sealed class AutoQuality
 {
     public const float Budget = 1f / 60f;
-    /// <summary>Frames judged at a time: two seconds at 60 fps.</summary>
-    public const int Window = 120;
+    /// <summary>Most frames judged at a time: a second at 60 fps.</summary>
+    public const int Window = 60;
+    /// <summary>A slow machine is judged on fewer frames, so that it finds its rung within seconds: a window ends after this long.</summary>
+    public const float WindowSeconds = 1f;
+    /// <summary>Fewest frames a verdict is given on.</summary>
+    public const int FewestFrames = 15;
     /// <summary>Frames left out after a step or a scene load, while new targets and programs are made.</summary>
-    public const int Settle = 20;
-    /// <summary>A step up needs the 95th percentile under this share of the budget.</summary>
-    public const float UpMargin = 0.7f;
+    public const int Settle = 10;
+    /// <summary>A step up needs the 95th percentile under this share of the budget: the rung above costs up to half as much again.</summary>
+    public const float UpMargin = 0.6f;
     /// <summary>With vsync every frame waits for the display: only a missed refresh shows, as a frame of half again the budget or more.</summary>
     public const float VSyncMiss = 1.5f;
     public const float FirstHoldOff = 20f, LongestHoldOff = 160f;
@@ -34,7 +38,11 @@ public sealed class AutoQuality
     private readonly double[] triedAgainAt = new double[Rungs.Length];
     private readonly float[] holdOff = new float[Rungs.Length];
     private int count, settle = Settle;
+    private float windowTime;
     private double clock;
+
+    /// <summary>Windows of frames judged so far.</summary>
+    public int Verdicts { get; private set; }
 
     /// <summary>The rung in force, or -1 before the first frame is seen.</summary>
     public int Rung { get; private set; } = -1;
@@ -43,6 +51,7 @@ public sealed class AutoQuality
     public void Restart()
     {
         count = 0;
+        windowTime = 0;
         settle = Settle;
     }
 
@@ -66,9 +75,12 @@ public sealed class AutoQuality
             return;
         }
         frames[count++] = work;
-        if (count < Window) return;
+        windowTime += frame;
+        if (count < Window && (windowTime < WindowSeconds || count < FewestFrames)) return;
+        float p95 = Percentile95(count);
         count = 0;
-        float p95 = Percentile95();
+        windowTime = 0;
+        Verdicts++;
         if (p95 > Budget * (vsync ? VSyncMiss : 1f)) StepDown(quality);
         else if (!vsync && p95 < Budget * UpMargin) StepUp(quality);
     }
@@ -93,7 +105,7 @@ public sealed class AutoQuality
         Rung = rung;
         quality.Level = Rungs[rung].Level;
         quality.ViewScale = Rungs[rung].ViewScale;
-        settle = Settle;
+        Restart();
     }
 
     /// <summary>The highest rung of a level: where the automatic choice takes over from a level set by other means.</summary>
@@ -104,10 +116,10 @@ public sealed class AutoQuality
         return 0;
     }
 
-    private float Percentile95()
+    private float Percentile95(int n)
     {
-        Array.Copy(frames, sorted, Window);
-        Array.Sort(sorted);
-        return sorted[(int)(Window * 0.95f)];
+        Array.Copy(frames, sorted, n);
+        Array.Sort(sorted, 0, n);
+        return sorted[Math.Min(n - 1, (int)(n * 0.95f))];
     }
 }

@@ -8,7 +8,7 @@ namespace Harekat.Game.Tests.Options;
 /// <summary>The automatic quality choice, fed by a fake frame clock: frames of a set work time, one after another.</summary>
 public class AutoQualityTests
 {
-    private const float Miss = 0.022f, Held = 0.013f, Easy = 0.008f;
+    private const float Miss = 0.022f, Held = 0.0115f, Easy = 0.008f;
 
     /// <summary>A quality list at <paramref name="level"/> and a chooser that has seen it.</summary>
     private static (AutoQuality Auto, QualitySettings Quality) At(int level)
@@ -19,11 +19,11 @@ public class AutoQualityTests
         return (auto, quality);
     }
 
-    /// <summary>Feeds <paramref name="windows"/> judged windows (after the settling frames) of frames that take <paramref name="work"/>.</summary>
+    /// <summary>Feeds frames that take <paramref name="work"/> (each at least a 60th of a second long) until <paramref name="windows"/> more have been judged.</summary>
     private static void Feed(AutoQuality auto, QualitySettings quality, float work, int windows = 1, bool vsync = false)
     {
-        for (int i = 0; i < windows * (AutoQuality.Window + AutoQuality.Settle); i++)
-            auto.Observe(work, MathF.Max(work, 1f / 60f), vsync, quality);
+        int until = auto.Verdicts + windows;
+        for (int i = 0; auto.Verdicts < until && i < 100_000; i++) auto.Observe(work, MathF.Max(work, 1f / 60f), vsync, quality);
     }
 
     [Fact]
@@ -43,10 +43,24 @@ public class AutoQualityTests
     public void A_few_slow_frames_in_a_window_are_not_a_miss_but_more_than_one_in_twenty_are()
     {
         var (auto, quality) = At(3);
-        for (int i = 0; i < AutoQuality.Settle + AutoQuality.Window; i++) auto.Observe(i % 40 == 39 ? 0.05f : Held, 1f / 60f, false, quality);
-        Assert.Equal(3, quality.Level);
+        for (int i = 0; i < AutoQuality.Settle + AutoQuality.Window; i++) auto.Observe(i % 30 == 29 ? 0.05f : Held, 1f / 60f, false, quality);
+        Assert.Equal((1, 3), (auto.Verdicts, quality.Level));
         for (int i = 0; i < AutoQuality.Window; i++) auto.Observe(i % 12 == 11 ? 0.05f : Held, 1f / 60f, false, quality);
-        Assert.Equal(2, quality.Level);
+        Assert.Equal((2, 2), (auto.Verdicts, quality.Level));
+    }
+
+    [Fact]
+    public void A_slow_machine_is_judged_on_fewer_frames_so_it_finds_its_rung_within_seconds()
+    {
+        var (auto, quality) = At(2);
+        float seconds = 0;
+        while (quality.Level > 0 && seconds < 60)
+        {
+            auto.Observe(0.05f, 0.05f, false, quality);
+            seconds += 0.05f;
+        }
+        Assert.Equal(0, quality.Level);
+        Assert.InRange(seconds, 3 * AutoQuality.WindowSeconds, 4 * (AutoQuality.WindowSeconds + AutoQuality.Settle * 0.05f) + 0.2f);
     }
 
     [Theory]
@@ -65,19 +79,19 @@ public class AutoQualityTests
         var (auto, quality) = At(3);
         Feed(auto, quality, Miss);
         Assert.Equal(2, quality.Level);
-        float window = (AutoQuality.Window + AutoQuality.Settle) / 60f;
+        const float window = AutoQuality.Window / 60f;
 
         // Easy frames at Medium: High is tried once its hold-off has passed.
         int first = WindowsUntilTheLevelChanges(auto, quality, Easy);
         Assert.Equal(3, quality.Level);
-        Assert.InRange(first * window, AutoQuality.FirstHoldOff, AutoQuality.FirstHoldOff + window);
+        Assert.InRange(first * window, AutoQuality.FirstHoldOff - window, AutoQuality.FirstHoldOff + window);
 
         // It fails again: this time the wait is twice as long.
         Feed(auto, quality, Miss);
         Assert.Equal(2, quality.Level);
         int second = WindowsUntilTheLevelChanges(auto, quality, Easy);
         Assert.Equal(3, quality.Level);
-        Assert.InRange(second * window, 2 * AutoQuality.FirstHoldOff, 2 * AutoQuality.FirstHoldOff + window);
+        Assert.InRange(second * window, 2 * AutoQuality.FirstHoldOff - window, 2 * AutoQuality.FirstHoldOff + window);
     }
 
     private static int WindowsUntilTheLevelChanges(AutoQuality auto, QualitySettings quality, float work)
@@ -122,7 +136,7 @@ public class AutoQualityTests
             if (stored) Store.SetInt(StoreKeys.QualityLevel, 3);
         });
         world.Runtime.Quality.Level = 3;
-        for (int i = 0; i < 3 * (AutoQuality.Window + AutoQuality.Settle); i++)
+        for (int i = 0; i < 3 * (AutoQuality.Window + AutoQuality.Settle) + 1; i++)
         {
             world.Runtime.Clock.WorkTime = Miss;
             world.Step();
