@@ -100,6 +100,15 @@ public static class Moments
         }),
         // The main menu as the game opens on it.
         ["menu"] = new(SceneIds.MainMenu, s => s.Seconds(1)),
+        // The settings' display page: the quality buttons, and what Auto chose.
+        ["settings-display"] = new(SceneIds.MainMenu, s =>
+        {
+            s.Seconds(0.5f);
+            s.Runtime.FindByName("SettingsButton")!.GetComponent<Button>()!.OnClick.Invoke();
+            s.Frames(1);
+            s.Runtime.FindByName("Tab1")!.GetComponent<Button>()!.OnClick.Invoke();
+            s.Frames(2);
+        }),
         // A shot that hurt the player from behind on the right: the red arc round the crosshair points there.
         ["wounded"] = new(SceneIds.LevelOne, s =>
         {

@@ -6,7 +6,7 @@ using Harekat.Game.Scenes;
 // Screenshots of moments that take play to reach: the game is played headless up to the moment by a
 // short script, then the window draws a few frames of it and saves the last. Run under Xvfb:
 //   xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Harekat.Shots -- <moment> <file.png> [--stats FRAMES]
-// Moments: menu, compound-view, compound-escape, wounded, crypt-view, dungeon-view, warehouse-view, roof-view, crypt-start,
+// Moments: menu, settings-display, compound-view, compound-escape, wounded, crypt-view, dungeon-view, warehouse-view, roof-view, crypt-start,
 // crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
 // dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm, roof-aim, roof-missile,
 // roof-explosion, roof-success, roof-failure, credits. With --stats the window goes on drawing the moment for FRAMES

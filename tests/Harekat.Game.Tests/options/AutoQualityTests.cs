@@ -1,5 +1,6 @@
 using Harekat.Engine;
 using Harekat.Game.Flow;
+using Harekat.Game.Localization;
 using Harekat.Game.Options;
 using Harekat.Game.Tests.Flow;
 
@@ -146,4 +147,33 @@ public class AutoQualityTests
         else Assert.True(world.Runtime.Quality.RenderScale < 1f, $"level {world.Runtime.Quality.Level} at {world.Runtime.Quality.ViewScale}");
         Assert.Equal(stored, Store.HasKey(StoreKeys.QualityLevel));
     }
+
+    [Fact]
+    public void The_auto_button_gives_the_choice_back_to_the_game_and_is_marked_while_it_holds_it()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path);
+        world.OpenSettings();
+        world.Click("Tab1");
+        world.Step();
+        Assert.True(world.Runtime.Quality.Auto);
+        Assert.Equal(["AutoQualityButton"], MarkedQualityButtons(world));
+        var said = world.Control<Text>("AutoQualityText");
+        Assert.Equal(Texts.Format("settings.autoChose", Texts.Get("quality.level3")), said.Content);
+
+        world.Click("LowQualityButton");
+        world.Step();
+        Assert.Equal((false, 0), (world.Runtime.Quality.Auto, Store.GetInt(StoreKeys.QualityLevel, -1)));
+        Assert.Equal(["LowQualityButton"], MarkedQualityButtons(world));
+        Assert.Equal("", said.Content);
+
+        world.Click("AutoQualityButton");
+        world.Step();
+        Assert.True(world.Runtime.Quality.Auto);
+        Assert.False(Store.HasKey(StoreKeys.QualityLevel));
+        Assert.Equal(["AutoQualityButton"], MarkedQualityButtons(world));
+    }
+
+    private static string[] MarkedQualityButtons(FlowWorld world) =>
+        world.Runtime.FindComponent<QualityMarks>()!.choices.Where(c => c.Bar.ActiveSelf).Select(c => c.Button.GameObject.Name).ToArray();
 }
