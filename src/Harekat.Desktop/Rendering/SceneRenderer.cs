@@ -35,6 +35,8 @@ internal sealed class SceneRenderer : IDisposable
     private GpuMesh? probeCopy;
     private RenderRegistry? builtFor;
     private int builtVersion = -1;
+    // Counts the level geometry's rebuilds: a new scene's registry may start from the same version number.
+    private int levelBuilds;
     private ViewVolume view;
 
     public RenderStats Stats;
@@ -74,6 +76,7 @@ internal sealed class SceneRenderer : IDisposable
             level.Rebuild(registry.StaticShapes);
             builtFor = registry;
             builtVersion = registry.StaticVersion;
+            levelBuilds++;
         }
         materials.Update(shader);
 
@@ -145,7 +148,7 @@ internal sealed class SceneRenderer : IDisposable
         // headings, so that turning moves the map only now and then.
         var centre = glEye + Heading(glForward) * radius * 0.4f;
         shadow ??= new SunShadow();
-        if (shadow.Place(quality.ShadowMapSize, centre, radius, lighting.SunDirection, builtVersion, lighting))
+        if (shadow.Place(quality.ShadowMapSize, centre, radius, lighting.SunDirection, levelBuilds, lighting))
         {
             shadow.BeginLevel(lighting);
             // Casters beyond the shadowed area can still throw a long shadow into it.
