@@ -5,7 +5,9 @@ using Harekat.Game.Controls;
 using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Hud;
+using Harekat.Game.Localization;
 using Harekat.Game.Mission;
+using Harekat.Game.Options;
 using Harekat.Game.Player;
 using Harekat.Game.Scenes;
 
@@ -40,6 +42,26 @@ public sealed class Script(Runtime runtime)
         var d = target - eye;
         JoystickRight.rotX = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         JoystickRight.rotY = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
+    }
+
+    /// <summary>Turns the view to <paramref name="yaw"/> and <paramref name="pitch"/> (positive looks down), in degrees.</summary>
+    public void Look(float yaw, float pitch)
+    {
+        JoystickRight.rotX = yaw;
+        JoystickRight.rotY = pitch;
+    }
+
+    /// <summary>In English, with the frame rate on, started, and every part of the display that a moment of play shows.</summary>
+    public void WholeHud(float yaw, float pitch)
+    {
+        Texts.Use(GameLanguage.English);
+        PlayerSettings.ShowFps = true;
+        Start();
+        Look(yaw, pitch);
+        Seconds(1);
+        HudSignals.Of(runtime).Message("msg.pistolPickup", 7);
+        runtime.FindByName("Sarjordegis")?.SetActive(true);
+        Frames(2);
     }
 
     /// <summary>Puts the player's body at <paramref name="at"/> (its middle, a little under a metre above the feet).</summary>
@@ -86,6 +108,16 @@ public static class Moments
 
     public static readonly Dictionary<string, Moment> All = new()
     {
+        ["hud-sand"] = new(SceneIds.LevelOne, s => s.WholeHud(0, 40)),
+        ["hud-sky"] = new(SceneIds.LevelOne, s => s.WholeHud(0, -40)),
+        ["hud-crypt-floor"] = new(SceneIds.LevelTwo, s => s.WholeHud(0, 40)),
+        ["hud-crypt-dark"] = new(SceneIds.LevelTwo, s => s.WholeHud(180, -20)),
+        ["hud-dungeon-floor"] = new(SceneIds.LevelThree, s => s.WholeHud(0, 40)),
+        ["hud-dungeon-dark"] = new(SceneIds.LevelThree, s => s.WholeHud(180, -30)),
+        ["hud-warehouse-floor"] = new(SceneIds.LevelFour, s => s.WholeHud(0, 40)),
+        ["hud-warehouse-roof"] = new(SceneIds.LevelFour, s => s.WholeHud(0, -40)),
+        ["hud-roof-sky"] = new(SceneIds.Final, s => s.WholeHud(0, -40)),
+        ["hud-roof-dark"] = new(SceneIds.Final, s => s.WholeHud(180, 30)),
         // What a new player sees a second after closing each level's briefing, before touching the mouse.
         ["compound-view"] = new(SceneIds.LevelOne, s => { s.Start(); s.Seconds(1); }),
         // The box just taken: the barricades gone, the escape vehicle through the gate, the objective turned to it.

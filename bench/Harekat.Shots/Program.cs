@@ -10,7 +10,8 @@ using Harekat.Game.Scenes;
 // crypt-agent, crypt-fight, crypt-corridor, crypt-boss, crypt-end, dungeon, dungeon-zombies,
 // dungeon-bomb, dungeon-laptop, blast-before, blast, blast-fires, warehouse, warehouse-alarm, roof-aim, roof-missile,
 // roof-explosion, roof-success, roof-failure, credits. With --stats the window goes on drawing the moment for FRAMES
-// frames and prints its frame rate and draw calls once a second.
+// frames and prints its frame rate and draw calls once a second. The hud-* moments show the heads-up display whole (the
+// frame rate, a message, the magazine prompt) over a level's brightest and darkest views, in English.
 int drawFrames = 3;
 bool stats = args.Length == 4 && args[2] == "--stats" && int.TryParse(args[3], out drawFrames) && drawFrames > 0;
 if (args.Length != 2 && !stats || !Moments.All.TryGetValue(args[0], out var moment))

@@ -19,6 +19,12 @@ public sealed record DesktopOptions
     public bool ShowStats { get; init; }
     /// <summary>Called with the window's input and the frame time just before each frame runs (to record the run).</summary>
     public Action<Harekat.Engine.InputState, float>? BeforeFrame { get; init; }
+    /// <summary>
+    /// Plays recorded frames in place of the window's (a replay): given the world's input and the
+    /// input read from the window, it writes the frame's input into the first and returns the frame's
+    /// time, or null to stop. The window's own input then only reaches this, never the game.
+    /// </summary>
+    public Func<Harekat.Engine.InputState, Harekat.Engine.InputState, float?>? Playback { get; init; }
     /// <summary>Called after each frame has run, before it is drawn.</summary>
     public Action? AfterFrame { get; init; }
 }

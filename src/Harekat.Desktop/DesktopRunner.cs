@@ -100,6 +100,8 @@ public static class DesktopRunner
         var period = Stopwatch.StartNew();
         long frame = 0;
         int exitCode = 0;
+        // Played back, the window's keys are the viewer's, not the game's.
+        var windowInput = options.Playback != null ? new Harekat.Engine.InputState() : runtime.Input;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
             work.Restart();
@@ -109,8 +111,16 @@ public static class DesktopRunner
             runtime.Screen.Width = width;
             runtime.Screen.Height = height;
 
-            input.Read(runtime.Input, height);
+            input.Read(windowInput, height);
+            // Read from the frame's input, so a tap of F12 shorter than a frame keeps its picture too.
+            bool screenshotAsked = windowInput.GetKeyDown(Harekat.Engine.Key.F12);
             float frameTime = options.FixedDt ?? Raylib.GetFrameTime();
+            if (options.Playback != null)
+            {
+                if (options.Playback(runtime.Input, windowInput) is not { } played) break;
+                frameTime = played;
+                windowInput.EndFrame();
+            }
             options.BeforeFrame?.Invoke(runtime.Input, frameTime);
             runtime.Frame(frameTime);
             options.AfterFrame?.Invoke();
@@ -121,9 +131,9 @@ public static class DesktopRunner
             ui.Draw(runtime, width, height);
             frame++;
             bool last = (options.Frames != null && frame >= options.Frames) || runtime.QuitRequested;
-            if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot, runtime.Log)) exitCode = 1;
+            if (last && options.Screenshot != null && !SaveScreenshot(options.Screenshot, within: null, runtime.Log)) exitCode = 1;
             // F12 keeps the frame as it is drawn, for the player and for the window tests that drive the game.
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Log);
+            if (screenshotAsked) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Options.DataDirectory, runtime.Log);
             Raylib.EndDrawing();
             if (frame == 1) runtime.Log.Info($"First frame shown {Launch.Elapsed.TotalMilliseconds:F0} ms after launch");
             float worked = (float)work.Elapsed.TotalSeconds;
@@ -136,31 +146,49 @@ public static class DesktopRunner
         return exitCode;
     }
 
-    /// <summary>Reads the frame just drawn (before it is shown) and writes it as PNG; false, with one line, when it can't.</summary>
-    private static bool SaveScreenshot(string path, Log log)
+    /// <summary>
+    /// Reads the frame just drawn (before it is shown) and writes it as PNG through the game's file rule
+    /// (<paramref name="within"/>: the data directory a shot of F12 must stay in; null for a file the
+    /// player named); false, with one line, when it can't.
+    /// </summary>
+    private static bool SaveScreenshot(string path, string? within, Log log)
     {
         var full = Path.GetFullPath(path);
         var folder = Path.GetDirectoryName(full);
         try
         {
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var png = ScreenAsPng() ?? throw new IOException("the picture could not be made");
+            using (var file = GuardedFile.OpenWrite(full, within, FileMode.Create)) file.Write(png);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Error($"The screenshot could not be written to {full}: {e.Message}");
             return false;
         }
+        log.Info($"Screenshot saved to {full}");
+        return true;
+    }
+
+    /// <summary>The frame just drawn as the bytes of a PNG file; null when raylib can't make one.</summary>
+    private static unsafe byte[]? ScreenAsPng()
+    {
         var image = Raylib.LoadImageFromScreen();
-        bool saved = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (saved)
+        try
         {
-            log.Info($"Screenshot saved to {full}");
-            // Asked for by the player: said on the console even when it shows only warnings.
-            if (log.ToConsole && log.ConsoleLevel > LogLevel.Info) Console.WriteLine($"Screenshot saved to {full}");
+            int size = 0;
+            fixed (byte* type = ".png"u8)
+            {
+                byte* data = Raylib.ExportImageToMemory(image, (sbyte*)type, &size);
+                if (data == null || size <= 0) return null;
+                try { return new ReadOnlySpan<byte>(data, size).ToArray(); }
+                finally { Raylib.MemFree(data); }
+            }
         }
-        else log.Error($"The screenshot could not be written to {full}");
-        return saved;
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
     /// <summary>"screenshots/harekat-…-0001234.png" in the data folder, numbered by frame so a run's shots sort in order.</summary>

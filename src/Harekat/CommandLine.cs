@@ -25,7 +25,7 @@ public static class CommandLine
     private static readonly Option<bool> StatsOption = new("--stats") { Description = "Print the frame rate and draw calls once a second" };
     private static readonly Option<string?> SizeOption = new("--size") { Description = "Window size as WxH (default 1280x720)" };
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
-    private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back headless, printing a hash of the game state every second of game time" };
+    private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back in a window as it was played (Esc stops it), or with --headless as fast as it goes; prints a hash of the game state every second of game time" };
     private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "Let the game's own bots play from the main menu through every level to the credits and back, and say which scenes they passed" };
     private static readonly Option<float?> MonkeyOption = Number("--monkey", "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke");
 
@@ -110,11 +110,12 @@ public static class CommandLine
     private static string? Validate(ParseResult result)
     {
         if (result.GetValue(FramesOption) is < 0) return "--frames must be 0 or more";
+        if (result.GetValue(DataDirOption) is { } dataDir && string.IsNullOrWhiteSpace(dataDir)) return "--data-dir must name a folder; leave it out for the default one";
         if (result.GetValue(FixedDtOption) is { } dt && !(dt > 0 && dt <= 1)) return "--fixed-dt must be above 0 and at most 1";
         var ads = result.GetValue(AdsOption);
         if (ads != null && Array.IndexOf(AdNetworkModes.Names, ads) < 0) return $"--ads must be one of {string.Join(", ", AdNetworkModes.Names)}, not '{ads}'";
         if (result.GetValue(SizeOption) is { } size && ParseSize(size) == null)
-            return $"--size must look like 1280x720, from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}, not '{size}'";
+            return $"--size must look like 1280x720, {SizeRange}, not '{size}'";
         if (result.GetValue(ScreenshotOption) is { } shot && OutputFileProblem(shot) is { } problem) return $"--screenshot: {problem}";
         if (result.GetValue(RecordOption) is { } record && OutputFileProblem(record) is { } recordProblem) return $"--record: {recordProblem}";
         if (result.GetValue(MonkeyOption) is { } seconds && !(seconds > 0 && seconds <= 86_400)) return "--monkey must be above 0 and at most 86400 seconds";
@@ -125,6 +126,7 @@ public static class CommandLine
         }
         if (result.GetValue(ReplayOption) is { } replay)
         {
+            if (GuardedFile.Problem(replay, within: null) is { } replayProblem) return $"--replay: {replayProblem}";
             if (!File.Exists(replay)) return $"--replay: '{replay}' is not a file";
             if (result.GetValue(RecordOption) != null || result.GetValue(MonkeyOption) != null) return "--replay plays a recording back as it is; it goes with neither --record nor --monkey";
         }
@@ -140,16 +142,21 @@ public static class CommandLine
         if (Directory.Exists(full)) return $"'{path}' is a folder, not a file name";
         var folder = Path.GetDirectoryName(full);
         if (!string.IsNullOrEmpty(folder) && !Directory.Exists(folder)) return $"the folder '{folder}' does not exist";
-        return null;
+        return GuardedFile.Problem(full, within: null);
     }
 
     private const int MinWidth = 160, MinHeight = 120, MaxSide = 16384;
 
+    /// <summary>The window sizes the game runs at, on the command line and in a recording's header.</summary>
+    public static bool SizeInRange(int width, int height) => width is >= MinWidth and <= MaxSide && height is >= MinHeight and <= MaxSide;
+
+    /// <summary>What a window size must be, for a refusal.</summary>
+    public static string SizeRange => $"from {MinWidth}x{MinHeight} to {MaxSide}x{MaxSide}";
+
     public static (int Width, int Height)? ParseSize(string text)
     {
         var parts = text.Split('x', 'X');
-        if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) &&
-            w is >= MinWidth and <= MaxSide && h is >= MinHeight and <= MaxSide)
+        if (parts.Length == 2 && int.TryParse(parts[0], out int w) && int.TryParse(parts[1], out int h) && SizeInRange(w, h))
             return (w, h);
         return null;
     }

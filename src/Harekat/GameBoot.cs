@@ -13,10 +13,13 @@ public static class GameBoot
     /// </summary>
     public static Log OpenLog(string dataDirectory, bool verbose = false)
     {
-        var log = new Log { ConsoleLevel = verbose ? LogLevel.Info : LogLevel.Warning };
+        var log = ConsoleLog(verbose);
         log.OpenFile(Path.Combine(dataDirectory, LogFileName));
         return log;
     }
+
+    /// <summary>The game's log without a file, for a data directory that can't be written.</summary>
+    public static Log ConsoleLog(bool verbose) => new() { ConsoleLevel = verbose ? LogLevel.Info : LogLevel.Warning };
 
     /// <summary>
     /// Whether the console shows information lines too: asked for with --verbose, and in the runs

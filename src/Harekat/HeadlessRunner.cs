@@ -17,7 +17,6 @@ public static class HeadlessRunner
 
     public static int Run(GameOptions options, RuntimeOptions runtimeOptions)
     {
-        if (options.Replay != null) return ReplayRunner.Run(options, runtimeOptions);
         float? fixedDt = options.FixedDt ?? (options.Monkey != null || options.Autoplay ? SoakFrameTime : null);
         using var host = new HeadlessHost(runtimeOptions, fixedDt ?? SoakFrameTime);
         var runtime = host.Runtime;
@@ -58,6 +57,8 @@ public static class HeadlessRunner
             frame++;
         }
         hashes?.End();
+        recorder?.Dispose();
+        if (recorder is { Failed: true }) return ExitCodes.Fault;
         if (autoplay != null) return AutoplayReport.End(autoplay, runtime.Log, runtime.QuitRequested ? "the game quit" : $"not done after {frame} frames");
         if (watch == null) return ExitCodes.Ok;
         runtime.Log.Info(watch.Summary(runtimeOptions.Seed, options.Scene, frame * (double)fixedDt!.Value, frame));

@@ -17,11 +17,18 @@ return CommandLine.Run(args, options =>
         Console.Error.WriteLine($"error: the data directory can't be used: {e.Message}");
         return ExitCodes.Environment;
     }
-    var log = GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options));
+    // A directory that can't be written is said once, by the store, instead of once for each file in it.
+    var notWritable = GuardedFile.FolderWriteProblem(dataDirectory);
+    using var log = notWritable == null ? GameBoot.OpenLog(dataDirectory, GameBoot.ConsoleShowsEverything(options)) : GameBoot.ConsoleLog(GameBoot.ConsoleShowsEverything(options));
+    ReplayFolder.RemoveStale(dataDirectory);
     try
     {
-        var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log);
-        if (options.Headless || options.Monkey != null || options.Replay != null) return HeadlessRunner.Run(options, runtimeOptions);
+        var runtimeOptions = GameBoot.CreateRuntimeOptions(options, dataDirectory, log) with
+        {
+            SavingOff = notWritable == null ? null : $"{notWritable}, and the log is on the console only; make it writable or use another one",
+        };
+        if (options.Replay != null) return ReplayRunner.Run(options, runtimeOptions);
+        if (options.Headless || options.Monkey != null) return HeadlessRunner.Run(options, runtimeOptions);
         InputRecorder? recorder = null;
         StateHashLines? hashes = null;
         Harekat.Game.Autoplay.GameAutoplay? autoplay = null;
@@ -50,6 +57,8 @@ return CommandLine.Run(args, options =>
                 if (options.Autoplay) autoplay = new Harekat.Game.Autoplay.GameAutoplay(runtime);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
+            recorder?.Dispose();
+            if (recorder is { Failed: true } && code == ExitCodes.Ok) code = ExitCodes.Fault;
             if (autoplay == null || code != ExitCodes.Ok && !autoplay.Finished) return code;
             bool framesRanOut = options.Frames is { } limit && world!.Clock.FrameCount >= limit;
             return AutoplayReport.End(autoplay, log, framesRanOut ? $"not done after {options.Frames} frames" : "the window was closed first");
@@ -65,9 +74,5 @@ return CommandLine.Run(args, options =>
         log.Error($"The game stopped on an unexpected fault: {e.GetType().Name}: {e.Message}");
         log.Detail(e.ToString());
         return ExitCodes.Fault;
-    }
-    finally
-    {
-        log.CloseFile();
     }
 });

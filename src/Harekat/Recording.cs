@@ -17,7 +17,7 @@ public static class Recording
             runtime.Screen.Width, runtime.Screen.Height, runtime.Options.AdBehaviour, runtime.Store.ToJson());
         try
         {
-            var recorder = InputRecorder.Create(options.Record, header);
+            var recorder = InputRecorder.Create(options.Record, header, runtime.Log);
             runtime.Scenes.BuildOnWorker = false;
             return recorder;
         }

@@ -132,4 +132,17 @@ public sealed class InputMappingTests
             Assert.True(f.Settling == cursorLock.Settling, $"{story}: frame {i} settling {cursorLock.Settling}");
         }
     }
+
+    [Theory]
+    [InlineData(false, false, false, true, true)]  // pressed and let go between two frames: a tap, not lost
+    [InlineData(false, true, true, true, false)]   // pressed and still down: an ordinary press
+    [InlineData(true, true, true, true, true)]     // let go and pressed again between frames: both edges, still held
+    [InlineData(true, false, false, true, true)]   // held, let go, tapped again: both edges, now up
+    public void A_queued_press_counts_once_whatever_the_key_did_between_the_two_polls(bool heldBefore, bool downNow, bool held, bool pressed, bool released)
+    {
+        var input = new InputState();
+        input.SetKey(Key.Escape, heldBefore);
+        InputBridge.Press(input, Key.Escape, downNow);
+        Assert.Equal((held, pressed, released), (input.GetKey(Key.Escape), input.GetKeyDown(Key.Escape), input.GetKeyUp(Key.Escape)));
+    }
 }

@@ -27,14 +27,18 @@ internal static class WindowProcess
     /// lines that may use $W, the window's id, with xdotool) as a player's hands; then waits for the
     /// program to end by itself (it is stopped 20 seconds after the script, should it not).
     /// </summary>
-    public static (int ExitCode, string Output, string Errors) RunDriven(string assembly, string args, string script)
+    public static (int ExitCode, string Output, string Errors) RunDriven(string assembly, string args, string script) =>
+        RunDriven(assembly, args.Split(' ', StringSplitOptions.RemoveEmptyEntries), script);
+
+    /// <summary>The same, with the program's arguments one by one (a scene name with spaces in it).</summary>
+    public static (int ExitCode, string Output, string Errors) RunDriven(string assembly, string[] args, string script)
     {
         var start = NewStart("xvfb-run");
-        foreach (var a in new[] { "-a", "-s", XvfbScreen, "bash", "-c", "dotnet \"$0\" $1 & app=$!\nW=$(timeout 30 xdotool search --sync --name Harekat | head -1)\n" + script + "\n(sleep 20; kill $app) >/dev/null 2>&1 &\nwait $app" })
+        foreach (var a in new[] { "-a", "-s", XvfbScreen, "bash", "-c", "dotnet \"$0\" \"$@\" & app=$!\nW=$(timeout 30 xdotool search --sync --name Harekat | head -1)\n" + script + "\n(sleep 20; kill $app) >/dev/null 2>&1 &\nwait $app" })
             start.ArgumentList.Add(a);
         start.ArgumentList.Add(AppPath(assembly));
-        start.ArgumentList.Add(args);
-        return WithServer(() => Finish(start, $"{assembly} {args} driven", null));
+        foreach (var a in args) start.ArgumentList.Add(a);
+        return WithServer(() => Finish(start, $"{assembly} {string.Join(' ', args)} driven", null));
     }
 
     /// <summary>

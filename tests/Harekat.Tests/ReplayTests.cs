@@ -28,9 +28,9 @@ public class ReplayTests : IDisposable
         Assert.True(recorded.Length >= 15, string.Join('\n', recorded));
         Assert.StartsWith("state end", recorded[^1]);
 
-        Assert.Equal(recorded, States("--replay", Recording));
-        Assert.Equal(recorded, States("--replay", Recording));
-        var otherSeed = States("--replay", Recording, "--seed", "6");
+        Assert.Equal(recorded, States("--replay", Recording, "--headless"));
+        Assert.Equal(recorded, States("--replay", Recording, "--headless"));
+        var otherSeed = States("--replay", Recording, "--headless", "--seed", "6");
         Assert.NotEqual(recorded, otherSeed);
         Assert.Equal(recorded[0], otherSeed[0]); // the same input, the same first second: only the dice differ
     }
@@ -41,7 +41,7 @@ public class ReplayTests : IDisposable
     public void A_damaged_recording_is_one_line_and_exit_code_two(string content)
     {
         File.WriteAllText(Recording, content);
-        var outcome = GameProcess.Run(["--replay", Recording, "--data-dir", Path.Combine(root, "data")]);
+        var outcome = GameProcess.Run(["--replay", Recording, "--headless", "--data-dir", Path.Combine(root, "data")]);
         Assert.Equal(2, outcome.Code);
         var line = Assert.Single(outcome.Err.Split('\n', StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("recording", line);

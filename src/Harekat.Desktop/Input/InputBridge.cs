@@ -31,9 +31,27 @@ internal sealed class InputBridge
         for (int i = 0; i < InputState.MaxGamepads; i++) ReadGamepad(input.Gamepads[i], i);
     }
 
+    /// <summary>
+    /// The held keys as the window has them now, and before that every press raylib queued since the
+    /// last frame: a key pressed and let go between two frames reads as held at no poll, yet it was a
+    /// press (a quick tap of Esc at 30 fps), so it counts as pressed and released in this frame.
+    /// </summary>
     private static void ReadKeys(InputState input)
     {
+        for (int code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+            if (KeyMap.TryEngineKey(code, out var key)) Press(input, key, Raylib.IsKeyDown((KeyboardKey)code));
         foreach (var (key, raylibKey) in KeyMap.Keys) input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+    }
+
+    /// <summary>
+    /// One queued press of <paramref name="key"/>, which is <paramref name="downNow"/> at this poll: a key
+    /// still held from the last frame was let go and pressed again in between; one up again was a tap.
+    /// </summary>
+    internal static void Press(InputState input, Key key, bool downNow)
+    {
+        if (input.GetKey(key)) input.ReleaseKey(key);
+        input.PressKey(key);
+        if (!downNow) input.ReleaseKey(key);
     }
 
     private void ReadMouseButtons(InputState input)

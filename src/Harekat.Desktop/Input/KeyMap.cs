@@ -12,6 +12,11 @@ internal static class KeyMap
 {
     public static readonly (Key Engine, KeyboardKey Raylib)[] Keys = BuildKeys();
 
+    private static readonly Dictionary<int, Key> ByRaylibCode = Keys.ToDictionary(k => (int)k.Raylib, k => k.Engine);
+
+    /// <summary>The engine's key for a raylib key code; false for a key the game doesn't read.</summary>
+    public static bool TryEngineKey(int raylibCode, out Key key) => ByRaylibCode.TryGetValue(raylibCode, out key);
+
     public static readonly (MouseButton Engine, RaylibMouse Raylib)[] MouseButtons =
     [
         (MouseButton.Left, RaylibMouse.Left),

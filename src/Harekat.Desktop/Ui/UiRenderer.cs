@@ -102,8 +102,8 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawText(Text text, ScreenRect area)
     {
-        var cached = texts.Get(text.Content);
         float size = text.ScaledFontSize;
+        var cached = text.Wrap && size > 0 ? texts.Get(text.Content, area.Width * UiFont.BaseSize / size) : texts.Get(text.Content);
         float lineHeight = size * 1.15f;
         float block = lineHeight * cached.Lines.Length;
         var (column, row) = Split(text.Alignment);
@@ -117,6 +117,10 @@ internal sealed class UiRenderer : IDisposable
         var drawColor = text.DrawColor;
         var color = ToRaylib(drawColor);
         float backdropAlpha = text.Backdrop.A * drawColor.A;
+        float outlineAlpha = text.Outline.A * drawColor.A;
+        var outline = ToRaylib(text.Outline with { A = outlineAlpha });
+        // About a sixteenth of an em, never less than a pixel.
+        float edge = MathF.Max(1, MathF.Round(size / 16));
         for (int i = 0; i < cached.Lines.Length; i++)
         {
             var line = cached.Lines[i];
@@ -124,10 +128,17 @@ internal sealed class UiRenderer : IDisposable
             float width = cached.Widths[i] * size / UiFont.BaseSize;
             float x = column switch { 0 => area.X, 1 => area.X + (area.Width - width) * 0.5f, _ => area.X + area.Width - width };
             float y = top - lineHeight * i - (lineHeight - size) * 0.5f;
+            var at = new Vector2(x, screenHeight - y);
             if (backdropAlpha > 0) DrawBackdrop(x, screenHeight - y, width, size, text.Backdrop with { A = backdropAlpha });
-            DrawCodepoints(line, new Vector2(x, screenHeight - y), size, color);
+            if (outlineAlpha > 0)
+                foreach (var offset in OutlineOffsets) DrawCodepoints(line, at + offset * edge, size, outline);
+            DrawCodepoints(line, at, size, color);
         }
     }
+
+    /// <summary>The eight directions the outline's copies of a line are drawn in, under the line itself.</summary>
+    private static readonly Vector2[] OutlineOffsets =
+        [new(-1, -1), new(0, -1), new(1, -1), new(-1, 0), new(1, 0), new(-1, 1), new(0, 1), new(1, 1)];
 
     /// <summary>The plate behind a line whose letters start at <paramref name="topLeft"/>: padded by most of an em across, a fifth down.</summary>
     private static void DrawBackdrop(float left, float top, float width, float size, Color color)

@@ -5,7 +5,8 @@ namespace Harekat.Engine;
 /// <summary>
 /// The full-screen card of an ad on screen: a canvas above everything else, kept across scene changes,
 /// with the creative, a countdown in real time and a close control. Clicking the body is a click on
-/// the ad. Tests drive it through <see cref="CloseButton"/> and <see cref="BodyButton"/> as a player
+/// the ad. Once the close control is there, Esc or the pad's east button close the card, and Enter or
+/// the pad's south button press the close control, which has the focus. Tests drive it through <see cref="CloseButton"/> and <see cref="BodyButton"/> as a player
 /// would, and may cut the wait short with <see cref="SkipCountdown"/>.
 /// </summary>
 public sealed class AdCard
@@ -55,6 +56,8 @@ public sealed class AdCard
         // a rewarded ad at any time, at the cost of the reward.
         CloseButton.Interactable = rewarded;
         CloseButton.GameObject.SetActive(rewarded);
+        // The close control is the card's one control for the keys and the pad: focused once it can be pressed.
+        CloseButton.IsFocused = rewarded;
 
         ShowLabel();
     }
@@ -82,6 +85,7 @@ public sealed class AdCard
         finished = true;
         CloseButton.Interactable = true;
         CloseButton.GameObject.SetActive(true);
+        CloseButton.IsFocused = true;
         return true;
     }
 

@@ -60,6 +60,8 @@ public sealed class AdNetwork : IFrameService
     public AdCard? ShowingCard { get; private set; }
     /// <summary>The words of the cards' frames, in the player's language.</summary>
     public AdCardLabels CardLabels { get; set; } = AdCardLabels.Turkish;
+    /// <summary>What the cards advertise, in the player's language; one is drawn for each show.</summary>
+    public AdCreative[] Creatives { get; set; } = AdCreative.Catalogue;
     /// <summary>Load requests whose result has not been delivered yet.</summary>
     public int LoadsInFlight { get; private set; }
 
@@ -115,7 +117,8 @@ public sealed class AdNetwork : IFrameService
         if (Mode == AdNetworkMode.ShowFail) return new AdError(ShowFailMessage);
         if (ShowingCard != null) return new AdError(AlreadyShowingMessage);
 
-        var creative = AdCreative.Catalogue[random.Range(0, AdCreative.Catalogue.Length)];
+        var creatives = Creatives.Length > 0 ? Creatives : AdCreative.Catalogue;
+        var creative = creatives[random.Range(0, creatives.Length)];
         float countdown = ad.Kind == AdKind.Rewarded ? RewardedDuration : InterstitialCountdown;
         var card = new AdCard(runtime.Scenes.KeptScene, ad, creative, countdown, CardLabels);
         card.CloseButton.OnClick.AddListener(() => OnCloseClicked(card));
@@ -151,6 +154,17 @@ public sealed class AdNetwork : IFrameService
             return;
         }
         if (card.Tick(runtime.Clock.UnscaledDeltaTime) && card.Ad is RewardedAd rewarded) PostReward(rewarded);
+        // The game's own controls are blocked under the card, so the card reads the keys and pads itself.
+        if (card.CloseButton.Interactable && ClosePressed(runtime.Input)) OnCloseClicked(card);
+    }
+
+    /// <summary>Esc or Enter, or a pad's east or south button, pressed this frame.</summary>
+    private static bool ClosePressed(InputState input)
+    {
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Enter)) return true;
+        foreach (var pad in input.Gamepads)
+            if (pad.Connected && (pad.GetButtonDown(GamepadButton.East) || pad.GetButtonDown(GamepadButton.South))) return true;
+        return false;
     }
 
     // Kept apart from TickCard: a lambda's captures there would cost an allocation every frame.

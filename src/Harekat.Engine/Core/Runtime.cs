@@ -25,6 +25,8 @@ public sealed record RuntimeOptions
     public Log? Log { get; init; }
     /// <summary>The kinds and ranges of the keys the game keeps in the store.</summary>
     public IReadOnlyDictionary<string, StoreRule> StoreRules { get; init; } = new Dictionary<string, StoreRule>();
+    /// <summary>Why nothing can be saved this run, found by the host before the world (a data directory that can't be written); null to save.</summary>
+    public string? SavingOff { get; init; }
 }
 
 /// <summary>A service that runs once per frame after the timed sequences (audio model, ad network, ...).</summary>
@@ -66,7 +68,7 @@ public sealed partial class Runtime : IDisposable
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
         Directory.CreateDirectory(options.DataDirectory);
         Store = KeyValueStore.Open(Path.Combine(options.DataDirectory, KeyValueStore.FileName), Log,
-            new StoreOptions { Rules = options.StoreRules, SingleWriter = true });
+            new StoreOptions { Rules = options.StoreRules, SingleWriter = true, SavingOff = options.SavingOff });
         Input = new InputState();
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
@@ -326,7 +328,7 @@ public sealed partial class Runtime : IDisposable
         Physics.Dispose();
         Audio.Dispose();
         Store.Dispose();
-        if (Options.Log == null) Log.CloseFile();
+        if (Options.Log == null) Log.Dispose();
         if (current == this) current = null;
     }
 }

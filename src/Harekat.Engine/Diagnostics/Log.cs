@@ -10,17 +10,23 @@ public readonly record struct LogLine(LogLevel Level, string Text);
 /// The game's log: information and error lines (warnings are for engine diagnostics), written to
 /// the console and, once a file is opened, to a UTF-8 log file. The file rolls over at a size limit,
 /// keeping one previous file, and a file that can no longer be written (a full disk) is given up
-/// with one line instead of failing the caller. Tests capture lines to assert on their exact texts.
+/// with one line instead of failing the caller. Each copy of the game that shares a data directory
+/// writes a file of its own (held by a lock beside it), so no copy rolls away another's history.
+/// Control characters in a line are written escaped: a value from a file can't forge a line or
+/// drive the terminal. Tests capture lines to assert on their exact texts.
 /// </summary>
-public sealed class Log
+public sealed class Log : IDisposable
 {
     /// <summary>Size at which the file is moved to "&lt;name&gt;.1" and a new one begun.</summary>
     public const long DefaultMaxFileBytes = 1 << 20;
+    /// <summary>How many copies of the game can each have a log file of their own in one folder.</summary>
+    public const int MaxCopies = 16;
 
     private static readonly UTF8Encoding Utf8 = new(false);
     private readonly List<LogLine> captured = new();
     private readonly object gate = new();
     private StreamWriter? file;
+    private FileStream? fileLock;
     private string? filePath;
     private long fileBytes;
 
@@ -34,17 +40,20 @@ public sealed class Log
 
     public IReadOnlyList<LogLine> Lines { get { lock (gate) return captured.ToArray(); } }
 
+    /// <summary>The file this copy writes (the name asked for, or "&lt;name&gt;-N" beside it when another copy holds that); null when there is none.</summary>
+    public string? FilePath { get { lock (gate) return filePath; } }
+
     /// <summary>Every line, as it is written (soak runs count the faults among them).</summary>
     public event Action<LogLine>? Written;
 
-    public void Info(string text) => Write(LogLevel.Info, text);
-    public void Warning(string text) => Write(LogLevel.Warning, text);
-    public void Error(string text) => Write(LogLevel.Error, text);
+    public void Info(string text) => Write(LogLevel.Info, LogText.Escape(text));
+    public void Warning(string text) => Write(LogLevel.Warning, LogText.Escape(text));
+    public void Error(string text) => Write(LogLevel.Error, LogText.Escape(text));
 
-    /// <summary>Text for the maintainer only (a stack trace): the file gets it, the console does not.</summary>
+    /// <summary>Text for the maintainer only (a stack trace): the file gets it, the console does not; its later lines are indented, so none passes for a line of its own.</summary>
     public void Detail(string text)
     {
-        lock (gate) WriteToFile(LogLevel.Error, text);
+        lock (gate) WriteToFile(LogLevel.Error, LogText.EscapeKeepingLines(text));
     }
 
     public bool Contains(string text, LogLevel? level = null)
@@ -59,19 +68,72 @@ public sealed class Log
 
     public void ClearCaptured() { lock (gate) captured.Clear(); }
 
-    /// <summary>Appends to <paramref name="path"/>; a file that can't be opened leaves the console only.</summary>
+    /// <summary>
+    /// Appends to <paramref name="path"/>, or to "&lt;name&gt;-2", "-3" ... beside it while other copies
+    /// of the game hold those; a file that can't be used leaves the console only, said in one line.
+    /// </summary>
     public void OpenFile(string path)
     {
         string? problem;
         lock (gate)
         {
-            filePath = Path.GetFullPath(path);
-            problem = Reopen(rollFirst: File.Exists(filePath) && new FileInfo(filePath).Length >= MaxFileBytes);
+            CloseFileLocked();
+            problem = TakeFileOfThisCopy(Path.GetFullPath(path));
+            if (problem == null)
+            {
+                problem = Reopen(rollFirst: File.Exists(filePath) && new FileInfo(filePath!).Length >= MaxFileBytes);
+                if (problem != null) ReleaseFile();
+            }
         }
-        if (problem != null) Error($"Log file '{path}' could not be opened: {problem}");
+        if (problem != null) Error($"Log file '{path}' can't be used: {problem}; the log goes to the console only");
     }
 
-    public void CloseFile() { lock (gate) { file?.Dispose(); file = null; filePath = null; } }
+    public void CloseFile() { lock (gate) CloseFileLocked(); }
+
+    /// <summary>Closes the file and lets its name go to the next copy of the game.</summary>
+    public void Dispose() => CloseFile();
+
+    private void CloseFileLocked()
+    {
+        file?.Dispose();
+        file = null;
+        ReleaseFile();
+    }
+
+    private void ReleaseFile()
+    {
+        fileLock?.Dispose();
+        fileLock = null;
+        filePath = null;
+    }
+
+    /// <summary>The first of the names that no other copy holds, locked for this copy; returns what went wrong, if anything.</summary>
+    private string? TakeFileOfThisCopy(string path)
+    {
+        var folder = Path.GetDirectoryName(path)!;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            for (int copy = 1; copy <= MaxCopies; copy++)
+            {
+                var name = copy == 1 ? path : Path.Combine(folder, $"{Path.GetFileNameWithoutExtension(path)}-{copy}{Path.GetExtension(path)}");
+                var held = GuardedFile.TryLock(name + ".lock", folder);
+                if (held == null) continue;
+                if (GuardedFile.Problem(name, folder) is { } problem)
+                {
+                    held.Dispose();
+                    return problem;
+                }
+                (fileLock, filePath) = (held, name);
+                return null;
+            }
+            return $"{MaxCopies} other copies of the game are writing their logs there";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return GuardedFile.IsNotWritable(e) ? $"the folder '{folder}' can't be written ({e.Message})" : e.Message;
+        }
+    }
 
     private void Write(LogLevel level, string text)
     {
@@ -119,9 +181,9 @@ public sealed class Log
         file = null;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            var folder = Path.GetDirectoryName(filePath)!;
             if (rollFirst) File.Move(filePath!, filePath + ".1", overwrite: true);
-            var stream = new FileStream(filePath!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var stream = GuardedFile.OpenWrite(filePath!, folder, FileMode.Append);
             fileBytes = stream.Length;
             file = new StreamWriter(stream, Utf8) { AutoFlush = true };
             return null;
@@ -137,8 +199,8 @@ public sealed class Log
         var path = filePath;
         try { file?.Dispose(); } catch (IOException) { }
         file = null;
-        filePath = null;
-        var text = $"The log file '{path}' can't be written any more ({problem}); the log goes on without it";
+        ReleaseFile();
+        var text = LogText.Escape($"The log file '{path}' can't be written any more ({problem}); the log goes on without it");
         if (Capture) captured.Add(new LogLine(LogLevel.Error, text));
         if (ToConsole) WriteToConsole(LogLevel.Error, text);
     }

@@ -163,8 +163,11 @@ public sealed class InputState
 
     // ---- Frame end ----
 
-    /// <summary>Clears this frame's edges and motion; lifted touches go, the rest become stationary.</summary>
-    internal void EndFrame()
+    /// <summary>
+    /// Clears this frame's edges and motion; lifted touches go, the rest become stationary. The world
+    /// does it after each frame; a host that reads input of its own (a replay's viewer) does it itself.
+    /// </summary>
+    public void EndFrame()
     {
         keys.ClearEdges();
         mouseButtons.ClearEdges();

@@ -1,7 +1,5 @@
 using System.Text;
-using System.Text.Encodings.Web;
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Harekat.Engine;
 
@@ -20,6 +18,7 @@ public sealed class KeyValueStore : IDisposable
     private readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> refusedKeys = new(StringComparer.Ordinal);
     private readonly string path;
+    private readonly string folder;
     private readonly string temporaryPath;
     private readonly Log log;
     private readonly StoreOptions options;
@@ -30,11 +29,12 @@ public sealed class KeyValueStore : IDisposable
     private KeyValueStore(string path, Log log, StoreOptions options)
     {
         this.path = Path.GetFullPath(path);
+        folder = Path.GetDirectoryName(this.path)!;
         this.log = log;
         this.options = options;
         // Unique per writer: two processes never write each other's temporary file.
         temporaryPath = $"{this.path}.{Environment.ProcessId}-{Random.Shared.Next():x8}.tmp";
-        failures = new SaveFailures(log, this.path);
+        failures = new SaveFailures(log);
     }
 
     public string FilePath => path;
@@ -48,7 +48,8 @@ public sealed class KeyValueStore : IDisposable
     public static KeyValueStore Open(string path, Log log, StoreOptions? options = null)
     {
         var store = new KeyValueStore(path, log, options ?? new StoreOptions());
-        if (store.options.SingleWriter) store.TakeWriterLock();
+        if (store.options.SavingOff is { } reason) store.SavingOff(reason);
+        else if (store.options.SingleWriter) store.TakeWriterLock();
         store.Load();
         if (store.writerLock != null) store.RemoveStaleTemporaryFiles();
         return store;
@@ -77,12 +78,13 @@ public sealed class KeyValueStore : IDisposable
         if (RuleFor(key, StoreValueKind.Int) is { } rule) Set(key, new StoredValue(StoreValueKind.Int, 0, rule.Hold(value), null));
     }
 
-    /// <summary>Stores text up to the key's longest length; longer text is refused.</summary>
+    /// <summary>Stores text up to the key's longest length; longer text, or text no file can hold (half a surrogate pair), is refused.</summary>
     public void SetString(string key, string value)
     {
         value ??= "";
         if (RuleFor(key, StoreValueKind.Text) is not { } rule) return;
         if (value.Length > rule.MaxLength) { Refuse(key, $"text of {value.Length} characters is longer than {rule.MaxLength}"); return; }
+        if (!StoreFormat.IsWholeUnicode(value)) { Refuse(key, "the text is not whole Unicode"); return; }
         Set(key, new StoredValue(StoreValueKind.Text, 0, 0, value));
     }
 
@@ -95,16 +97,23 @@ public sealed class KeyValueStore : IDisposable
     public void Flush()
     {
         if (!dirty || SavingOffReason != null) return;
+        var bytes = StoreFormat.Serialise(values);
+        // Measured on the very bytes to be written: a file the next start would refuse as too large is never made.
+        if (bytes.Length > options.MaxFileBytes)
+        {
+            failures.Report("too large", $"Settings were not saved: they would take {bytes.Length} bytes, more than the {options.MaxFileBytes} a settings file may hold; '{path}' keeps what was saved last");
+            return;
+        }
         try
         {
-            WriteAtomically(Serialise());
+            WriteAtomically(bytes);
             dirty = false;
-            failures.Recovered();
+            failures.Recovered(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             TryDelete(temporaryPath);
-            failures.Report(e);
+            failures.Report((e.GetType(), e.HResult), $"Settings could not be saved to '{path}': {e.Message}; the next change tries again");
         }
     }
 
@@ -117,11 +126,12 @@ public sealed class KeyValueStore : IDisposable
     }
 
     /// <summary>Every value as the file would hold it (a recorded run keeps the settings it started from).</summary>
-    public string ToJson() => Serialise();
+    public string ToJson() => Encoding.UTF8.GetString(StoreFormat.Serialise(values));
 
     private StoreRule? RuleFor(string key, StoreValueKind kind)
     {
         if (key == null) return null;
+        if (!StoreFormat.IsWholeUnicode(key)) { Refuse(key, "the key is not whole Unicode"); return null; }
         if (!options.Rules.TryGetValue(key, out var rule)) return StoreRule.For(kind);
         if (rule.Kind == kind) return rule;
         Refuse(key, $"it holds {StoreParser.Name(rule.Kind)}, not {StoreParser.Name(kind)}");
@@ -147,31 +157,12 @@ public sealed class KeyValueStore : IDisposable
         if (WriteThrough) Flush();
     }
 
-    private string Serialise()
+    private void WriteAtomically(byte[] bytes)
     {
-        var root = new JsonObject();
-        foreach (var (key, v) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        Directory.CreateDirectory(folder);
+        using (var stream = GuardedFile.OpenWrite(temporaryPath, folder, FileMode.Create))
         {
-            root[key] = v.Kind switch
-            {
-                StoreValueKind.Float => new JsonObject { ["float"] = v.Float },
-                StoreValueKind.Int => new JsonObject { ["int"] = v.Int },
-                _ => new JsonObject { ["text"] = v.Text },
-            };
-        }
-        return root.ToJsonString(new JsonSerializerOptions
-        {
-            WriteIndented = true,
-            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        });
-    }
-
-    private void WriteAtomically(string json)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        using (var stream = new FileStream(temporaryPath, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(new UTF8Encoding(false).GetBytes(json));
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
         File.Move(temporaryPath, path, overwrite: true);
@@ -179,19 +170,19 @@ public sealed class KeyValueStore : IDisposable
 
     private void TakeWriterLock()
     {
-        writerLock = WriterLock.TryTake(path, out var problem);
+        writerLock = WriterLock.TryTake(path, folder, out var problem);
         if (writerLock == null) SavingOff(problem!);
     }
 
     private void SavingOff(string reason)
     {
         SavingOffReason = reason;
-        log.Error($"Saving is off for this run: {reason} ('{Path.GetDirectoryName(path)}')");
+        log.Error($"Saving is off for this run: {reason} ('{folder}')");
     }
 
     private void Load()
     {
-        var read = StoreFileReader.Read(path, options.MaxFileBytes, options.ReadTimeout);
+        var read = StoreFileReader.Read(path, folder, options.MaxFileBytes, options.ReadTimeout);
         switch (read.Outcome)
         {
             case StoreFileReader.Outcome.Missing:
@@ -210,8 +201,9 @@ public sealed class KeyValueStore : IDisposable
         {
             foreach (var (key, value) in StoreParser.Parse(read.Bytes, options.Rules, problems)) values[key] = value;
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException or FormatException)
         {
+            // Whatever the parser throws at, the file is kept aside: no file under the store's name may stop the game from starting.
             log.Error($"Settings file '{path}' is damaged ({e.Message}); {MoveAside()}, starting from defaults");
             return;
         }
@@ -244,10 +236,12 @@ public sealed class KeyValueStore : IDisposable
     {
         if (SavingOffReason != null) return "the original is left as it is";
         var target = AsideName();
+        bool made = false;
         try
         {
-            using (var stream = new FileStream(target, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            using (var stream = GuardedFile.OpenWrite(target, folder, FileMode.CreateNew))
             {
+                made = true;
                 stream.Write(original);
                 stream.Flush(flushToDisk: true);
             }
@@ -255,6 +249,8 @@ public sealed class KeyValueStore : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A full disk leaves a cut-off copy, which would pass for the original: it goes, the original stays.
+            if (made) TryDelete(target);
             SavingOffReason = "the settings file could not be kept aside";
             return $"the original could not be kept aside ({e.Message}) and is left as it is, with saving off";
         }
@@ -273,7 +269,7 @@ public sealed class KeyValueStore : IDisposable
     {
         try
         {
-            foreach (var file in Directory.GetFiles(Path.GetDirectoryName(path)!, Path.GetFileName(path) + ".*.tmp"))
+            foreach (var file in Directory.GetFiles(folder, Path.GetFileName(path) + ".*.tmp"))
                 if (file != temporaryPath) TryDelete(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }

@@ -4,17 +4,17 @@ namespace Harekat.Engine;
 /// Says each kind of failed save once, not once per change: a full disk would otherwise write a
 /// line for every slider move. Once a save works again it says so, and the next failure is news.
 /// </summary>
-internal sealed class SaveFailures(Log log, string path)
+internal sealed class SaveFailures(Log log)
 {
-    private readonly HashSet<(Type, int)> said = new();
+    private readonly HashSet<object> said = new();
 
-    public void Report(Exception e)
+    /// <summary>Writes <paramref name="text"/> unless a failure of the same <paramref name="kind"/> was said since the last save that worked.</summary>
+    public void Report(object kind, string text)
     {
-        if (said.Add((e.GetType(), e.HResult)))
-            log.Error($"Settings could not be saved to '{path}': {e.Message}; the next change tries again");
+        if (said.Add(kind)) log.Error(text);
     }
 
-    public void Recovered()
+    public void Recovered(string path)
     {
         if (said.Count == 0) return;
         said.Clear();

@@ -8,7 +8,8 @@ internal readonly record struct StoredValue(StoreValueKind Kind, float Float, in
 /// <summary>
 /// Turns the store's file into values, entry by entry: an entry that is not one typed value of its
 /// key's kind, or a number outside its type, is dropped and described; a number outside its key's
-/// range is held to it and described. Only a file that is not a JSON object fails as a whole.
+/// range is held to it and described; so is an entry whose bytes are not UTF-8 text. Only a file that
+/// is not a JSON object fails as a whole.
 /// </summary>
 internal static class StoreParser
 {
@@ -22,16 +23,33 @@ internal static class StoreParser
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("the top level is not an object");
 
         var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+        int index = 0;
         foreach (var entry in document.RootElement.EnumerateObject())
         {
-            string key = entry.Name;
+            index++;
+            if (!TryName(entry, out var key))
+            {
+                problems.Add($"entry {index} has a name that is not whole Unicode text and was dropped");
+                continue;
+            }
             if (values.Remove(key)) problems.Add($"'{Shorten(key)}' appears more than once, the last one is kept");
             if (!rules.TryGetValue(key, out var rule)) rule = null;
-            var problem = ReadEntry(entry.Value, rule, out var value);
+            string? problem;
+            StoredValue? value;
+            try { problem = ReadEntry(entry.Value, rule, out value); }
+            catch (InvalidOperationException) { (problem, value) = ("holds text that is not whole Unicode and was dropped", null); }
             if (problem != null) problems.Add($"'{Shorten(key)}' {problem}");
             if (value is { } v) values[key] = v;
         }
         return values;
+    }
+
+    /// <summary>The entry's name, unless its bytes are not UTF-8 or it escapes half a surrogate pair: a name no file could be saved with.</summary>
+    private static bool TryName(JsonProperty entry, out string name)
+    {
+        try { name = entry.Name; }
+        catch (InvalidOperationException) { name = ""; return false; }
+        return StoreFormat.IsWholeUnicode(name);
     }
 
     /// <summary>Reads one entry; returns what was wrong with it (null when nothing) and the value to keep, if any.</summary>
@@ -71,6 +89,7 @@ internal static class StoreParser
             default:
                 if (node.ValueKind != JsonValueKind.String) return $"is not text ({Shorten(node.GetRawText())}) and was dropped";
                 var text = node.GetString()!;
+                if (!StoreFormat.IsWholeUnicode(text)) return "holds text that is not whole Unicode and was dropped";
                 if (text.Length > rule.MaxLength) return $"is longer than {rule.MaxLength} characters and was dropped";
                 value = new StoredValue(kind, 0, 0, text);
                 return null;
@@ -89,5 +108,10 @@ internal static class StoreParser
         : $"{rule.Min.ToString(CultureInfo.InvariantCulture)}..{rule.Max.ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>Keeps a described piece of a hand-edited file short enough for one log line.</summary>
-    internal static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "…";
+    internal static string Shorten(string text)
+    {
+        if (text.Length <= 40) return text;
+        int cut = char.IsHighSurrogate(text[39]) ? 39 : 40; // never half of a pair
+        return text[..cut] + "…";
+    }
 }

@@ -34,7 +34,9 @@ public sealed record StoreOptions
     public IReadOnlyDictionary<string, StoreRule> Rules { get; init; } = new Dictionary<string, StoreRule>();
     /// <summary>Take the data directory's writer lock; without it this copy runs with saving off.</summary>
     public bool SingleWriter { get; init; }
-    /// <summary>A larger file is not read.</summary>
+    /// <summary>Why this copy saves nothing, known before the store opens; it is said once and no lock is taken.</summary>
+    public string? SavingOff { get; init; }
+    /// <summary>A larger file is not read, and a save that would be larger is not written.</summary>
     public int MaxFileBytes { get; init; } = 1 << 20;
     /// <summary>A read that takes longer (a pipe, a stalled disk) is given up.</summary>
     public TimeSpan ReadTimeout { get; init; } = TimeSpan.FromSeconds(2);

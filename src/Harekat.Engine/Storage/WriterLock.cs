@@ -11,21 +11,24 @@ internal sealed class WriterLock : IDisposable
     private WriterLock(FileStream stream) => this.stream = stream;
 
     /// <summary>Takes the lock beside <paramref name="storePath"/>; null, with the reason, when another copy holds it or it can't be made.</summary>
-    public static WriterLock? TryTake(string storePath, out string? problem)
+    public static WriterLock? TryTake(string storePath, string folder, out string? problem)
     {
         var path = storePath + ".lock";
         try
         {
-            problem = null;
-            return new WriterLock(new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None));
+            var stream = GuardedFile.TryLock(path, folder);
+            problem = stream == null ? "another copy of the game is using this data directory" : null;
+            return stream == null ? null : new WriterLock(stream);
         }
-        catch (IOException) when (File.Exists(path))
+        catch (FileRefusedException e)
         {
-            problem = "another copy of the game is using this data directory";
+            problem = $"its lock file can't be used: {e.Message}";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            problem = $"its lock file can't be made ({e.Message})";
+            problem = GuardedFile.IsNotWritable(e)
+                ? $"the data directory can't be written ({e.Message}); make it writable or use another one"
+                : $"its lock file can't be made ({e.Message})";
         }
         return null;
     }

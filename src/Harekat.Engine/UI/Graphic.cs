@@ -78,6 +78,14 @@ public sealed class Text : Graphic
     /// its alpha follows the text's.
     /// </summary>
     public Color Backdrop = new(0, 0, 0, 0);
+    /// <summary>
+    /// A thin edge round every letter, for numbers and short labels over the view where a plate would
+    /// hide too much: light text reads on sand and dark text on sky. Clear (the default) draws none;
+    /// its alpha follows the text's.
+    /// </summary>
+    public Color Outline = new(0, 0, 0, 0);
+    /// <summary>Lines wider than the box are broken at spaces to fit it (<see cref="TextFitting"/>); off, the text keeps its own lines.</summary>
+    public bool Wrap;
 
     /// <summary>The font size in screen pixels after the canvas scaling.</summary>
     public float ScaledFontSize => FontSize * Transform.LossyScale.Y;

@@ -4,13 +4,14 @@ using Harekat.Game.Localization;
 namespace Harekat.Game.Controls;
 
 /// <summary>What the player does with keys and buttons on the desktop.</summary>
-public enum PlayerAction { MoveForward, MoveBack, MoveLeft, MoveRight, Fire, Jump, Reload }
+public enum PlayerAction { MoveForward, MoveBack, MoveLeft, MoveRight, Fire, Jump, Reload, Use }
 
 /// <summary>
 /// The player's key bindings, one per action, kept in the store under "key." and the action's
 /// name. A binding is a key, or a mouse button counted from <see cref="MouseBase"/>. A stored value
 /// that names neither (an edited save) reads as the action's default. The arrows keep moving the
-/// player whatever the bindings are, and Esc, F11 and F12 are the game's own.
+/// player whatever the bindings are, and Esc, F11 and F12 are the game's own: no action takes them.
+/// Use presses a level's own button (the crypt's doors).
 /// </summary>
 public static class Bindings
 {
@@ -31,12 +32,22 @@ public static class Bindings
         PlayerAction.MoveRight => (int)Key.D,
         PlayerAction.Fire => Mouse(MouseButton.Left),
         PlayerAction.Jump => (int)Key.Space,
-        _ => (int)Key.R,
+        PlayerAction.Reload => (int)Key.R,
+        _ => (int)Key.E,
     };
 
-    /// <summary>Keys no action may take: Esc closes and pauses, F11 flips full screen, F12 saves a screenshot.</summary>
-    public static bool Reserved(int binding) =>
-        binding == (int)Key.Escape || binding == (int)Key.F11 || binding == (int)Key.F12 || binding == (int)Key.None;
+    /// <summary>Keys no action may take: the arrows move, Esc goes back and pauses, F11 flips full screen, F12 saves a screenshot.</summary>
+    public static bool Reserved(int binding) => ReservedFor(binding) != null || binding == (int)Key.None;
+
+    /// <summary>The key of the language tables that says what a reserved key always does; null for a key an action may take.</summary>
+    public static string? ReservedFor(int binding) => (Key)binding switch
+    {
+        Key.Left or Key.Right or Key.Up or Key.Down => "bind.keptArrows",
+        Key.Escape => "bind.keptEscape",
+        Key.F11 => "bind.keptF11",
+        Key.F12 => "bind.keptF12",
+        _ => null,
+    };
 
     public static bool Valid(int binding) =>
         !Reserved(binding) && (Enum.IsDefined((Key)binding) || binding >= MouseBase && binding <= MouseBase + (int)MouseButton.Middle);

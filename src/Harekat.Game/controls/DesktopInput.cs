@@ -64,7 +64,7 @@ public sealed class DesktopInput : Component
         if (Bindings.Pressed(input, PlayerAction.Jump) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
         if (Bindings.Pressed(input, PlayerAction.Reload) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
         foreach (var b in buttons)
-            if ((input.GetKeyDown(b.Key) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
+            if ((b.KeyPressed(input) || pad != null && b.PadButton is { } p && pad.GetButtonDown(p)
                 || capturedBefore && b.Mouse is { } m && input.GetMouseButtonDown(m)) && b.Pressable) b.Press();
     }
 

@@ -112,26 +112,10 @@ public sealed class LevelFlowUi
     /// <summary>Characters per line of the briefing: what the card holds at its font size.</summary>
     private const int BriefingLineLength = 62;
 
-    private void BuildStartPanel(string briefing) => StartPanel = BuildStartPanel(Canvas, briefing);
-
-    /// <summary>
-    /// Only the start panel, on a canvas of its own, for a scene without a pause menu or a continue
-    /// point. Game time stands still from the moment its start runs: build it after whatever sets time
-    /// running when it starts, and it holds that too.
-    /// </summary>
-    public static GameObject AddStartPanel(Scene scene, string briefing)
+    private void BuildStartPanel(string briefing)
     {
-        var canvas = UiBuilder.Canvas("StartCanvas", scene, SortOrder);
-        var panel = BuildStartPanel(canvas, briefing);
-        // Enter or the pad's south button starts, as on every level's briefing.
-        canvas.GameObject.AddComponent<MenuNavigator>().screens.Add(new MenuScreen(panel));
-        return panel;
-    }
-
-    private static GameObject BuildStartPanel(Canvas canvas, string briefing)
-    {
-        var panel = UiBuilder.Panel(canvas, "StartPanel", Palette.Backdrop);
-        var start = canvas.GameObject.AddComponent<StartButton>();
+        var panel = UiBuilder.Panel(Canvas, "StartPanel", Palette.Backdrop);
+        var start = Canvas.GameObject.AddComponent<StartButton>();
         start.Deaktif = panel.GameObject;
         var card = FlowUi.Card(panel, "BriefingCard", Vector2.Zero, new Vector2(900, 520));
         FlowUi.Title(card, "BriefingTitle", "briefing.title", new Vector2(0, 205), 48);
@@ -140,6 +124,6 @@ public sealed class LevelFlowUi
             new Vector2(820, 280)).Localized(BriefingLineLength);
         UiBuilder.Button(card, "StartButton", "briefing.start", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı,
             color: new Color(0.55f, 0.4f, 0.1f, 0.95f)).Localized();
-        return panel.GameObject;
+        StartPanel = panel.GameObject;
     }
 }

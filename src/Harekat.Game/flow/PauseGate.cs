@@ -11,6 +11,8 @@ public sealed class PauseGate : Component
 {
     public GameObject? pauseButton;
     public List<GameObject> screens = new();
+    /// <summary>A level's own sign that play is over without a screen of its own yet (the final scene's outcome, slowing time down).</summary>
+    public Func<bool>? playOver;
 
     public override void OnCloned() => screens = new List<GameObject>(screens);
 
@@ -21,7 +23,7 @@ public sealed class PauseGate : Component
     public override void LateUpdate()
     {
         if (pauseButton == null) return;
-        bool over = false;
+        bool over = playOver?.Invoke() == true;
         foreach (var screen in screens)
             if (screen.ActiveInHierarchy) { over = true; break; }
         if (pauseButton.ActiveSelf == over) pauseButton.SetActive(!over);

@@ -4,19 +4,25 @@ using Harekat.Game.Localization;
 
 namespace Harekat.Game.Hud;
 
-/// <summary>Builds the screen's feedback: hit marker and readiness bar at the crosshair, the damage direction mark, the message line.</summary>
+/// <summary>
+/// Builds the screen's feedback: hit marker and readiness bar at the crosshair, the damage direction
+/// mark; and in the bottom stack the captions and the message line.
+/// </summary>
 public static class FeedbackHud
 {
+    public const int CaptionLineCount = 3;
+
     private static readonly Color DamageRed = new(0.95f, 0.15f, 0.1f, 0);
     private static readonly Color Message = new(1f, 0.92f, 0.7f, 1);
     private static readonly Color Caption = new(0.95f, 0.95f, 0.95f, 1);
 
-    public static void Build(Canvas canva, Image crosshair, Camera camera)
+    public static void AtCrosshair(Canvas canva, Image crosshair, Camera camera)
     {
         var marker = crosshair.GameObject.AddComponent<HitMarker>();
-        marker.cross = UiBuilder.Text(crosshair, "VurusIsareti", "×", 42, UiAnchor.Center, Vector2.Zero, new Vector2(90, 90), color: HitMarker.BodyColor);
+        marker.cross = UiBuilder.Text(crosshair, "VurusIsareti", "×", 42, UiAnchor.Center, Vector2.Zero, new Vector2(90, 90), color: HitMarker.BodyColor)
+            .Outlined();
         marker.headWord = UiBuilder.Text(crosshair, "KafaVurusu", "hud.headshot", 22, UiAnchor.Center, new Vector2(0, 46), new Vector2(240, 30),
-            color: HitMarker.HeadColor).Localized();
+            color: HitMarker.HeadColor).Localized().Outlined();
 
         var readiness = crosshair.GameObject.AddComponent<ReadinessBar>();
         var bar = UiBuilder.Image(crosshair, "Hazirlik", new Color(0, 0, 0, 0.45f), UiAnchor.Center, new Vector2(0, -24), new Vector2(readiness.width, 5));
@@ -33,14 +39,19 @@ public static class FeedbackHud
         arc.RaycastTarget = false;
         arc.ArcSpan = 50;
         damage.mark = arc;
+    }
 
+    /// <summary>The caption lines, the newest lowest, then the message line over them, each on its plate.</summary>
+    public static void Build(Canvas canva, HudStack bottom, Camera camera)
+    {
         var captions = canva.GameObject.AddComponent<CaptionLines>();
         captions.kamera = camera;
-        for (int i = 0; i < 3; i++)
-            captions.lines.Add(UiBuilder.Text(canva, "Altyazi" + i, "", 22, UiAnchor.Bottom, new Vector2(0, 170 - 30 * i), new Vector2(900, 30),
-                color: Caption));
+        var at = new Vector2[CaptionLineCount];
+        for (int i = CaptionLineCount - 1; i >= 0; i--) at[i] = bottom.Take(28);
+        for (int i = 0; i < CaptionLineCount; i++)
+            captions.lines.Add(UiBuilder.Text(canva, "Altyazi" + i, "", 22, UiAnchor.Bottom, at[i], new Vector2(900, 28), color: Caption).Plated());
 
         var line = canva.GameObject.AddComponent<MessageLine>();
-        line.text = UiBuilder.Text(canva, "Mesaj", "", 26, UiAnchor.Center, new Vector2(0, -205), new Vector2(900, 40), color: Message);
+        line.text = UiBuilder.Text(canva, "Mesaj", "", 26, UiAnchor.Bottom, bottom.Take(36), new Vector2(900, 36), color: Message).Plated();
     }
 }

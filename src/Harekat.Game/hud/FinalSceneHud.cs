@@ -32,11 +32,13 @@ public sealed class FinalSceneHud
     {
         var hud = new FinalSceneHud { Canva = UiBuilder.Canvas("Canva", scene) };
         var canva = hud.Canva;
-        PlayerHud.ObjectiveLine(canva, Objective, 1240);
+        PlayerHud.ObjectiveLine(canva, Objective);
 
-        var timer = UiBuilder.Text(canva, "Sure", NumberLabels.Of((int)GameMan.SureSiniri), 64, UiAnchor.Top, new Vector2(0, -60),
-            new Vector2(200, 80));
-        UiBuilder.Text(canva, "SureEtiketi", "final.seconds", 18, UiAnchor.Top, new Vector2(0, -138), new Vector2(200, 24), color: Palette.Accent).Localized();
+        var middle = HudLayout.MiddleColumn();
+        var timer = UiBuilder.Text(canva, "Sure", NumberLabels.Of((int)GameMan.SureSiniri), 64, UiAnchor.Top, middle.Take(76),
+            new Vector2(200, 76)).Outlined();
+        UiBuilder.Text(canva, "SureEtiketi", "final.seconds", 18, UiAnchor.Top, middle.Take(24), new Vector2(200, 24), color: Palette.Accent).Localized()
+            .Outlined();
         hud.Timer = timer.GameObject.AddComponent<SureGostergesi>();
         hud.Timer.label = timer;
 
@@ -51,7 +53,7 @@ public sealed class FinalSceneHud
             color: FireRed).Localized();
         ((Image)hud.FireButton.TargetGraphic!).Shape = ImageShape.Circle;
         UiBuilder.Text(area, "AtesIpucu", "final.fireHint", 18, UiAnchor.BottomRight, PlayerHud.FireButtonPosition + new Vector2(0, -30),
-            new Vector2(150, 26)).Localized();
+            new Vector2(150, 26)).Localized().Outlined();
 
         // The stick itself is for touch only; the fire button stays, since its label tells the keys.
         var fade = canva.GameObject.AddComponent<TouchControlsFade>();

@@ -24,14 +24,20 @@ public static class LevelThreeScreen
     /// <summary>Where the end screen leads, were it shown: on to the explosion, as the exit does.</summary>
     public static Action Continue(GameObject endScreen) => () => SceneRoute.Direct(SceneIds.FinalExplosion);
 
-    /// <summary>One charge icon per bomb site, in a row under the health bar, first on the left.</summary>
+    /// <summary>Where the icons begin, right of the label.</summary>
+    private const float IconsFrom = 84;
+
+    /// <summary>One charge icon per bomb site, in a row of the left column under the health bar, first on the left.</summary>
     public static List<GameObject> BombCounter(PlayerHud hud, int count)
     {
         var icons = new List<GameObject>();
-        UiBuilder.Text(hud.Canva, "BombaLabel", "levelThree.bomb", 18, UiAnchor.TopLeft, new Vector2(30, -102), new Vector2(120, 26), TextAlignment.MiddleLeft).Localized();
+        var row = hud.LeftColumn.Take(26);
+        UiBuilder.Text(hud.Canva, "BombaLabel", "levelThree.bomb", 18, UiAnchor.TopLeft, row, new Vector2(IconsFrom - 4, 26), TextAlignment.MiddleLeft)
+            .Localized().Outlined();
         for (int i = 0; i < count; i++)
         {
-            var icon = UiBuilder.Image(hud.Canva, "BombaIkonu" + (i + 1), Palette.Explosive, UiAnchor.TopLeft, new Vector2(110 + 46 * i, -100), new Vector2(36, 26),
+            var icon = UiBuilder.Image(hud.Canva, "BombaIkonu" + (i + 1), Palette.Explosive, UiAnchor.TopLeft, row + new Vector2(IconsFrom + 46 * i, 0),
+                new Vector2(36, 26),
                 ImageShape.RoundedRectangle);
             icon.RaycastTarget = false;
             UiBuilder.Image(icon, "Bant", Palette.Tape, UiAnchor.Center, Vector2.Zero, new Vector2(36, 6)).RaycastTarget = false;

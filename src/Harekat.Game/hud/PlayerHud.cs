@@ -39,6 +39,14 @@ public sealed class PlayerHud
     private PlayerHud() { }
 
     public Canvas Canva { get; private set; } = null!;
+    /// <summary>The column under the objective on the left: health first, then the level's own gauges.</summary>
+    public HudStack LeftColumn { get; } = HudLayout.LeftColumn();
+    /// <summary>The column under the objective in the middle: a level's alarm.</summary>
+    public HudStack MiddleColumn { get; } = HudLayout.MiddleColumn();
+    /// <summary>The stack up from the bottom: ammunition, captions, the message line, the magazine prompt.</summary>
+    public HudStack Bottom { get; } = HudLayout.Bottom();
+    /// <summary>The stack up from above the crosshair: the level's notice, then any warning of its own.</summary>
+    public HudStack AboveCrosshair { get; } = HudLayout.AboveCrosshair();
     public Canvas Screens { get; private set; } = null!;
     public Canvas Blood { get; private set; } = null!;
     public JoystickLeft LeftStick { get; private set; } = null!;
@@ -95,7 +103,7 @@ public sealed class PlayerHud
             for (int i = 0; i < buttons.Count; i++)
             {
                 var b = buttons[i];
-                hud.Desktop.buttons.Add(new KeyBinding(b.Key, b.PadButton, b.Press, Button: hud.levelButtons[i].GameObject));
+                hud.Desktop.buttons.Add(new KeyBinding(Key.None, b.PadButton, b.Press, Button: hud.levelButtons[i].GameObject, Bound: b.Bound));
             }
         hud.Desktop.screens.Add(hud.DeathScreen);
         hud.Desktop.screens.Add(hud.EndScreen);
@@ -230,41 +238,52 @@ public sealed class PlayerHud
     }
 
     /// <summary>
-    /// The objective line "Gorev" at the top of <paramref name="canva"/>, <paramref name="width"/> wide, on a
-    /// dark plate as wide as its words, which keeps it readable over ceiling lamps, a dusk sky and sand alike.
+    /// The objective line "Gorev" in the band across the top of <paramref name="canva"/>, as wide as the
+    /// window allows and broken into two lines where one can't hold it, on a dark plate as wide as its
+    /// words, which keeps it readable over ceiling lamps, a dusk sky and sand alike.
     /// </summary>
-    public static Text ObjectiveLine(Canvas canva, string textKey, float width)
+    public static Text ObjectiveLine(Canvas canva, string textKey)
     {
-        var line = UiBuilder.Text(canva, "Gorev", textKey, 24, UiAnchor.Top, new Vector2(0, -18), new Vector2(width, 36), color: Accent).Localized();
-        line.Backdrop = new Color(0, 0, 0, 0.6f);
+        var line = UiBuilder.Text(canva, "Gorev", textKey, 22, UiAnchor.Top, Vector2.Zero, new Vector2(100, HudLayout.BandHeight), color: Accent)
+            .Localized().Plated();
+        line.Wrap = true;
+        HudLayout.InBand(line.Rect!);
         return line;
     }
 
     private void BuildReadouts(PlayerRig rig, IHudController player, HudTexts texts)
     {
-        Objective = ObjectiveLine(Canva, texts.Objective, 1100);
+        Objective = ObjectiveLine(Canva, texts.Objective);
         BuildObjectiveMarker(rig);
 
-        HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, new Vector2(30, -70), new Vector2(320, 24),
+        var label = LeftColumn.Take(26);
+        UiBuilder.Text(Canva, "HealthLabel", "hud.health", 18, UiAnchor.TopLeft, label, new Vector2(200, 26), TextAlignment.MiddleLeft).Localized()
+            .Outlined();
+        var row = LeftColumn.Take(28);
+        HealthBar = UiBuilder.Slider(Canva, "HealthBar", 0, 100, 100, UiAnchor.TopLeft, row + new Vector2(0, -2), new Vector2(HudLayout.GaugeWidth, 24),
             handle: false, fillColor: player.HealthColor);
         HealthBar.Interactable = false;
         var health = HealthBar.GameObject.AddComponent<HealthNumber>();
         health.bar = HealthBar;
-        health.text = UiBuilder.Text(Canva, "HealthNumber", "100", 22, UiAnchor.TopLeft, new Vector2(362, -68), new Vector2(70, 28), TextAlignment.MiddleLeft);
-        UiBuilder.Text(Canva, "HealthLabel", "hud.health", 18, UiAnchor.TopLeft, new Vector2(30, -40), new Vector2(200, 26), TextAlignment.MiddleLeft).Localized();
+        health.text = UiBuilder.Text(Canva, "HealthNumber", "100", 22, UiAnchor.TopLeft, row + new Vector2(HudLayout.GaugeWidth + 8, 0), new Vector2(72, 28),
+            TextAlignment.MiddleLeft).Outlined();
 
-        mermiText = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, new Vector2(-70, 36), new Vector2(120, 64),
-            TextAlignment.MiddleRight);
-        sarjorText = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, new Vector2(40, 38), new Vector2(70, 40),
-            TextAlignment.MiddleLeft, Accent);
-        UiBuilder.Text(Canva, "MermiLabel", "hud.ammunition", 16, UiAnchor.Bottom, new Vector2(0, 12), new Vector2(300, 24)).Localized();
+        UiBuilder.Text(Canva, "MermiLabel", "hud.ammunition", 16, UiAnchor.Bottom, Bottom.Take(24), new Vector2(300, 24)).Localized().Outlined();
+        var ammo = Bottom.Take(64);
+        mermiText = UiBuilder.Text(Canva, "MermiText", "", 52, UiAnchor.Bottom, ammo + new Vector2(-70, 0), new Vector2(120, 64),
+            TextAlignment.MiddleRight).Outlined();
+        sarjorText = UiBuilder.Text(Canva, "SarjorText", "", 30, UiAnchor.Bottom, ammo + new Vector2(40, 2), new Vector2(70, 40),
+            TextAlignment.MiddleLeft, Accent).Outlined();
+        FeedbackHud.Build(Canva, Bottom, rig.Camera);
 
-        var prompt = UiBuilder.Text(Canva, "Sarjordegis", "hud.changeMagazine", 30, UiAnchor.Center, new Vector2(0, -150), new Vector2(600, 44),
-            color: new Color(1, 0.35f, 0.25f)).Localized();
+        var prompt = UiBuilder.Text(Canva, "Sarjordegis", "hud.changeMagazine", 30, UiAnchor.Bottom, Bottom.Take(40), new Vector2(600, 40),
+            color: new Color(1, 0.35f, 0.25f)).Localized().Plated();
         prompt.GameObject.SetActive(false);
         magazinePrompt = prompt.GameObject;
 
-        var notice = UiBuilder.Text(Canva, "Bildiri", texts.Notice, 28, UiAnchor.Center, new Vector2(0, 170), new Vector2(1000, 44), color: Accent).Localized();
+        var notice = UiBuilder.Text(Canva, "Bildiri", texts.Notice, 28, UiAnchor.Center, AboveCrosshair.Take(40), new Vector2(1000, 40), color: Accent)
+            .Localized().Plated();
+        notice.Wrap = true;
         notice.GameObject.SetActive(false);
         Notice = notice.GameObject;
 
@@ -275,7 +294,7 @@ public sealed class PlayerHud
         var aim = Crosshair.GameObject.AddComponent<Nisangah>();
         aim.namlu = rig.Namlu;
         aim.kamera = rig.Camera;
-        FeedbackHud.Build(Canva, Crosshair, rig.Camera);
+        FeedbackHud.AtCrosshair(Canva, Crosshair, rig.Camera);
     }
 
     /// <summary>The objective's marker: a ring over the target with its distance, and an arrow when it sits on the edge.</summary>
@@ -292,7 +311,7 @@ public sealed class PlayerHud
         var plate = UiBuilder.Image(marker, "UzaklikZemin", new Color(0, 0, 0, 0.5f), UiAnchor.Center, new Vector2(0, 32), new Vector2(78, 26),
             ImageShape.RoundedRectangle);
         plate.RaycastTarget = false;
-        var distance = UiBuilder.Text(plate, "Uzaklik", "", 20, UiAnchor.Center, Vector2.Zero, new Vector2(120, 26), color: Accent);
+        var distance = UiBuilder.Text(plate, "Uzaklik", "", 20, UiAnchor.Center, Vector2.Zero, new Vector2(78, 26), color: Accent).Outlined();
         marker.GameObject.SetActive(false);
         Objectives = Canva.GameObject.AddComponent<ObjectiveTracker>();
         Objectives.line = Objective.GameObject.GetComponent<LocalizedText>();

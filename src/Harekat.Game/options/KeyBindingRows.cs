@@ -6,8 +6,9 @@ namespace Harekat.Game.Options;
 
 /// <summary>
 /// The key bindings page: a row per action with its key on a button; pressing the button waits for
-/// the next key or mouse button (Esc cancels), and a key shared by two actions is marked on both
-/// rows and named in a note below them. Reset puts every default back.
+/// the next key or mouse button (Esc cancels); a key the game keeps for itself (an arrow, F11, F12)
+/// is refused with the reason in a note and the wait goes on; a key shared by two actions is marked
+/// on both rows and named in a note below them. Reset puts every default back.
 /// </summary>
 public sealed class KeyBindingRows : Component
 {
@@ -16,8 +17,11 @@ public sealed class KeyBindingRows : Component
 
     public readonly List<(PlayerAction Action, Text Label)> rows = new();
     public Text? conflictNote;
+    /// <summary>Why the key just pressed can't be bound; in the conflict note's place while it shows.</summary>
+    public Text? refusedNote;
 
     private PlayerAction? waiting;
+    private string? refused;
     private long begunFrame = -1, endedFrame = -1;
     private GameLanguage shownIn = (GameLanguage)(-1);
 
@@ -31,6 +35,7 @@ public sealed class KeyBindingRows : Component
     public void Begin(PlayerAction action)
     {
         waiting = action;
+        refused = null;
         begunFrame = Time.FrameCount;
         Refresh();
     }
@@ -38,11 +43,16 @@ public sealed class KeyBindingRows : Component
     public void ResetAll()
     {
         waiting = null;
+        refused = null;
         Bindings.ResetAll();
         Refresh();
     }
 
-    public override void OnDisable() => waiting = null;
+    public override void OnDisable()
+    {
+        waiting = null;
+        refused = null;
+    }
 
     public override void Update()
     {
@@ -50,8 +60,16 @@ public sealed class KeyBindingRows : Component
         // The press that began the wait is not the key to bind.
         if (waiting is not { } action || Time.FrameCount == begunFrame) return;
         if (Bindings.PressedNow(Runtime.Current.Input) is not { } pressed) return;
+        if (pressed != (int)Key.Escape && Bindings.ReservedFor(pressed) is { } reason)
+        {
+            // Refused, and said why; the row keeps waiting for another key.
+            refused = reason;
+            Refresh();
+            return;
+        }
         if (pressed != (int)Key.Escape) Bindings.Set(action, pressed);
         waiting = null;
+        refused = null;
         endedFrame = Time.FrameCount;
         Refresh();
     }
@@ -70,6 +88,11 @@ public sealed class KeyBindingRows : Component
                 : Bindings.Describe(Bindings.Get(action));
             label.Color = clash && waiting != action ? Clash : Normal;
         }
-        if (conflictNote != null) conflictNote.GameObject.SetActive(anyClash);
+        if (refusedNote != null)
+        {
+            refusedNote.GameObject.SetActive(refused != null);
+            if (refused != null) refusedNote.Content = Texts.Get(refused);
+        }
+        if (conflictNote != null) conflictNote.GameObject.SetActive(anyClash && refused == null);
     }
 }

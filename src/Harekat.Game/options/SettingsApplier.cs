@@ -1,4 +1,5 @@
 using Harekat.Engine;
+using Harekat.Game.Ads;
 using Harekat.Game.Localization;
 
 namespace Harekat.Game.Options;
@@ -19,7 +20,8 @@ public sealed class SettingsApplier : Component
         {
             // The advertisements' frames speak the player's language too.
             adsIn = Texts.Current;
-            runtime.Ads.CardLabels = new AdCardLabels(Texts.Get("ad.badge"), Texts.Get("ad.rewardIn"), Texts.Get("ad.closeIn"), Texts.Get("ad.rewarded"));
+            runtime.Ads.CardLabels = AdTexts.Labels();
+            runtime.Ads.Creatives = AdTexts.Creatives();
         }
         if (Input.GetKeyDown(Key.F11)) PlayerSettings.FullScreen = !runtime.Display.FullScreen;
         if (Store.HasKey(PlayerSettings.FullScreenKey)) runtime.Display.FullScreen = PlayerSettings.FullScreen;

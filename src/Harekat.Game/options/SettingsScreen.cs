@@ -46,6 +46,8 @@ public sealed class SettingsScreen
         FlowUi.Title(card, "SettingsTitle", "settings.title", new Vector2(0, 280), 40);
 
         string[] tabs = ["settings.tabGame", "settings.tabDisplay", "settings.tabSound", "settings.tabKeys"];
+        var follow = s.Root.AddComponent<SettingsTabs>();
+        follow.show = s.ShowPage;
         for (int i = 0; i < tabs.Length; i++)
         {
             int page = i;
@@ -56,6 +58,8 @@ public sealed class SettingsScreen
             s.tabBars.Add(bar.GameObject);
             var content = UiBuilder.Element(card, "Page" + i, UiAnchor.Center, Vector2.Zero, CardSize);
             s.pages.Add(content.GameObject);
+            follow.tabs.Add(tab);
+            follow.pages.Add(content.GameObject);
         }
         FlowUi.Rule(card, "SettingsRule", new Vector2(0, 182), 920);
 
@@ -181,6 +185,9 @@ public sealed class SettingsScreen
         }
         Keys.conflictNote = UiBuilder.Text(page, "ConflictNote", "bind.conflict", 22, UiAnchor.Center, Row(4) + new Vector2(0, -4), new Vector2(900, 36),
             color: KeyBindingRows.Clash).Localized();
+        Keys.refusedNote = UiBuilder.Text(page, "RefusedNote", "", 22, UiAnchor.Center, Row(4) + new Vector2(0, -4), new Vector2(900, 36),
+            color: KeyBindingRows.Clash);
+        Keys.refusedNote.GameObject.SetActive(false);
         UiBuilder.Text(page, "FixedKeys", "bind.fixed", 20, UiAnchor.Center, Row(5) + new Vector2(0, 6), new Vector2(900, 30), color: Palette.DimText)
             .Localized();
         UiBuilder.Button(page, "ResetBindingsButton", "bind.reset", UiAnchor.Center, Row(6), new Vector2(300, 48), Keys.ResetAll, fontSize: 24)

@@ -46,6 +46,8 @@ public static class CreditsScene
 
         UiBuilder.Text(canvas, "Thanks", "credits.thanks", 26, UiAnchor.Center, new Vector2(0, -255), new Vector2(800, 40)).Localized();
         UiBuilder.Button(canvas, "BackToMenuButton", "credits.mainMenu", UiAnchor.Center, new Vector2(0, -315), FlowUi.ButtonSize, back.MenuyeDon).Localized();
+        // The one button takes the focus: Enter or the pad's south button presses it, Esc or east goes back just the same.
+        canvas.GameObject.AddComponent<MenuNavigator>().screens.Add(new MenuScreen(canvas.GameObject, back.MenuyeDon));
     }
 
     /// <summary>A heading, a rule and one row per entry (name on the left, licence on the right); returns the y below it.</summary>

@@ -15,7 +15,8 @@ namespace Harekat.Game.Scenes;
 /// of the roof with the launcher on the shoulder, a missile in it; the helicopter comes in from the
 /// left over the rooftops, hangs in front for a few seconds and then climbs away. Ten seconds of
 /// game time decide it; a picture of the outcome fades in, with the credits or a new try. The start
-/// panel holds the ten seconds until the player has read it and starts.
+/// panel holds the ten seconds until the player has read it and starts; Esc pauses them like any
+/// level's. The scene records itself as the continue point: after the credits, Continue comes back here.
 /// </summary>
 public static class FinalScene
 {
@@ -111,9 +112,12 @@ public static class FinalScene
         hud.Timer.gameMan = gameMan;
 
         // Built after the result component: its start freezes the time that one has just set running,
-        // so the ten seconds begin with the player's own start.
-        var startPanel = LevelFlowUi.AddStartPanel(scene, Briefing);
-        hud.Desktop.screens.Add(startPanel);
+        // so the ten seconds begin with the player's own start. The pause menu freezes them too; once
+        // the outcome is decided the ending owns the time, and there is no pausing.
+        var flow = LevelFlowUi.AddTo(scene, Briefing);
+        hud.Desktop.screens.Add(flow.StartPanel);
+        hud.Desktop.screens.Add(flow.PauseMenu);
+        flow.PauseGate.playOver = () => gameMan.oyunbitti;
     }
 
     /// <summary>Towers all around, lower in front so the roof looks out over them, their windows lit; the same city every time.</summary>

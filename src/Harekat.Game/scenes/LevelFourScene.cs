@@ -177,11 +177,15 @@ public static class LevelFourScene
         helicopter.SetActive(false);
 
         var canva = hud.Canva;
-        var countdown = UiBuilder.Text(canva, "AlarmSayaci", "", 72, UiAnchor.Top, new Vector2(0, -110), new Vector2(240, 90), color: Palette.AlarmRed);
-        var notice = UiBuilder.Text(canva, "AlarmYazisi", "levelFour.alarm", 40, UiAnchor.Top, new Vector2(0, -60), new Vector2(400, 50), color: Palette.AlarmRed).Localized();
+        // The alarm's word, then its countdown, under the objective in the middle; the warning above the crosshair.
+        var notice = UiBuilder.Text(canva, "AlarmYazisi", "levelFour.alarm", 40, UiAnchor.Top, hud.MiddleColumn.Take(50), new Vector2(HudLayout.MiddleColumnWidth, 50),
+            color: Palette.AlarmRed).Localized().Outlined();
         notice.GameObject.SetActive(false);
-        var warning = UiBuilder.Text(canva, "Uyariyazi", "levelFour.helicopter", 30, UiAnchor.Center, new Vector2(0, 150),
-            new Vector2(900, 44), color: Palette.HazardYellow).Localized();
+        var countdown = UiBuilder.Text(canva, "AlarmSayaci", "", 60, UiAnchor.Top, hud.MiddleColumn.Take(70), new Vector2(240, 70), color: Palette.AlarmRed)
+            .Outlined();
+        var warning = UiBuilder.Text(canva, "Uyariyazi", "levelFour.helicopter", 30, UiAnchor.Center, hud.AboveCrosshair.Take(38),
+            new Vector2(900, 38), color: Palette.HazardYellow).Localized().Plated();
+        warning.Wrap = true;
         warning.GameObject.SetActive(false);
 
         player.pencere = window;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Controls;
 using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Hud;
@@ -198,8 +199,8 @@ public static class LevelTwoScene
         var flow = LevelFlowUi.AddTo(scene, LevelTwoScreen.Briefing);
         var hud = PlayerHud.Build(scene, rig, LevelTwoScreen.Texts, LevelTwoScreen.NoEndScreen, flow,
         [
-            new HudButton("KapiButonu", "levelTwo.doorButton", Key.E, door.KapiAc, GamepadButton.North),
-            new HudButton("SonKapiButonu", "levelTwo.finalDoorButton", Key.E, finalDoor.KapiAc, GamepadButton.North),
+            new HudButton("KapiButonu", "levelTwo.doorButton", PlayerAction.Use, door.KapiAc, GamepadButton.North),
+            new HudButton("SonKapiButonu", "levelTwo.finalDoorButton", PlayerAction.Use, finalDoor.KapiAc, GamepadButton.North),
         ]);
         var doorButton = hud.LevelButtons[0].GameObject;
         var finalButton = hud.LevelButtons[1].GameObject;

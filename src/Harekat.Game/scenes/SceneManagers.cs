@@ -32,6 +32,7 @@ public static class SceneManagers
         scene.Create("SettingsApplier").AddComponent<SettingsApplier>();
         var corner = UiBuilder.Canvas("SistemCanvas", scene, FrameRateSortOrder);
         corner.GameObject.AddComponent<FrameRateLabel>().text =
-            UiBuilder.Text(corner, "FpsText", "", 20, UiAnchor.TopRight, new Vector2(-110, -30), new Vector2(120, 28), TextAlignment.MiddleRight);
+            UiBuilder.Text(corner, "FpsText", "", 20, UiAnchor.TopRight, HudLayout.RightColumn().Take(28), new Vector2(120, 28), TextAlignment.MiddleRight)
+                .Outlined();
     }
 }

@@ -108,6 +108,12 @@ public sealed class MenuNavigator : Component
         return true;
     }
 
+    /// <summary>Puts the focus on <paramref name="control"/>, one of the top screen's controls (anything else is left alone).</summary>
+    public void FocusOn(Selectable control)
+    {
+        if (controls.Contains(control)) Focus(control);
+    }
+
     /// <summary>Goes back from the top screen; false when it has no way back.</summary>
     public bool Back()
     {

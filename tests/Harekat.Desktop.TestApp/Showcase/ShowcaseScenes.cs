@@ -28,7 +28,7 @@ public static class ShowcaseScenes
 
     public static SceneTable CreateTable() => new SceneTable().Add(Yard, BuildYard).Add(Town, BuildTown).Add(Poses, BuildPoses).Add(Hit, BuildHit)
         .Add(SurfaceScenes.Wall, SurfaceScenes.BuildWall).Add(SurfaceScenes.Shade, SurfaceScenes.BuildShade)
-        .Add(SurfaceScenes.Edge, SurfaceScenes.BuildEdge).Add(SurfaceScenes.Labels, SurfaceScenes.BuildLabels);
+        .Add(SurfaceScenes.Edge, SurfaceScenes.BuildEdge).Add(SurfaceScenes.Labels, SurfaceScenes.BuildLabels).Add(AdScene.Name, AdScene.Build);
 
     public static void BuildYard(Scene scene)
     {

@@ -69,6 +69,57 @@ public class AdShowingTests
         Assert.Equal(["opened", "impression", "paid", "clicked", "closed"], f.Names());
     }
 
+    public static TheoryData<string, Action<InputState>> ClosingPresses => new()
+    {
+        { "Esc", i => i.TapKey(Key.Escape) },
+        { "Enter on the focused close control", i => i.TapKey(Key.Enter) },
+        { "the pad's east button", i => Tap(i.Gamepads[0], GamepadButton.East) },
+        { "the pad's south button", i => Tap(i.Gamepads[0], GamepadButton.South) },
+    };
+
+    private static void Tap(GamepadState pad, GamepadButton button)
+    {
+        pad.Connected = true;
+        pad.SetButton(button, true);
+        pad.SetButton(button, false);
+    }
+
+    [Theory]
+    [MemberData(nameof(ClosingPresses))]
+    public void The_keys_and_the_pad_close_an_interstitial_once_its_countdown_is_over_and_not_before(string how, Action<InputState> press)
+    {
+        using var f = new AdFixture();
+        var ad = f.Load<InterstitialAd>();
+        f.Show(ad);
+        f.Step();
+        var card = f.Ads.ShowingCard!;
+        var input = f.World.Runtime.Input;
+
+        press(input);
+        f.Step(2);
+        Assert.True(card == f.Ads.ShowingCard, $"{how} closed the card during its countdown");
+        Assert.False(card.CloseButton.IsFocused);
+
+        f.StepSeconds(5);
+        Assert.True(card.CloseButton.IsFocused); // the focus frame shows on the close control once it is there
+        press(input);
+        f.Step(2);
+        Assert.True(f.Ads.ShowingCard == null, $"{how} left the card up");
+        Assert.Equal(["opened", "impression", "paid", "closed"], f.Names());
+    }
+
+    [Fact]
+    public void The_card_advertises_in_the_words_the_game_gives_it()
+    {
+        using var f = new AdFixture();
+        var product = AdCreative.Catalogue[0] with { Advertiser = "Sandy Games", Headline = "Tower Garden", Tagline = "Grow.", CallToAction = "Play" };
+        f.Ads.Creatives = [product];
+        f.Show(f.Load<InterstitialAd>());
+        Assert.Same(product, f.Ads.ShowingCard!.Creative);
+        Assert.NotNull(GameObject.Find("Ad headline"));
+        Assert.Equal("Tower Garden", GameObject.Find("Ad headline")!.GetComponent<Text>()!.Content);
+    }
+
     [Theory]
     [InlineData("watched", true)]
     [InlineData("skipped", true)]

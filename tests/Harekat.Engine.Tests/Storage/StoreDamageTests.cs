@@ -56,6 +56,11 @@ public class StoreDamageTests : IDisposable
         { "text where the key holds a float", Entries("\"hiz\": { \"text\": \"fast\" }"), true },
         { "a scene name thousands of characters long", Entries($"\"YuklenecekSahne\": {{ \"text\": \"{new string('a', 5000)}\" }}"), true },
         { "the same key twice, the later one good", Utf8($"{{ \"KayıtlıSahne\": {{ \"text\": \"FPS\" }}, {Continue} }}"), true },
+        // Text that no file can hold: the entry goes, never the whole start.
+        { "a text whose bytes are not UTF-8", [.. Utf8($"{{ {Continue}, \"YuklenecekSahne\": {{ \"text\": \"a"), 0xC3, 0x28, 0xFF, .. Utf8("\" } }")], true },
+        { "a key whose bytes are not UTF-8", [.. Utf8($"{{ {Continue}, \"a"), 0xFF, 0xFE, .. Utf8("\": { \"int\": 1 } }")], true },
+        { "half a surrogate pair escaped in a key", Entries("\"\\ud800\": { \"int\": 1 }"), true },
+        { "half a surrogate pair escaped in a text", Entries("\"YuklenecekSahne\": { \"text\": \"x\\udc00\" }"), true },
     };
 
     [Theory]
@@ -130,18 +135,38 @@ public class StoreDamageTests : IDisposable
     }
 
     [Fact]
-    public void A_pipe_in_the_stores_place_is_given_up_after_the_time_limit_and_kept_aside()
+    public void A_pipe_in_the_stores_place_is_refused_without_waiting_and_kept_aside()
     {
         if (!OperatingSystem.IsLinux()) return;
         using (var mkfifo = Process.Start("mkfifo", [StorePath])) mkfifo.WaitForExit();
-        var store = Open(TimeSpan.FromMilliseconds(300));
+        var store = Open(TimeSpan.FromMinutes(5));
 
-        Assert.Contains("took longer than", Assert.Single(log.Lines).Text);
+        Assert.Contains("is a named pipe, not a file", Assert.Single(log.Lines).Text);
         Assert.False(store.HasKey("hiz"));
         store.SetFloat("hiz", 4f);
         store.Dispose();
         Assert.Equal(4f, Open().GetFloat("hiz"));
         Assert.Single(Directory.GetFiles(dir, KeyValueStore.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void On_a_full_disk_a_damaged_file_stays_as_it_is_and_no_cut_off_copy_is_left_beside_it()
+    {
+        using var disk = Harekat.Tests.Shared.SmallDisk.Mount(Path.Combine(dir, "disk"));
+        if (disk == null) return; // needs a disk that can be filled: Linux, as the superuser
+        var store = Path.Combine(disk.Path, KeyValueStore.FileName);
+        var damaged = Entries($"\"dolgu\": {{ \"text\": \"{new string('x', 8000)}\" }}, \"hiz\": null");
+        File.WriteAllBytes(store, damaged);
+        disk.Fill();
+
+        var opened = KeyValueStore.Open(store, log, new StoreOptions { Rules = Rules, SingleWriter = false });
+        Assert.Contains("could not be kept aside", Assert.Single(log.Lines).Text);
+        Assert.Empty(Directory.GetFiles(disk.Path, KeyValueStore.FileName + ".corrupt-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(store));
+        Assert.Equal("crypt", opened.GetString("KayıtlıSahne"));
+        opened.SetFloat("hiz", 4f);
+        opened.Dispose();
+        Assert.Equal(damaged, File.ReadAllBytes(store));
     }
 
     [Fact]
@@ -158,11 +183,12 @@ public class StoreDamageTests : IDisposable
         store.SetString("hiz", "fast");
         store.SetString("YuklenecekSahne", new string('a', 201));
         store.SetInt("QualityLevel", 77);
+        store.SetString("YuklenecekSahne", "crypt\ud800");
 
         Assert.Equal(10f, store.GetFloat("hiz"));
         Assert.False(store.HasKey("YuklenecekSahne"));
         Assert.Equal(5, store.GetInt("QualityLevel"));
-        Assert.Equal(2, log.Lines.Count); // one for "hiz", one for "YuklenecekSahne"
+        Assert.Equal(2, log.Lines.Count); // one for "hiz", one for "YuklenecekSahne" (too long, then not whole Unicode)
         store.Dispose();
         Assert.Equal(10f, Open().GetFloat("hiz"));
     }

@@ -63,7 +63,7 @@ public sealed class AnyLevelScreenTests : IDisposable
             var player = new OtherLevelPlayer();
             rig = PlayerRig.Build(scene, new Vector3(0, 5, 0), player);
             hud = PlayerHud.Build(scene, rig, new HudTexts("Görev: kapıyı aç.", "Kapı açıldı.", "BİTTİ", "Çıktın."),
-                _ => () => continued = true, buttons: [new HudButton("KapiButonu", "KAPI", Key.E, () => player.doors++)]);
+                _ => () => continued = true, buttons: [new HudButton("KapiButonu", "KAPI", PlayerAction.Use, () => player.doors++)]);
         }, 1280, 720);
     }
 
@@ -112,6 +112,19 @@ public sealed class AnyLevelScreenTests : IDisposable
             world.Host.Step();
         }
         Assert.Equal((2, 2, 2), (Player.jumps, Player.reloads, Player.doors));
+    }
+
+    [Fact]
+    public void A_levels_button_follows_the_key_the_player_binds_to_it()
+    {
+        var input = world.Host.Input;
+        Bindings.Set(PlayerAction.Use, (int)Key.F);
+        input.TapKey(Key.E);
+        world.Host.Step();
+        Assert.Equal(0, Player.doors);
+        input.TapKey(Key.F);
+        world.Host.Step();
+        Assert.Equal(1, Player.doors);
     }
 
     [Fact]

@@ -20,6 +20,19 @@ public class CreditsTests
         Assert.Equal(SceneIds.MainMenu, world.ActiveSceneId);
     }
 
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Escape)]
+    public void The_credits_are_left_for_the_menu_by_a_key_alone(Key key)
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.Credits);
+        world.Step();
+        world.Host.Input.TapKey(key);
+        world.Step(2);
+        Assert.Equal(SceneIds.MainMenu, world.ActiveSceneId);
+    }
+
     [Fact]
     public void The_credits_control_loads_the_credits_directly()
     {

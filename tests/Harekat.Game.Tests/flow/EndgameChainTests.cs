@@ -9,12 +9,13 @@ namespace Harekat.Game.Tests.Flow;
 /// <summary>
 /// The end of the game's chain as a player drives it: into the warehouse the way the explosion scene
 /// sends the player (slowed down), out under the alarm, up on the roof, the helicopter down, the
-/// credits, the menu, and continue, which leads back to the last level entered.
+/// credits, the menu, and continue, which leads back to the roof: the game is finished, and its last
+/// scene is the one to play again.
 /// </summary>
 public class EndgameChainTests
 {
     [Fact]
-    public void From_the_warehouse_to_the_credits_and_the_menu_and_continue_leads_back_to_the_warehouse()
+    public void From_the_warehouse_to_the_credits_and_the_menu_and_continue_leads_back_to_the_final_scene()
     {
         using var dir = new TempDataDirectory();
         JoystickRight.ResetPublished();
@@ -30,8 +31,7 @@ public class EndgameChainTests
             world.Host.Play(new LevelFourRun(world.Runtime, new PlaythroughBot(world.Runtime)).Win());
             world.Step();
             Assert.Equal(SceneIds.Final, world.ActiveSceneId);
-            // The roof is not a place to continue from: the continue point stays with the warehouse.
-            Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
+            Assert.Equal("SonSahne", Store.GetString(StoreKeys.SavedScene));
 
             world.Click("StartButton");
             world.Step();
@@ -43,14 +43,14 @@ public class EndgameChainTests
             world.Click("CreditsButonu");
             world.Step();
             Assert.Equal(SceneIds.Credits, world.ActiveSceneId);
-            Assert.Equal("SciFi_Warehouse", Store.GetString(StoreKeys.SavedScene));
+            Assert.Equal("SonSahne", Store.GetString(StoreKeys.SavedScene));
 
             world.Click("BackToMenuButton");
             world.Step();
             Assert.Equal(SceneIds.MainMenu, world.ActiveSceneId);
             Assert.True(world.Control<Button>("ContinueButton").Interactable);
             world.Click("ContinueButton");
-            world.StepUntilScene(SceneIds.LevelFour);
+            world.StepUntilScene(SceneIds.Final);
             world.Step();
             Assert.True(world.IsVisible("StartPanel"));
             foreach (var line in world.Log.Lines) Assert.False(line.Level == LogLevel.Error, line.Text);

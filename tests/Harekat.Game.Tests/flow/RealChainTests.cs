@@ -197,7 +197,7 @@ public class RealChainTests
     [
         ("Menu 3D", ""), ("Lighting", ""), ("FPS", "FPS"), ("Lighting", "FPS"), ("crypt", "crypt"), ("crypt 1", "crypt"),
         ("Lighting", "crypt"), ("Demo_Scene", "Demo_Scene"), ("Demo_Scene 1", "Demo_Scene"),
-        ("SciFi_Warehouse", "SciFi_Warehouse"), ("SonSahne", "SciFi_Warehouse"), ("Drag And Drop", "SciFi_Warehouse"),
+        ("SciFi_Warehouse", "SciFi_Warehouse"), ("SonSahne", "SonSahne"), ("Drag And Drop", "SonSahne"),
     ];
 
     [Fact]

@@ -51,7 +51,7 @@ public class FinalSceneTests
     }
 
     [Fact]
-    public void Letting_the_ten_seconds_pass_shows_the_failure_picture_and_its_restart_plays_the_scene_again_without_saving_it()
+    public void Letting_the_ten_seconds_pass_shows_the_failure_picture_and_its_restart_plays_the_scene_again()
     {
         using var dir = new TempDataDirectory();
         using var world = Run(dir.Path);
@@ -84,7 +84,7 @@ public class FinalSceneTests
         Assert.True(world.IsVisible("StartPanel"));
         world.Click("StartButton");
         Assert.Equal(1f, Time.TimeScale);
-        Assert.False(Store.HasKey(StoreKeys.SavedScene));
+        Assert.Equal("SonSahne", Store.GetString(StoreKeys.SavedScene));
     }
 
     [Fact]

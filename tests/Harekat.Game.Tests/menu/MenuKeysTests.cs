@@ -114,7 +114,24 @@ public sealed class MenuKeysTests : IDisposable
         Assert.Equal("BindJump", Focused);
         Tap(Key.Up);
         Tap(Key.Up);
-        Assert.StartsWith("Tab", Focused); // up from the first row is the row of tabs
+        Assert.Equal("Tab3", Focused); // up from the first row is the tab of the page shown, not the nearest one
+        Assert.True(world.IsVisible("Page3"));
+    }
+
+    [Fact]
+    public void The_arrows_along_the_tabs_show_each_tabs_page_as_the_focus_reaches_it()
+    {
+        world = new FlowWorld(dir.Path);
+        world.OpenSettings();
+        Assert.Equal("Tab0", Focused);
+        foreach (var (key, tab) in new[] { (Key.Right, 1), (Key.Right, 2), (Key.Left, 1) })
+        {
+            Tap(key);
+            Assert.Equal("Tab" + tab, Focused);
+            for (int page = 0; page < 4; page++) Assert.True(world.IsVisible("Page" + page) == (page == tab), $"on Tab{tab}, page {page}");
+        }
+        Tap(Key.Down); // into the display page
+        Assert.Equal("FullScreenToggle", Focused);
     }
 
     [Fact]

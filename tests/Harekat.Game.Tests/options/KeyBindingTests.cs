@@ -83,16 +83,36 @@ public sealed class KeyBindingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Key.F11)]
-    [InlineData(Key.F12)]
-    public void A_key_the_game_keeps_for_itself_ends_the_wait_and_binds_nothing(Key reserved)
+    [InlineData(Key.Up, "bind.keptArrows")]
+    [InlineData(Key.Left, "bind.keptArrows")]
+    [InlineData(Key.F11, "bind.keptF11")]
+    [InlineData(Key.F12, "bind.keptF12")]
+    public void A_key_the_game_keeps_for_itself_is_refused_with_the_reason_and_the_row_waits_on(Key reserved, string reason)
     {
+        Bindings.Set(PlayerAction.Fire, (int)Key.J);
+        Bindings.Set(PlayerAction.Jump, (int)Key.J); // a clash, whose note gives way to the reason
         world.Click("BindFire");
         Tap(reserved);
-        Assert.Null(Rows.Waiting);
-        Assert.Equal(Bindings.Default(PlayerAction.Fire), Bindings.Get(PlayerAction.Fire));
+        Assert.Equal(PlayerAction.Fire, Rows.Waiting);
+        Assert.Equal((int)Key.J, Bindings.Get(PlayerAction.Fire));
+        Assert.Equal(Harekat.Game.Localization.Texts.Get(reason), world.Control<Text>("RefusedNote").Content);
+        Assert.False(world.IsVisible("ConflictNote"));
         Assert.False(Bindings.Set(PlayerAction.Jump, (int)reserved));
-        Assert.Equal((int)Key.Space, Bindings.Get(PlayerAction.Jump));
+
+        Tap(Key.K); // the next key the row takes, and the reason goes
+        Assert.Null(Rows.Waiting);
+        Assert.Equal((int)Key.K, Bindings.Get(PlayerAction.Fire));
+        Assert.False(world.IsVisible("RefusedNote"));
+    }
+
+    [Fact]
+    public void The_door_button_has_its_row_with_E_and_a_clash_with_it_is_marked()
+    {
+        Assert.Equal("E", Label(PlayerAction.Use).Content);
+        world.Click("BindReload");
+        Tap(Key.E);
+        Assert.True(Bindings.InConflict(PlayerAction.Use));
+        Assert.Equal("! E !", Label(PlayerAction.Use).Content);
     }
 
     [Fact]
