@@ -163,7 +163,7 @@ public class HostileFileTests : IDisposable
         new("a replay of a screen -100 pixels wide", p => Header(p, "-100"), ["--replay", "{root}/run.rec"], 2, "its screen of -100x720 pixels is outside"),
         new("a replay of a screen 2147483647 pixels wide", p => Header(p, "2147483647"), ["--replay", "{root}/run.rec"], 2, "its screen of 2147483647x720 pixels is outside"),
         new("a replay after one that was killed, with no usable temporary folder", p => Recorded(p) && Directory.CreateDirectory(Path.Combine(p.Data, "replay-killed")).Exists,
-            ["--replay", "{root}/run.rec"], 0, null, p => Assert.Empty(Directory.GetFileSystemEntries(p.Data, "replay-*"))),
+            ["--replay", "{root}/run.rec", "--headless"], 0, null, p => Assert.Empty(Directory.GetFileSystemEntries(p.Data, "replay-*"))),
         new("a recording to /dev/full", _ => true, [.. Level, "--record", "/dev/full"], 2, "'/dev/full' is a device, not a file"),
         new("an empty --data-dir", _ => true, [.. Menu, "--data-dir", ""], 2, "--data-dir must name a folder"),
         new("a full disk while the damaged store is kept aside", FullDisk, Menu, 0, "the original could not be kept aside",
