@@ -30,6 +30,7 @@ public static class DesktopRunner
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) return NoDisplay(runtimeOptions.Log);
+        _ = Launch.Elapsed;
         options.StartPicture?.DrawBackdrop();
         try
         {
@@ -49,8 +50,15 @@ public static class DesktopRunner
     /// <summary>Time since the process was started, for the log's line on how soon the first frame showed.</summary>
     private static class Launch
     {
-        private static readonly DateTime Start = Process.GetCurrentProcess().StartTime;
+        private static readonly DateTime Start = StartTime();
         public static TimeSpan Elapsed => DateTime.Now - Start;
+
+        // Where the system won't say when the process started, the figure counts from the window's opening.
+        private static DateTime StartTime()
+        {
+            try { return Process.GetCurrentProcess().StartTime; }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { return DateTime.Now; }
+        }
     }
 
     /// <summary>Quality level Medium: where a renderer that draws on the CPU starts, before any level is stored or measured.</summary>
