@@ -25,6 +25,8 @@ public static class DesktopRunner
     {
         if (!DisplayProbe.HasDisplay()) return NoDisplay(runtimeOptions.Log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The typeface's glyphs are drawn on a worker while the window opens.
+        var glyphs = Task.Run(UiFont.Rasterise);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
@@ -39,7 +41,7 @@ public static class DesktopRunner
             using var runtime = new Runtime(runtimeOptions with { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() });
             runtime.Display.VSync = options.VSync;
             PickStartQuality(runtime);
-            return RunWorld(options, runtime, boot);
+            return RunWorld(options, runtime, boot, glyphs.GetAwaiter().GetResult());
         }
         finally
         {
@@ -76,9 +78,9 @@ public static class DesktopRunner
         if (GlRenderer.IsSoftware()) runtime.Quality.Level = Math.Min(runtime.Quality.Level, SoftwareStartLevel);
     }
 
-    private static int RunWorld(DesktopOptions options, Runtime runtime, Func<Runtime, bool> boot)
+    private static int RunWorld(DesktopOptions options, Runtime runtime, Func<Runtime, bool> boot, UiFont.Glyphs glyphs)
     {
-        using var ui = new UiRenderer();
+        using var ui = new UiRenderer(new UiFont(glyphs));
         // The window shows the loading picture at once; the scene renderer's programs and the first scene take a while yet.
         options.StartPicture?.Draw(ui.Font);
         using var scene = new SceneRenderer();
