@@ -9,6 +9,7 @@ using Harekat.Game.Localization;
 using Harekat.Game.Mission;
 using Harekat.Game.Options;
 using Harekat.Game.Player;
+using Harekat.Game.Player.Core;
 using Harekat.Game.Scenes;
 
 /// <summary>What a moment's script can do: run frames, start the level, look at a point.</summary>
@@ -99,6 +100,39 @@ public static class Moments
         s.Frames(1);
     }
 
+    /// <summary>
+    /// Level one with only <paramref name="name"/> left, standing still where it was placed, and the
+    /// player <paramref name="from"/> away from its feet looking at its chest.
+    /// </summary>
+    private static GameObject LoneSoldier(Script s, string name, Vector3 from)
+    {
+        s.Start();
+        GameObject? kept = null;
+        foreach (var soldier in s.Runtime.FindComponents<Dusman>())
+        {
+            if (soldier.GameObject.Name != name) GameObject.Destroy(soldier.GameObject);
+            else
+            {
+                soldier.Enabled = false;
+                kept = soldier.GameObject;
+            }
+        }
+        var feet = kept!.Transform.Position;
+        s.PlacePlayer(feet + from + new Vector3(0, 1, 0));
+        s.Frames(1);
+        s.LookAt(feet + new Vector3(0, 1.1f, 0));
+        return kept;
+    }
+
+    /// <summary>A soldier seen from the side, <paramref name="seconds"/> after a shot killed it.</summary>
+    private static Moment Fall(float seconds) => new(SceneIds.LevelOne, s =>
+    {
+        var soldier = LoneSoldier(s, "Asker1", new Vector3(4.5f, 0, 0.8f));
+        s.Seconds(0.5f);
+        PlayerWeapon.Kill(soldier, soldier.GetComponent<Animator>(), null, null);
+        s.Seconds(seconds);
+    });
+
     /// <summary>Each scene's view with the most to draw: the menu, and every level in its fight (the final scene's at the helicopter).</summary>
     public static readonly (string Scene, string Moment)[] Busiest =
     [
@@ -108,6 +142,36 @@ public static class Moments
 
     public static readonly Dictionary<string, Moment> All = new()
     {
+        // A level-one soldier standing at ease, close up and across the yard.
+        ["soldier-close"] = new(SceneIds.LevelOne, s => { LoneSoldier(s, "Asker1", new Vector3(0, 0, -3)); s.Seconds(1); }),
+        ["soldier-far"] = new(SceneIds.LevelOne, s => { LoneSoldier(s, "Asker6", new Vector3(0, 0, -60)); s.Seconds(1); }),
+        ["soldier-fall-1"] = Fall(0.25f),
+        ["soldier-fall-2"] = Fall(0.55f),
+        ["soldier-fall-3"] = Fall(1.6f),
+        // A woken zombie at arm's length, swiping.
+        ["zombie-attack"] = new(SceneIds.LevelThree, s =>
+        {
+            s.Start();
+            var feet = LevelThreeScene.Zombies[0].Feet;
+            s.PlacePlayer(feet + new Vector3(0.6f, 0.95f, -1.9f));
+            s.Runtime.FindComponent<PlayerMovementUc>()!.Zombiler!.SetActive(true);
+            s.Frames(1);
+            s.LookAt(feet + new Vector3(0, 1.1f, 0));
+            s.Seconds(1.2f);
+        }),
+        // The first hall of the crypt past the open door, its soldiers at their covers in the candlelight.
+        ["crypt-hall"] = new(SceneIds.LevelTwo, s =>
+        {
+            s.Start();
+            foreach (var soldier in s.Runtime.FindComponents<DusmanLevelİki>()) soldier.Enabled = false;
+            s.Runtime.FindComponent<OotomatikKapi>()!.KapiAc();
+            s.PlacePlayer(new Vector3(0, 1, 13));
+            s.Frames(1);
+            s.LookAt(new Vector3(-3, 1.2f, 30));
+            s.Seconds(1);
+        }),
+        ["blast-2"] = new(SceneIds.FinalExplosion, s => s.Seconds(2.6f)),
+        ["blast-3"] = new(SceneIds.FinalExplosion, s => s.Seconds(4f)),
         ["hud-sand"] = new(SceneIds.LevelOne, s => s.WholeHud(0, 40)),
         ["hud-sky"] = new(SceneIds.LevelOne, s => s.WholeHud(0, -40)),
         ["hud-crypt-floor"] = new(SceneIds.LevelTwo, s => s.WholeHud(0, 40)),

@@ -21,6 +21,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly StaticGeometry level = new();
     private readonly ShapeInstances moving = new();
     private readonly ShapeInstances firstPerson = new();
+    private readonly SkinnedBodies bodies = new();
+    private readonly SkinnedBodies firstPersonBodies = new();
     private readonly SpriteAtlas atlas = new();
     private readonly SpriteBatch sprites = new();
     private readonly PostProcess post = new();
@@ -49,12 +51,13 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe: the
-    /// level's chunks in view, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
+    /// level's chunks in view, the figures as last skinned, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
     /// view, at the detail drawn), merged into one.
     /// </summary>
     public void CollectMeshes(Runtime runtime, List<Mesh> into)
     {
         level.CollectInView(view, into);
+        bodies.CollectMeshes(into);
         var buffer = new VertexBuffer();
         foreach (var shape in RenderRegistry.Of(runtime).DynamicShapes)
         {
@@ -94,6 +97,8 @@ internal sealed class SceneRenderer : IDisposable
             PrepareView(runtime, registry, camera, scene, quality, width, height);
             FillShapes(registry.DynamicShapes, RenderLayer.World, moving);
             FillShapes(registry.DynamicShapes, RenderLayer.FirstPerson, firstPerson);
+            bodies.Fill(registry.SkinnedBodies, RenderLayer.World, view, lighting.SunColor, lighting.SkyAmbient, lighting.FogColor);
+            firstPersonBodies.Fill(registry.SkinnedBodies, RenderLayer.FirstPerson, view, lighting.SunColor, lighting.SkyAmbient, lighting.FogColor, firstPersonOffset);
             CastShadows(scene, quality);
         }
 
@@ -155,10 +160,11 @@ internal sealed class SceneRenderer : IDisposable
             Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
             shadow.End();
         }
-        if (moving.VertexCount > 0)
+        if (moving.VertexCount > 0 || bodies.VertexCount > 0)
         {
             shadow.BeginMoving();
             Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
+            Stats.SceneDrawCalls += bodies.Draw(shadow.Material);
             shadow.End();
         }
         shader.BindShadowMap(shadow.Map);
@@ -180,6 +186,8 @@ internal sealed class SceneRenderer : IDisposable
         // The moving shapes mostly stand in front of the level's walls and ground: drawn first, they
         // hide what lies behind them before it is shaded.
         DrawFilled(moving);
+        Stats.SceneDrawCalls += bodies.Draw(shader.Material);
+        Stats.Vertices += bodies.VertexCount;
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
         Raylib.EndMode3D();
@@ -204,6 +212,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetMatrixProjection(SqueezeDepth(Rlgl.GetMatrixProjection()));
         DrawFilled(firstPerson);
+        Stats.SceneDrawCalls += firstPersonBodies.Draw(shader.Material);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
     }
@@ -330,6 +339,8 @@ internal sealed class SceneRenderer : IDisposable
         level.Dispose();
         moving.Dispose();
         firstPerson.Dispose();
+        bodies.Dispose();
+        firstPersonBodies.Dispose();
         probeCopy?.Dispose();
         atlas.Dispose();
         post.Dispose();

@@ -59,7 +59,9 @@ internal sealed class SkyPass : IDisposable
                 sky = mix(sky + sun, cloud, thickness * 0.9);
             }
             else sky += sun * smoothstep(-0.05, 0.0, h);
-            finalColor = vec4(sky, 1.0);
+            // Half a step of noise either way hides the eight-bit steps of the slow gradients.
+            float grain = fract(52.9829189 * fract(dot(gl_FragCoord.xy, vec2(0.06711056, 0.00583715)))) - 0.5;
+            finalColor = vec4(sky + grain / 255.0, 1.0);
         }
         """;
 

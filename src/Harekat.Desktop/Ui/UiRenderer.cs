@@ -68,6 +68,8 @@ internal sealed class UiRenderer : IDisposable
             case ImageShape.Ring: Raylib.DrawRing(centre, radius * 0.8f, radius, 0, 360, 32, c); break;
             case ImageShape.Arc: DrawArc(image, centre, radius, c); break;
             case ImageShape.Vignette: DrawVignette(box, c); break;
+            case ImageShape.FadeUp: Raylib.DrawRectangleGradientV((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, Clear(c), c); break;
+            case ImageShape.Glow: Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, radius, c, Clear(c)); break;
             default: Raylib.DrawRectangleRec(box, c); break;
         }
     }
@@ -91,10 +93,12 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Share of the width (sides) and of the height (top and bottom) over which a vignette fades out.</summary>
     private const float VignetteDepth = 0.3f;
 
+    private static Raylib_cs.Color Clear(Raylib_cs.Color c) => new(c.R, c.G, c.B, (byte)0);
+
     /// <summary>Four bands, one along each edge, from the full colour at the edge to clear inside.</summary>
     private static void DrawVignette(Rectangle box, Raylib_cs.Color c)
     {
-        var clear = new Raylib_cs.Color(c.R, c.G, c.B, (byte)0);
+        var clear = Clear(c);
         int x = (int)box.X, y = (int)box.Y, w = (int)box.Width, h = (int)box.Height;
         int side = (int)(w * VignetteDepth), band = (int)(h * VignetteDepth);
         Raylib.DrawRectangleGradientV(x, y, w, band, c, clear);

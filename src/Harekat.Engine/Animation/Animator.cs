@@ -28,6 +28,7 @@ public sealed class Animator : Component
     private LayerState[] layers = [];
     private CharacterPose pose = new();
     private CharacterPose blendFrom = new();
+    private CharacterPose blendTo = new();
     private Dictionary<string, float>? loose;
 
     private struct LayerState
@@ -78,6 +79,7 @@ public sealed class Animator : Component
         layers = [];
         pose = new CharacterPose();
         blendFrom = new CharacterPose();
+        blendTo = new CharacterPose();
         loose = null;
     }
 
@@ -238,20 +240,31 @@ public sealed class Animator : Component
             float weight = l == 0 ? 1f : Math.Clamp(layer.Weight, 0f, 1f);
             var clip = layer.States[state.Current].Clip;
             bool blending = state.Previous >= 0 && state.BlendElapsed < state.BlendDuration;
-            if (blending && layer.States[state.Previous].Clip is { } previousClip)
-            {
-                // Cross-fade: the old state's pose, then the new one over it by the blend's progress.
-                blendFrom.CopyFrom(pose);
-                previousClip.Sample(state.PreviousTime, blendFrom, 1f);
-                if (clip != null) clip.Sample(state.Time, blendFrom, state.BlendElapsed / state.BlendDuration);
-                var rotations = pose.Rotations;
-                for (int limb = 0; limb < CharacterPose.LimbCount; limb++)
-                    if (previousClip.Drives((Limb)limb) || (clip?.Drives((Limb)limb) ?? false))
-                        rotations[limb] = Quaternion.Slerp(rotations[limb], blendFrom.Rotations[limb], weight);
-                pose.BodyOffset = Vector3.Lerp(pose.BodyOffset, blendFrom.BodyOffset, weight);
-            }
+            if (blending) CrossFade(layer.States[state.Previous].Clip, state.PreviousTime, clip, state.Time, state.BlendElapsed / state.BlendDuration, weight);
             else clip?.Sample(state.Time, pose, weight);
         }
+    }
+
+    /// <summary>
+    /// A state change seen over its fade: the old state's pose over the layers below gives way to the
+    /// new one's by <paramref name="progress"/>, limb by limb. A limb only the old clip moved eases back
+    /// to the layers below; one only the new clip moves eases out of them; a state without a clip
+    /// shows the layers below.
+    /// </summary>
+    private void CrossFade(PoseClip? from, float fromTime, PoseClip? to, float toTime, float progress, float weight)
+    {
+        blendFrom.CopyFrom(pose);
+        blendTo.CopyFrom(pose);
+        from?.Sample(fromTime, blendFrom, 1f);
+        to?.Sample(toTime, blendTo, 1f);
+        var rotations = pose.Rotations;
+        for (int limb = 0; limb < CharacterPose.LimbCount; limb++)
+        {
+            if (!(from?.Drives((Limb)limb) ?? false) && !(to?.Drives((Limb)limb) ?? false)) continue;
+            var faded = Quaternion.Slerp(blendFrom.Rotations[limb], blendTo.Rotations[limb], progress);
+            rotations[limb] = Quaternion.Slerp(rotations[limb], faded, weight);
+        }
+        pose.BodyOffset = Vector3.Lerp(pose.BodyOffset, Vector3.Lerp(blendFrom.BodyOffset, blendTo.BodyOffset, progress), weight);
     }
 
     private void MoveBody(AnimatorDefinition definition, float dt)

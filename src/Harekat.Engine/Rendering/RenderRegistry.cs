@@ -20,6 +20,8 @@ public sealed class RenderRegistry
     public List<SceneLighting> Lightings { get; } = new();
     public List<Billboard> Billboards { get; } = new();
     public List<ParticleLook> Particles { get; } = new();
+    /// <summary>Figures drawn as skinned bodies.</summary>
+    public List<SkinnedBody> SkinnedBodies { get; } = new();
 
     /// <summary>Shapes that move: drawn from their current transforms every frame.</summary>
     public IReadOnlyList<ShapeRenderer> DynamicShapes => dynamicShapes;

@@ -23,25 +23,30 @@ public static class ShapeModels
     /// animate it). Joints: "Hips", under it "Torso" (the spine) and "Leg.L"/"Leg.R" with "Shin.L"/
     /// "Shin.R" at the knees; under the torso "Head" and "Arm.L"/"Arm.R" with "Forearm.L"/"Forearm.R"
     /// at the elbows. Arms and legs hang from their joints; the spine and head point up from theirs.
+    /// Without <paramref name="bodyShapes"/> only the joints and the hands' ends are made, for a body
+    /// drawn some other way (a skinned mesh on those joints).
     /// </summary>
-    public static ShapePoseRig AddPerson(GameObject root, Color clothes, Color trousers)
+    public static ShapePoseRig AddPerson(GameObject root, Color clothes, Color trousers, bool bodyShapes = true)
     {
         var rig = root.AddComponent<ShapePoseRig>();
         var hips = Joint(root.Transform, "Hips", new Vector3(0, HipHeight, 0));
-        Part(hips, "Hips.Shape", ShapeKind.Box, Vector3.Zero, new Vector3(0.36f, 0.2f, 0.22f), trousers);
         var torso = Joint(hips, "Torso", new Vector3(0, 0.08f, 0));
-        Part(torso, "Torso.Shape", ShapeKind.Box, new Vector3(0, 0.27f, 0), new Vector3(0.44f, 0.52f, 0.26f), clothes);
         var head = Joint(torso, "Head", new Vector3(0, 0.56f, 0));
-        Part(head, "Head.Shape", ShapeKind.Sphere, new Vector3(0, 0.13f, 0), new Vector3(0.24f, 0.27f, 0.26f), Skin);
+        if (bodyShapes)
+        {
+            Part(hips, "Hips.Shape", ShapeKind.Box, Vector3.Zero, new Vector3(0.36f, 0.2f, 0.22f), trousers);
+            Part(torso, "Torso.Shape", ShapeKind.Box, new Vector3(0, 0.27f, 0), new Vector3(0.44f, 0.52f, 0.26f), clothes);
+            Part(head, "Head.Shape", ShapeKind.Sphere, new Vector3(0, 0.13f, 0), new Vector3(0.24f, 0.27f, 0.26f), Skin);
+        }
 
         rig.Hips = hips;
         rig.HipsRest = hips.LocalPosition;
         rig.Joints[(int)Limb.Spine] = torso;
         rig.Joints[(int)Limb.Head] = head;
-        Limb2(rig, torso, "Arm", "Forearm", Limb.LeftUpperArm, Limb.LeftLowerArm, new Vector3(-0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin);
-        Limb2(rig, torso, "Arm", "Forearm", Limb.RightUpperArm, Limb.RightLowerArm, new Vector3(0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin);
-        Limb2(rig, hips, "Leg", "Shin", Limb.LeftUpperLeg, Limb.LeftLowerLeg, new Vector3(-0.1f, LegTop, 0), 0.45f, 0.16f, trousers, trousers);
-        Limb2(rig, hips, "Leg", "Shin", Limb.RightUpperLeg, Limb.RightLowerLeg, new Vector3(0.1f, LegTop, 0), 0.45f, 0.16f, trousers, trousers);
+        Limb2(rig, torso, "Arm", "Forearm", Limb.LeftUpperArm, Limb.LeftLowerArm, new Vector3(-0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin, bodyShapes);
+        Limb2(rig, torso, "Arm", "Forearm", Limb.RightUpperArm, Limb.RightLowerArm, new Vector3(0.29f, 0.46f, 0), 0.3f, 0.13f, clothes, Skin, bodyShapes);
+        Limb2(rig, hips, "Leg", "Shin", Limb.LeftUpperLeg, Limb.LeftLowerLeg, new Vector3(-0.1f, LegTop, 0), 0.45f, 0.16f, trousers, trousers, bodyShapes);
+        Limb2(rig, hips, "Leg", "Shin", Limb.RightUpperLeg, Limb.RightLowerLeg, new Vector3(0.1f, LegTop, 0), 0.45f, 0.16f, trousers, trousers, bodyShapes);
         return rig;
     }
 
@@ -71,14 +76,19 @@ public static class ShapeModels
 
     /// <summary>An arm or a leg: an upper segment hanging from its joint and a lower one from the elbow or knee, with a hand or foot at the end.</summary>
     private static void Limb2(ShapePoseRig rig, Transform parent, string upperName, string lowerName, Limb upperLimb, Limb lowerLimb,
-        Vector3 pivot, float segment, float thickness, Color color, Color end)
+        Vector3 pivot, float segment, float thickness, Color color, Color end, bool shapes)
     {
         string side = upperLimb is Limb.LeftUpperArm or Limb.LeftUpperLeg ? ".L" : ".R";
         var upper = Joint(parent, upperName + side, pivot);
-        Part(upper, upperName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness, segment / 2, thickness), color);
         var lower = Joint(upper, lowerName + side, new Vector3(0, -segment, 0));
-        Part(lower, lowerName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness * 0.9f, segment / 2, thickness * 0.9f), color);
-        var tip = Part(lower, lowerName + side + ".End", ShapeKind.Sphere, new Vector3(0, -segment, 0), new Vector3(thickness * 0.85f), end);
+        var tip = shapes
+            ? Part(lower, lowerName + side + ".End", ShapeKind.Sphere, new Vector3(0, -segment, 0), new Vector3(thickness * 0.85f), end)
+            : Joint(lower, lowerName + side + ".End", new Vector3(0, -segment, 0)).GameObject;
+        if (shapes)
+        {
+            Part(upper, upperName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness, segment / 2, thickness), color);
+            Part(lower, lowerName + side + ".Shape", ShapeKind.Capsule, new Vector3(0, -segment / 2, 0), new Vector3(thickness * 0.9f, segment / 2, thickness * 0.9f), color);
+        }
         if (upperLimb == Limb.LeftUpperArm) rig.Hands[(int)AvatarIKGoal.LeftHand] = tip.Transform;
         if (upperLimb == Limb.RightUpperArm) rig.Hands[(int)AvatarIKGoal.RightHand] = tip.Transform;
         rig.Joints[(int)upperLimb] = upper;

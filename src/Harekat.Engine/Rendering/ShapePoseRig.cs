@@ -19,6 +19,10 @@ public sealed class ShapePoseRig : Component
     public Transform?[] Hands = new Transform?[2];
     public Transform? Hips;
     public Vector3 HipsRest;
+    /// <summary>A turn of each limb on top of its pose, indexed by the limb: a shot's kick, shown without a state of its own.</summary>
+    public readonly Quaternion[] Additive = CreateIdentity();
+    /// <summary>A move of the whole body on top of its pose, in the figure's frame: what lays a fallen body on the floor under it.</summary>
+    public Vector3 Settle;
 
     public override void Start() => Animator ??= GetComponent<Animator>();
 
@@ -35,11 +39,18 @@ public sealed class ShapePoseRig : Component
         for (int i = 0; i < Joints.Length && i < CharacterPose.LimbCount; i++)
         {
             var joint = Joints[i];
-            if (joint != null) joint.LocalRotation = pose[(Limb)i];
+            if (joint != null) joint.LocalRotation = pose[(Limb)i] * Additive[i];
         }
-        if (Hips != null) Hips.LocalPosition = HipsRest + pose.BodyOffset;
+        if (Hips != null) Hips.LocalPosition = HipsRest + pose.BodyOffset + Settle;
         Reach(Limb.LeftUpperArm, Limb.LeftLowerArm, AvatarIKGoal.LeftHand, pose);
         Reach(Limb.RightUpperArm, Limb.RightLowerArm, AvatarIKGoal.RightHand, pose);
+    }
+
+    private static Quaternion[] CreateIdentity()
+    {
+        var turns = new Quaternion[CharacterPose.LimbCount];
+        Array.Fill(turns, Quaternion.Identity);
+        return turns;
     }
 
     /// <summary>

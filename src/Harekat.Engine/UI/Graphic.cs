@@ -48,6 +48,10 @@ public enum ImageShape
     Vignette,
     /// <summary>A stretch of the ring: <see cref="Image.ArcSpan"/> degrees of it, centred on <see cref="Image.ArcAngle"/>.</summary>
     Arc,
+    /// <summary>The colour along the bottom edge, fading smoothly to clear at the top: a glow over a horizon.</summary>
+    FadeUp,
+    /// <summary>A disc of the colour in the middle, fading smoothly to clear at its rim: a halo.</summary>
+    Glow,
 }
 
 public sealed class Image : Graphic

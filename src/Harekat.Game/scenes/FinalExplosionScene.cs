@@ -33,7 +33,7 @@ public static class FinalExplosionScene
         LevelSky.Moonlit.AddTo(scene);
         var kit = new LevelKit(scene, 0, "Dunya");
         BuildGround(kit);
-        BuildKeep(kit);
+        var breaking = BuildKeep(kit);
         BuildSurroundings(kit);
 
         var templates = ExplosionTemplates.Build(scene);
@@ -65,6 +65,13 @@ public static class FinalExplosionScene
         sequence.Camera2 = second;
         sequence.Zombiler = zombies;
         sequence.blackScreenImage = black;
+        var breakup = manager.AddComponent<KeepBreakup>();
+        breakup.Sequence = sequence;
+        breakup.Whole = breaking;
+        breakup.Rubble = Rubble(scene, breaking);
+        breakup.Charges = [.. BlastPoints];
+        breakup.Dust = DustCloud(scene, templates);
+        breakup.GroundAt = static p => MathF.Abs(p.X) < 20 && p.Z > -9 && p.Z < 13 ? 0.3f : 0;
         sequence.PatlamaSes = TemplateParts.Sound(manager, "explosion", 2.5f);
         sequence.ÖlmeSesi = TemplateParts.Sound(manager, "enemy_death", 1.2f);
         sequence.YangınSes = TemplateParts.Sound(manager, "fire", 3f, loop: true, volume: 0.8f);
@@ -110,30 +117,72 @@ public static class FinalExplosionScene
         Block(kit, "Tepe", new Vector3(0, 0.15f, 2), new Vector3(40, 0.3f, 22), Palette.DarkStone);
     }
 
-    private static void BuildKeep(LevelKit kit)
+    /// <summary>Builds the keep; returns the parts the charges break: the front, its battlements, the towers and the roof.</summary>
+    private static List<GameObject> BuildKeep(LevelKit kit)
     {
         const float front = -7.5f, back = 6, height = 8;
+        var breaking = new List<GameObject>();
         // The front with the gate (x in [-1.6, 1.6]) and two windows.
-        Block(kit, "OnDuvarSol", new Vector3(-5.3f, height / 2, front), new Vector3(7.4f, height, 1), Palette.Stone);
-        Block(kit, "OnDuvarSag", new Vector3(5.3f, height / 2, front), new Vector3(7.4f, height, 1), Palette.Stone);
-        Block(kit, "KapiUstu", new Vector3(0, 5.5f, front), new Vector3(3.2f, 5, 1), Palette.Stone);
+        breaking.Add(Block(kit, "OnDuvarSol", new Vector3(-5.3f, height / 2, front), new Vector3(7.4f, height, 1), Palette.Stone));
+        breaking.Add(Block(kit, "OnDuvarSag", new Vector3(5.3f, height / 2, front), new Vector3(7.4f, height, 1), Palette.Stone));
+        breaking.Add(Block(kit, "KapiUstu", new Vector3(0, 5.5f, front), new Vector3(3.2f, 5, 1), Palette.Stone));
         Block(kit, "KapiBoslugu", new Vector3(0, 1.5f, front + 0.4f), new Vector3(3.2f, 3, 0.2f), Palette.Void, solid: false);
         foreach (float x in new[] { -6.5f, 6.5f })
             Block(kit, "Pencere", new Vector3(x, 4.2f, front - 0.56f), new Vector3(1.2f, 1.8f, 0.1f), Palette.Void, solid: false);
         Block(kit, "YanDuvarSol", new Vector3(-9, height / 2, (front + back) / 2), new Vector3(1, height, back - front), Palette.DarkStone);
         Block(kit, "YanDuvarSag", new Vector3(9, height / 2, (front + back) / 2), new Vector3(1, height, back - front), Palette.DarkStone);
         Block(kit, "ArkaDuvar", new Vector3(0, height / 2, back), new Vector3(18, height, 1), Palette.DarkStone);
-        Block(kit, "Cati", new Vector3(0, height + 0.3f, (front + back) / 2), new Vector3(18.6f, 0.6f, back - front + 0.6f), Palette.DarkStone);
+        breaking.Add(Block(kit, "Cati", new Vector3(0, height + 0.3f, (front + back) / 2), new Vector3(18.6f, 0.6f, back - front + 0.6f), Palette.DarkStone));
         // Battlements along the front.
         for (int i = 0; i < 9; i++)
-            Block(kit, "Mazgal", new Vector3(-8 + i * 2, height + 1, front), new Vector3(1, 1.2f, 1.1f), Palette.Stone);
+            breaking.Add(Block(kit, "Mazgal", new Vector3(-8 + i * 2, height + 1, front), new Vector3(1, 1.2f, 1.1f), Palette.Stone));
         // Towers at the front corners, the right one broken off higher.
-        Block(kit, "KuleSol", new Vector3(-11, 5, -6), new Vector3(4, 10, 4), Palette.Stone);
-        Block(kit, "KuleSag", new Vector3(11, 5.8f, -6), new Vector3(4, 11.6f, 4), Palette.Stone);
-        Block(kit, "KuleSolUst", new Vector3(-11, 10.4f, -6), new Vector3(4.6f, 0.8f, 4.6f), Palette.DarkStone);
-        Block(kit, "KuleSagUst", new Vector3(11, 12, -6), new Vector3(4.6f, 0.8f, 4.6f), Palette.DarkStone);
+        breaking.Add(Block(kit, "KuleSol", new Vector3(-11, 5, -6), new Vector3(4, 10, 4), Palette.Stone));
+        breaking.Add(Block(kit, "KuleSag", new Vector3(11, 5.8f, -6), new Vector3(4, 11.6f, 4), Palette.Stone));
+        breaking.Add(Block(kit, "KuleSolUst", new Vector3(-11, 10.4f, -6), new Vector3(4.6f, 0.8f, 4.6f), Palette.DarkStone));
+        breaking.Add(Block(kit, "KuleSagUst", new Vector3(11, 12, -6), new Vector3(4.6f, 0.8f, 4.6f), Palette.DarkStone));
         // Torches either side of the gate.
         foreach (float x in new[] { -2.3f, 2.3f }) DungeonProps.WallTorch(kit.Scene, kit.Root, new Vector3(x, 2.6f, front - 0.5f), 180);
+        return breaking;
+    }
+
+    /// <summary>About how big a block of the broken keep is, in metres.</summary>
+    private const float BlockSize = 1.3f;
+
+    /// <summary>
+    /// The blocks each breaking part is made of, as moving shapes of its colour, waiting inactive
+    /// where they sit in the whole wall; a tower keeps only its outer blocks, its core being rubble too small to see.
+    /// </summary>
+    private static GameObject Rubble(Scene scene, List<GameObject> parts)
+    {
+        var rubble = scene.Create("Enkaz");
+        foreach (var part in parts)
+        {
+            var shape = part.GetComponent<ShapeRenderer>()!;
+            var size = part.Transform.LocalScale;
+            var centre = part.Transform.Position;
+            int nx = Math.Max(1, (int)MathF.Round(size.X / BlockSize)), ny = Math.Max(1, (int)MathF.Round(size.Y / BlockSize)), nz = Math.Max(1, (int)MathF.Round(size.Z / BlockSize));
+            var block = new Vector3(size.X / nx, size.Y / ny, size.Z / nz);
+            for (int x = 0; x < nx; x++)
+                for (int y = 0; y < ny; y++)
+                    for (int z = 0; z < nz; z++)
+                    {
+                        if (x > 0 && x < nx - 1 && y > 0 && y < ny - 1 && z > 0 && z < nz - 1) continue;
+                        var at = centre - size / 2 + block * new Vector3(x + 0.5f, y + 0.5f, z + 0.5f);
+                        TemplateParts.Shape(scene, rubble.Transform, "Tas", ShapeKind.Box, shape.Color, at, block * 0.94f);
+                    }
+        }
+        rubble.SetActive(false);
+        return rubble;
+    }
+
+    /// <summary>Grey dust rolling slowly out of a blast, long after its fire has gone.</summary>
+    private static GameObject DustCloud(Scene scene, ExplosionTemplates templates)
+    {
+        var dust = TemplateParts.Effect(scene, templates.Patlama.Transform.Parent!, "Toz",
+            new ParticleLook { StartColor = new Color(0.42f, 0.4f, 0.37f, 0.7f), EndColor = new Color(0.3f, 0.29f, 0.27f, 0), StartSize = 1.6f, EndSize = 5f,
+                Lifetime = 4f, Speed = 2.2f, Spread = 80, Count = 24, Gravity = -0.3f }, coreSize: 0.01f, duration: 4.5f);
+        return dust;
     }
 
     private static void BuildSurroundings(LevelKit kit)

@@ -59,17 +59,12 @@ public static class LevelTwoEpilogueScene
         link.inverse = true;
     }
 
-    /// <summary>Bands from the horizon up, from dawn orange through dusk purple into the night.</summary>
+    /// <summary>From the horizon up, dawn orange through dusk purple into the night: two smooth glows over the night sky.</summary>
     private static void SkyGlow(Image sky)
     {
-        const int bands = 18;
-        const float height = 18;
-        for (int i = 0; i < bands; i++)
-        {
-            float t = i / (float)(bands - 1);
-            var color = t < 0.4f ? Color.Lerp(Palette.Dawn, Palette.Dusk, t / 0.4f) : Color.Lerp(Palette.Dusk, Palette.Night, (t - 0.4f) / 0.6f);
-            Piece(sky, "SkyBand", color, new(1280, height + 1), new(0, Horizon + height * (i + 0.5f)));
-        }
+        const float height = 324;
+        Piece(sky, "SkyBand", Palette.Dusk, new(1280, height), new(0, Horizon + height / 2), ImageShape.FadeUp);
+        Piece(sky, "SkyBand", Palette.Dawn, new(1280, height * 0.4f), new(0, Horizon + height * 0.2f), ImageShape.FadeUp);
     }
 
     /// <summary>Stars scattered over the upper sky, the same every time.</summary>
@@ -101,15 +96,9 @@ public static class LevelTwoEpilogueScene
         Piece(sky, "CryptDoor", Palette.Lamplight, new(44, 70), foot + new Vector2(0, 35), ImageShape.RoundedRectangle);
     }
 
-    /// <summary>A soft glow: discs growing fainter outwards from <paramref name="centre"/>.</summary>
-    private static void Halo(Image sky, string name, Color color, Vector2 centre, float size, float alpha)
-    {
-        for (int i = 0; i < 4; i++)
-        {
-            float d = size * (1 - i * 0.2f);
-            Piece(sky, name, color.WithAlpha(alpha), new(d, d), centre, ImageShape.Circle);
-        }
-    }
+    /// <summary>A soft glow fading smoothly outwards from <paramref name="centre"/>, as bright in its middle as four faint discs laid over each other.</summary>
+    private static void Halo(Image sky, string name, Color color, Vector2 centre, float size, float alpha) =>
+        Piece(sky, name, color.WithAlpha(MathF.Min(1, alpha * 4)), new(size, size), centre, ImageShape.Glow);
 
     /// <summary>A stepped gable: <paramref name="count"/> courses narrowing upwards from <paramref name="bottom"/>.</summary>
     private static void Steps(Image sky, string name, Vector2 bottom, float width, float course, int count)

@@ -285,7 +285,33 @@ public static class LevelTwoScene
     {
         var leaf = level.Solid(name, center, LeafSize, Palette.Bronze, isStatic: false);
         leaf.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        Relief(level.Scene, leaf.Transform);
         return leaf;
+    }
+
+    private static readonly Color PanelBronze = Color.Lerp(Palette.Bronze, Palette.Gunmetal, 0.3f);
+
+    /// <summary>
+    /// A cast leaf's face on both sides: four sunk panels framed by the bronze, three iron straps
+    /// across with their bolts, and a ring to pull by. Relief, not a pattern: it slides with the leaf.
+    /// </summary>
+    private static void Relief(Scene scene, Transform leaf)
+    {
+        // Sizes in the leaf's own scaled space: metres over the leaf's size.
+        Vector3 Local(Vector3 metres) => metres / LeafSize;
+        foreach (float side in new[] { -1f, 1f })
+        {
+            float face = side * (0.5f + 0.01f / LeafSize.Z);
+            foreach (var (x, y) in new[] { (-0.45f, 0.75f), (0.45f, 0.75f), (-0.45f, -0.75f), (0.45f, -0.75f) })
+                TemplateParts.Shape(scene, leaf, "Pano", ShapeKind.Box, PanelBronze, new Vector3(x / LeafSize.X, y / LeafSize.Y, face), Local(new Vector3(0.7f, 1.25f, 0.03f)));
+            foreach (float y in new[] { -1.45f, 0, 1.45f })
+            {
+                float bar = side * (0.5f + 0.03f / LeafSize.Z);
+                TemplateParts.Shape(scene, leaf, "Kusak", ShapeKind.Box, Palette.Gunmetal, new Vector3(0, y / LeafSize.Y, bar), Local(new Vector3(1.96f, 0.14f, 0.04f)));
+                foreach (float x in new[] { -0.8f, -0.27f, 0.27f, 0.8f })
+                    TemplateParts.Shape(scene, leaf, "Civata", ShapeKind.Box, Palette.Steel, new Vector3(x / LeafSize.X, y / LeafSize.Y, side * (0.5f + 0.06f / LeafSize.Z)), Local(new Vector3(0.05f, 0.05f, 0.03f)));
+            }
+        }
     }
 
     /// <summary>The lamp at the player's shoulder, lighting the few steps ahead in the dark; it goes out at death.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Scenery;
+using Harekat.Game.Templates.Figures;
 
 namespace Harekat.Game.Templates;
 
@@ -46,14 +47,14 @@ internal static class HeldWeapons
 
         var arms = Group(scene, weapon, "Eller").Transform;
         // The right hand wraps the grip, its forefinger laid along the frame; the left cups it from the other side.
-        Part(scene, arms, "Sag El", Palette.Glove, new(0.028f, -0.075f, -0.07f), new(0.026f, 0.09f, 0.08f), new(15, 0, 0));
+        var right = Palm(scene, arms, "Sag El", new(0.028f, -0.075f, -0.07f), new(0.026f, 0.09f, 0.08f), new(15, 0, 0));
         Part(scene, arms, "Sag Parmaklar", Palette.Glove, new(0, -0.085f, -0.028f), new(0.05f, 0.07f, 0.025f), new(15, 0, 0));
         Part(scene, arms, "Sag Isaret", Palette.Glove, new(0.026f, -0.02f, 0.04f), new(0.014f, 0.014f, 0.05f));
         Part(scene, arms, "Sag Eklem", Knuckle, new(0.04f, -0.06f, -0.05f), new(0.008f, 0.05f, 0.03f), new(15, 0, 0));
-        Part(scene, arms, "Sol El", Palette.Glove, new(-0.034f, -0.08f, -0.06f), new(0.03f, 0.09f, 0.085f), new(15, 0, 0));
+        var left = Palm(scene, arms, "Sol El", new(-0.034f, -0.08f, -0.06f), new(0.03f, 0.09f, 0.085f), new(15, 0, 0));
         Part(scene, arms, "Sol Basparmak", Palette.Glove, new(-0.028f, -0.012f, 0.02f), new(0.014f, 0.015f, 0.055f));
-        Forearm(scene, arms, "Sag", new(0.03f, -0.118f, -0.114f), new(-12, -18, 0));
-        Forearm(scene, arms, "Sol", new(-0.062f, -0.128f, -0.111f), new(-12, 30, 0));
+        Forearm(scene, arms, "Sag", new(0.03f, -0.118f, -0.114f), new(-12, -18, 0), right);
+        Forearm(scene, arms, "Sol", new(-0.062f, -0.128f, -0.111f), new(-12, 30, 0), left);
         return new Model(gun.GameObject, arms.GameObject, Muzzle: new(0, 0.03f, 0.16f), CasingPort: new(0.05f, 0.06f, 0.03f),
             Hold: new(0.16f, -0.15f, 0.4f));
     }
@@ -81,24 +82,41 @@ internal static class HeldWeapons
         Part(scene, gun, "DipcikBasi", Palette.Lens, new(0, -0.01f, -0.39f), new(0.055f, 0.11f, 0.02f));
 
         var arms = Group(scene, weapon, "Eller").Transform;
-        Part(scene, arms, "Sag El", Palette.Glove, new(0.005f, -0.06f, -0.11f), new(0.065f, 0.09f, 0.075f), new(15, 0, 0));
+        var right = Palm(scene, arms, "Sag El", new(0.005f, -0.06f, -0.11f), new(0.065f, 0.09f, 0.075f), new(15, 0, 0));
         Part(scene, arms, "Sag Isaret", Palette.Glove, new(0.02f, -0.025f, -0.035f), new(0.015f, 0.015f, 0.05f));
-        Part(scene, arms, "Sol El", Palette.Glove, new(-0.01f, -0.025f, 0.25f), new(0.07f, 0.045f, 0.1f));
+        var left = Palm(scene, arms, "Sol El", new(-0.01f, -0.025f, 0.25f), new(0.07f, 0.045f, 0.1f), default);
         Part(scene, arms, "Sol Parmaklar", Palette.Glove, new(-0.037f, 0.015f, 0.25f), new(0.018f, 0.05f, 0.09f));
         Part(scene, arms, "Sol Basparmak", Palette.Glove, new(0.034f, 0.02f, 0.24f), new(0.014f, 0.03f, 0.06f));
-        Forearm(scene, arms, "Sag", new(0.03f, -0.1f, -0.14f), new(-12, -18, 0));
-        Forearm(scene, arms, "Sol", new(-0.03f, -0.06f, 0.2f), new(-45, 30, 0));
+        Forearm(scene, arms, "Sag", new(0.03f, -0.1f, -0.14f), new(-12, -18, 0), right);
+        Forearm(scene, arms, "Sol", new(-0.03f, -0.06f, 0.2f), new(-45, 30, 0), left);
         return new Model(gun.GameObject, arms.GameObject, Muzzle: new(0, 0.02f, 0.57f), CasingPort: new(0.04f, 0.03f, 0.02f),
             Hold: new(0.16f, -0.15f, 0.38f));
     }
 
-    /// <summary>A sleeve reaching back out of view from <paramref name="wrist"/>, with its cuff and the glove's wrist.</summary>
-    private static void Forearm(Scene scene, Transform arms, string side, Vector3 wrist, Vector3 euler)
+    /// <summary>
+    /// The smooth arm: a sleeve reaching back out of view from <paramref name="wrist"/>, with its cuff and
+    /// the glove's wrist, and the gloved <paramref name="palm"/>, skinned on those two bones.
+    /// </summary>
+    private static void Forearm(Scene scene, Transform arms, string side, Vector3 wrist, Vector3 euler, Transform palm)
     {
-        var along = Vector3.Transform(Vector3.UnitZ, MathUtil.FromEuler(euler));
-        Part(scene, arms, side + " Kol", Palette.Olive, wrist - along * 0.2f, new(0.09f, 0.09f, 0.4f), euler);
-        Part(scene, arms, side + " Manset", Palette.DarkOlive, wrist - along * 0.025f, new(0.098f, 0.098f, 0.05f), euler);
-        Part(scene, arms, side + " Bilek", Palette.Glove, wrist + along * 0.03f, new(0.065f, 0.065f, 0.07f), euler);
+        var forearm = Group(scene, arms, side + " Kol");
+        forearm.Transform.LocalPosition = wrist;
+        forearm.Transform.LocalRotation = MathUtil.FromEuler(euler);
+        forearm.AddComponent(new SkinnedBody
+        {
+            Mesh = HandsBody.Mesh, Bones = [forearm.Transform, palm], Palette = [Palette.Olive, Palette.DarkOlive, Palette.Glove],
+            Layer = RenderLayer.FirstPerson, Rim = 0,
+        });
+    }
+
+    /// <summary>Where a gloved palm sits, how it is turned and how big it is: the bone its rounded shape is skinned to.</summary>
+    private static Transform Palm(Scene scene, Transform arms, string name, Vector3 position, Vector3 size, Vector3 euler)
+    {
+        var palm = Group(scene, arms, name).Transform;
+        palm.LocalPosition = position;
+        palm.LocalRotation = MathUtil.FromEuler(euler);
+        palm.LocalScale = size;
+        return palm;
     }
 
     private static GameObject Group(Scene scene, Transform parent, string name)

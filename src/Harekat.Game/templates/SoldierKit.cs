@@ -147,6 +147,7 @@ public static class SoldierKit
         muzzlePoint.AddComponent(new ParticleLook { StartColor = MuzzleFlash, EndColor = new Color(1f, 0.45f, 0.1f, 0), StartSize = 0.18f,
             EndSize = 0.32f, Lifetime = 0.1f, Speed = 2f, Spread = 25, Count = 10 });
         TemplateParts.Glow(muzzlePoint, Palette.Fire, 2.5f, 7);
+        root.AddComponent(new Recoil { Rig = rig.Pose, Muzzle = flash });
         var shots = TemplateParts.Sound(root, "pistol_shot", 0.35f);
         return new SoldierBody { Root = root, Animator = animator, Agent = agent, Namlu = muzzlePoint, Muzzle = flash, Shots = shots };
     }

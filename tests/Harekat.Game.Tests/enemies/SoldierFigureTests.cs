@@ -14,6 +14,7 @@ file sealed class Standing : Component { }
 public sealed class SoldierFigureTests : IDisposable
 {
     private static readonly SoldierKind[] Kinds = Enum.GetValues<SoldierKind>();
+    private static readonly int BodySlots = Enum.GetValues<BodyPaint>().Length;
     private readonly ControlsWorld world;
 
     public SoldierFigureTests()
@@ -29,16 +30,13 @@ public sealed class SoldierFigureTests : IDisposable
 
     public void Dispose() => world.Dispose();
 
-    private List<ShapeRenderer> Shapes(SoldierKind kind)
-    {
-        var shapes = new List<ShapeRenderer>();
-        world.Host.Find(kind.ToString())!.GetComponentsInChildren(shapes);
-        return shapes;
-    }
+    private SkinnedBody Body(SoldierKind kind) => world.Host.Find(kind.ToString())!.GetComponent<SkinnedBody>()!;
 
-    private static float Bottom(ShapeRenderer s) => s.Transform.Position.Y - s.Transform.LossyScale.Y * (s.Shape is ShapeKind.Box or ShapeKind.Sphere ? 0.5f : 1f);
+    private static DressedBody Dressed(SoldierKind kind, SkinnedBody body) => FigureBody.For(kind, body.GetComponent<ShapePoseRig>()!);
 
-    private static float Top(ShapeRenderer s) => s.Transform.Position.Y + s.Transform.LossyScale.Y * (s.Shape is ShapeKind.Box or ShapeKind.Sphere ? 0.5f : 1f);
+    /// <summary>The middle of each piece of that name, where the body now carries it.</summary>
+    private static List<Vector3> Pieces(DressedBody dressed, Vector3[] skin, string name) =>
+        dressed.Pieces[0].Where(p => p.Name == name).Select(p => skin.Skip(p.First).Take(p.Count).Aggregate(Vector3.Zero, (a, b) => a + b) / p.Count).ToList();
 
     [Theory]
     [InlineData(SoldierKind.Soldier)]
@@ -49,32 +47,39 @@ public sealed class SoldierFigureTests : IDisposable
     [InlineData(SoldierKind.Zombie)]
     public void The_eyes_look_the_way_the_figure_faces_and_it_stands_on_the_floor(SoldierKind kind)
     {
-        var shapes = Shapes(kind);
-        var head = shapes.Single(s => s.GameObject.Name == "Head.Shape").Transform.Position;
-        var eyes = shapes.Where(s => s.GameObject.Name == "Goz").ToList();
+        var body = Body(kind);
+        var dressed = Dressed(kind, body);
+        var skin = FigureBodyTests.Skinned(body);
+        var head = body.Transform.Find("Head")!.Position;
+        var eyes = Pieces(dressed, skin, "Goz");
         Assert.Equal(2, eyes.Count);
         // Facing +z: both eyes on the front of the head, one each side of its middle.
-        Assert.All(eyes, e => Assert.True(e.Transform.Position.Z > head.Z + 0.1f, $"{kind}'s eye at {e.Transform.Position}, head at {head}"));
-        Assert.True(eyes[0].Transform.Position.X < head.X != eyes[1].Transform.Position.X < head.X);
-        // Nothing sinks into the floor and nothing floats: the lowest piece rests on it.
-        Assert.InRange(shapes.Min(Bottom), -0.02f, 0.03f);
-        // The headgear or hair tops the head.
-        Assert.NotEqual("Head.Shape", shapes.MaxBy(Top)!.GameObject.Name);
+        Assert.All(eyes, e => Assert.True(e.Z > head.Z + 0.1f, $"{kind}'s eye at {e}, head at {head}"));
+        Assert.True(eyes[0].X < head.X != eyes[1].X < head.X);
+        // Nothing sinks into the floor and nothing floats: the lowest point rests on it.
+        Assert.InRange(skin.Min(p => p.Y), -0.02f, 0.03f);
+        // The headgear or hair tops the head: the highest point is not bare skin.
+        int top = Array.IndexOf(skin, skin.MaxBy(p => p.Y));
+        Assert.True(body.Mesh!.Levels[0].Paint[top] >= BodySlots, $"{kind}'s bare head tops its headgear");
     }
 
     [Fact]
-    public void Each_kind_is_told_apart_by_the_colour_of_its_body_and_of_what_tops_its_head()
+    public void Each_kind_is_told_apart_by_the_colour_of_its_chest_and_of_what_tops_its_head()
     {
         var looks = Kinds.Select(kind =>
         {
-            var shapes = Shapes(kind);
-            var torso = shapes.Where(s => s.Transform.Parent!.GameObject.Name == "Torso")
-                .MaxBy(s => s.Transform.LossyScale.X * s.Transform.LossyScale.Y * s.Transform.LossyScale.Z)!;
-            return (kind, torso: torso.Color, top: shapes.MaxBy(Top)!.Color);
+            var body = Body(kind);
+            var skin = FigureBodyTests.Skinned(body);
+            var paint = body.Mesh!.Levels[0].Paint;
+            // What covers the chest: the corner furthest forward at chest height, near the middle.
+            var chest = Enumerable.Range(0, skin.Length).Where(i => MathF.Abs(skin[i].Y - 1.3f) < 0.06f && MathF.Abs(skin[i].X - body.Transform.Position.X) < 0.05f)
+                .MaxBy(i => skin[i].Z);
+            int top = Array.IndexOf(skin, skin.MaxBy(p => p.Y));
+            return (kind, chest: body.Paint(paint[chest]), top: body.Paint(paint[top]));
         }).ToList();
         foreach (var a in looks)
             foreach (var b in looks.Where(b => b.kind > a.kind))
-                Assert.False(a.torso == b.torso && a.top == b.top, $"{a.kind} and {b.kind} look alike");
+                Assert.False(a.chest == b.chest && a.top == b.top, $"{a.kind} and {b.kind} look alike");
     }
 
     [Fact]
@@ -93,7 +98,28 @@ public sealed class SoldierFigureTests : IDisposable
 public sealed class FigureDetailTests
 {
     [Fact]
-    public void Far_from_the_camera_a_figure_keeps_its_outline_and_hides_only_its_small_pieces()
+    public void The_coarser_levels_keep_the_helmet_vest_pack_and_boots_and_leave_out_the_face_and_pouches()
+    {
+        using var w = new ControlsWorld(scene => SoldierKit.Build(scene, "Asker", Vector3.Zero, 0, _ => new Standing(), new SoldierLook { Arms = SoldierArms.Rifle }));
+        var body = w.Host.Find("Asker")!.GetComponent<SkinnedBody>()!;
+        var dressed = FigureBody.For(SoldierKind.Soldier, body.GetComponent<ShapePoseRig>()!);
+        string[] Worn(int detail) => dressed.Pieces[detail].Select(p => p.Name).Distinct().ToArray();
+        foreach (var (detail, seesDetail) in new[] { (0, true), (1, false), (2, false) })
+        {
+            var worn = Worn(detail);
+            Assert.Contains("Kask", worn);
+            Assert.Contains("Yelek", worn);
+            Assert.Contains("Canta", worn);
+            Assert.Contains("Bot", worn);
+            Assert.Equal(seesDetail, worn.Contains("Goz"));
+            Assert.Equal(seesDetail, worn.Contains("CepOrta"));
+        }
+        // The finest level dresses the whole outfit, each paired piece on both sides.
+        Assert.Equal(2, dressed.Pieces[0].Count(p => p.Name == "Bot"));
+    }
+
+    [Fact]
+    public void Far_from_the_camera_the_weapon_keeps_its_outline_and_hides_only_its_small_pieces()
     {
         GameObject eye = null!;
         using var w = new ControlsWorld(scene =>
@@ -113,13 +139,10 @@ public sealed class FigureDetailTests
             eye.Transform.Position = new Vector3(0, 1.6f, distance);
             w.Host.Step();
             var drawn = Drawn();
-            // The body, helmet, vest, pack, boots and rifle always show; eyes and pouches only near.
-            Assert.Contains("Head.Shape", drawn);
-            Assert.Contains("Kask", drawn);
-            Assert.Contains("Canta", drawn);
+            // The stock and the body always show; the sights only near.
             Assert.Contains("Dipcik", drawn);
-            Assert.Equal(seesDetail, drawn.Contains("Goz"));
-            Assert.Equal(seesDetail, drawn.Contains("CepOrta"));
+            Assert.True(soldier.GetComponent<SkinnedBody>()!.IsActiveAndEnabled);
+            Assert.Equal(seesDetail, drawn.Contains("Arpacik"));
             Assert.Equal(seesDetail ? all.Length : all.Length - soldier.GetComponent<FigureDetail>()!.Pieces.Count, drawn.Length);
         }
     }

@@ -3,9 +3,10 @@ using Harekat.Engine;
 namespace Harekat.Game.Templates.Figures;
 
 /// <summary>
-/// Hides a figure's small pieces (face, pouches, buckles, a weapon's sights) while it stands far from the
-/// camera, where they would cover a pixel or two, and shows them again as it comes near: every piece shown
-/// is drawn anew each frame, so a yard of distant soldiers costs little more than their outlines.
+/// Hides a figure's small weapon pieces (sights, muzzle, trigger) while it stands far from the camera,
+/// where they would cover a pixel or two, and shows them again as it comes near: every piece shown is
+/// drawn anew each frame, so a yard of distant soldiers costs little more than their outlines. (The
+/// body's own small gear is left out by its coarser levels of detail.)
 /// </summary>
 public sealed class FigureDetail : Component
 {

@@ -8,8 +8,8 @@ internal enum FigureBone { Hips, Torso, Head, LeftArm, LeftForearm, RightArm, Ri
 
 /// <summary>
 /// One piece of a figure's gear: a shape on a joint, placed in that joint's space (the person faces
-/// +z; arms and legs hang down from their joints). A paired piece given on a left joint is repeated,
-/// mirrored in x, on the right one.
+/// +z; arms and legs hang down from their joints), built into the body's mesh on that joint's bone.
+/// A paired piece given on a left joint is repeated, mirrored in x, on the right one.
 /// </summary>
 internal readonly record struct FigurePart(FigureBone Bone, string Name, ShapeKind Kind, Color Color, Vector3 Position, Vector3 Size,
     Vector3 Euler = default, bool Paired = false, float Emission = 0)

@@ -4,9 +4,9 @@ using Harekat.Engine;
 namespace Harekat.Game.Templates.Figures;
 
 /// <summary>
-/// The soldier's visible body: the engine's jointed shape person dressed as its kind (face, headgear,
-/// vest or coat, belt, boots) and carrying its weapon, every piece riding on the joint the pose rig
-/// turns, so it walks, aims and falls with the body.
+/// The soldier's visible body: one smooth skinned mesh of its kind on the joints of the engine's shape
+/// person, dressed as its kind (face, headgear, vest or coat, belt, boots), and its weapon, whose
+/// pieces ride the joints the pose rig turns, so it walks, aims and falls with the body.
 /// </summary>
 public static class SoldierFigure
 {
@@ -17,9 +17,17 @@ public static class SoldierFigure
     public static Figure Build(Scene scene, GameObject root, Animator animator, SoldierLook look)
     {
         var outfit = SoldierOutfit.Of(look.Kind);
-        var rig = ShapeModels.AddPerson(root, look.Uniform, look.Trousers);
+        var rig = ShapeModels.AddPerson(root, look.Uniform, look.Trousers, bodyShapes: false);
         rig.Animator = animator;
-        Dress(scene, rig, outfit);
+        var dressed = FigureBody.For(look.Kind, rig);
+        var body = (SkinnedBody)root.AddComponent(new SkinnedBody
+        {
+            Mesh = dressed.Mesh,
+            Bones = FigureBody.Bones(rig),
+            Palette = [look.Uniform, look.Trousers, outfit.Skin, outfit.Hands, outfit.Feet ?? look.Trousers, outfit.Forearms ?? look.Uniform, .. dressed.GearPaint],
+            Glow = [0, 0, 0, 0, 0, 0, .. dressed.GearGlow],
+        });
+        root.AddComponent(new BodyFall { Rig = rig, Animator = animator, Body = body });
 
         (GameObject, GameObject)? grips = null;
         if (look.Arms == SoldierArms.Pistol) SoldierWeapons.Pistol(scene, Joint(rig, Limb.RightLowerArm));
@@ -28,10 +36,10 @@ public static class SoldierFigure
         return new Figure(rig, grips);
     }
 
-    /// <summary>Pieces smaller than this across are lost at a distance: the figure hides them there.</summary>
+    /// <summary>Pieces smaller than this across are lost at a distance: the figure leaves them out there.</summary>
     public const float DetailSize = 0.15f;
 
-    /// <summary>The gear and weapon pieces under <paramref name="root"/> smaller than <see cref="DetailSize"/>; the body's own parts (named "Limb.Shape", "Limb.End") always show.</summary>
+    /// <summary>The weapon's pieces under <paramref name="root"/> smaller than <see cref="DetailSize"/>.</summary>
     private static List<ShapeRenderer> SmallPieces(GameObject root)
     {
         var shapes = new List<ShapeRenderer>();
@@ -41,7 +49,7 @@ public static class SoldierFigure
             var size = s.Transform.LossyScale;
             // A round part's height is twice its scale.
             float height = s.Shape is ShapeKind.Cylinder or ShapeKind.Capsule ? size.Y * 2 : size.Y;
-            return s.GameObject.Name.Contains('.') || MathF.Max(size.X, MathF.Max(height, size.Z)) >= DetailSize;
+            return MathF.Max(size.X, MathF.Max(height, size.Z)) >= DetailSize;
         });
         return shapes;
     }
@@ -57,57 +65,4 @@ public static class SoldierFigure
         return point.Transform;
     }
 
-    /// <summary>Colours the bare body as the outfit says, then hangs its gear on the joints.</summary>
-    private static void Dress(Scene scene, ShapePoseRig rig, SoldierOutfit outfit)
-    {
-        Recolour(Joint(rig, Limb.Head), "Head.Shape", outfit.Skin);
-        foreach (var hand in rig.Hands) Recolour(hand, null, outfit.Hands);
-        if (outfit.Forearms is { } forearms)
-        {
-            Recolour(Joint(rig, Limb.LeftLowerArm), "Forearm.L.Shape", forearms);
-            Recolour(Joint(rig, Limb.RightLowerArm), "Forearm.R.Shape", forearms);
-        }
-        if (outfit.Feet is { } feet)
-        {
-            Recolour(Joint(rig, Limb.LeftLowerLeg), "Shin.L.End", feet);
-            Recolour(Joint(rig, Limb.RightLowerLeg), "Shin.R.End", feet);
-        }
-
-        foreach (var part in outfit.Gear)
-        {
-            Wear(scene, Bone(rig, part.Bone), part, mirrored: false);
-            if (part.Paired) Wear(scene, Bone(rig, FigurePart.Mirror(part.Bone)), part, mirrored: true);
-        }
-    }
-
-    /// <summary>Puts on one piece; mirrored in x, its turn about y and z is mirrored too.</summary>
-    private static void Wear(Scene scene, Transform bone, FigurePart part, bool mirrored)
-    {
-        var position = mirrored ? part.Position with { X = -part.Position.X } : part.Position;
-        var euler = mirrored ? part.Euler with { Y = -part.Euler.Y, Z = -part.Euler.Z } : part.Euler;
-        TemplateParts.Shape(scene, bone, part.Name, part.Kind, part.Color, position, part.Size,
-            euler == default ? null : MathUtil.FromEuler(euler), emission: part.Emission);
-    }
-
-    /// <summary>Gives the shape on <paramref name="at"/> (or its child of that name) another colour.</summary>
-    private static void Recolour(Transform? at, string? child, Color color)
-    {
-        var shape = (child == null ? at : at?.Find(child))?.GameObject.GetComponent<ShapeRenderer>();
-        if (shape != null) shape.Color = color;
-    }
-
-    private static Transform Bone(ShapePoseRig rig, FigureBone bone) => bone switch
-    {
-        FigureBone.Hips => rig.Hips!,
-        FigureBone.Torso => Joint(rig, Limb.Spine),
-        FigureBone.Head => Joint(rig, Limb.Head),
-        FigureBone.LeftArm => Joint(rig, Limb.LeftUpperArm),
-        FigureBone.LeftForearm => Joint(rig, Limb.LeftLowerArm),
-        FigureBone.RightArm => Joint(rig, Limb.RightUpperArm),
-        FigureBone.RightForearm => Joint(rig, Limb.RightLowerArm),
-        FigureBone.LeftThigh => Joint(rig, Limb.LeftUpperLeg),
-        FigureBone.LeftShin => Joint(rig, Limb.LeftLowerLeg),
-        FigureBone.RightThigh => Joint(rig, Limb.RightUpperLeg),
-        _ => Joint(rig, Limb.RightLowerLeg),
-    };
 }
