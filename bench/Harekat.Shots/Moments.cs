@@ -60,7 +60,7 @@ public sealed class Script(Runtime runtime)
         Start();
         Look(yaw, pitch);
         Seconds(1);
-        HudSignals.Of(runtime).Message("msg.pistolPickup", 7);
+        HudSignals.Of(runtime).Message("msg.pistolPickup.1", 7);
         runtime.FindByName("Sarjordegis")?.SetActive(true);
         Frames(2);
     }
@@ -184,6 +184,9 @@ public static class Moments
         ["hud-roof-dark"] = new(SceneIds.Final, s => s.WholeHud(180, 30)),
         // What a new player sees a second after closing each level's briefing, before touching the mouse.
         ["compound-view"] = new(SceneIds.LevelOne, s => { s.Start(); s.Seconds(1); }),
+        // A level's briefing as it opens, before Start.
+        ["briefing-compound"] = new(SceneIds.LevelOne, s => s.Frames(2)),
+        ["briefing-dungeon"] = new(SceneIds.LevelThree, s => s.Frames(2)),
         // The box just taken: the barricades gone, the escape vehicle through the gate, the objective turned to it.
         ["compound-escape"] = new(SceneIds.LevelOne, s =>
         {
@@ -346,5 +349,44 @@ public static class Moments
             s.Until(() => s.Runtime.FindByName("RestartButonu") != null, 25);
         }),
         ["credits"] = new(SceneIds.Credits, s => s.Frames(2)),
+        // The first pair coming for the player a few steps from the start, the crate there to duck behind.
+        ["compound-fight"] = new(SceneIds.LevelOne, s =>
+        {
+            s.Start();
+            s.PlacePlayer(new Vector3(0, LevelOneScene.PlayerStart.Y, -47));
+            s.LookAt(LevelOneScene.Soldiers[1].Feet + new Vector3(-1, 1.4f, -4));
+            s.Seconds(3.5f);
+        }),
+        // A hunter about to fire at the agent: its line glows red across the hall and the caption says where from.
+        ["crypt-warning"] = new(SceneIds.LevelTwo, s =>
+        {
+            s.Start();
+            s.Runtime.FindComponent<OotomatikKapi>()!.KapiAc();
+            s.PlacePlayer(new Vector3(6, 1, 12));
+            AjanDusmanlari? warning = null;
+            s.Until(() => (warning = s.Runtime.FindComponents<AjanDusmanlari>().Find(h => h.mermiIzi is { Showing: true } && h.zaman > 0.3f)) != null, 30);
+            // Look across the glowing line, at a point along it between the hunter and the agent.
+            if (warning?.ajan != null) s.LookAt(Vector3.Lerp(warning.Transform.Position, warning.ajan.Transform.Position, 0.35f) + new Vector3(0, 0.6f, 0));
+            s.Frames(3);
+        }),
+        // The hall a few seconds after the dungeon woke: some zombies up and coming, the rest still lying.
+        ["dungeon-wake"] = new(SceneIds.LevelThree, s =>
+        {
+            s.Start();
+            s.PlacePlayer(new Vector3(0, 0.95f, -13));
+            s.Runtime.FindComponent<PlayerMovementUc>()!.Zombiler!.SetActive(true);
+            s.LookAt(new Vector3(0, 1.2f, 2));
+            s.Seconds(4);
+        }),
+        // Under the alarm, the exit shutter rolled up, daylight and green lamps in its gap.
+        ["warehouse-shutter"] = new(SceneIds.LevelFour, s =>
+        {
+            s.Start();
+            foreach (var guard in s.Runtime.FindComponents<DusmanLevelDort>()) GameObject.Destroy(guard.GameObject);
+            s.PlacePlayer(new Vector3(9, 1, 20));
+            s.Runtime.FindComponent<AlarmKontrol>()!.AlarmiCal();
+            s.LookAt(LevelFourScene.ExitAt + new Vector3(0, 0.8f, 1.5f));
+            s.Seconds(2.5f);
+        }),
     };
 }

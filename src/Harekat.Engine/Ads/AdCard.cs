@@ -14,11 +14,19 @@ public sealed class AdCard
     /// <summary>Above every canvas the game builds.</summary>
     public const int SortOrder = 32000;
 
+    /// <summary>
+    /// Real seconds from the card's appearance during which it takes no press: a tap or click the
+    /// viewer began for the game (a shot, a jump) must not land on the ad. A press made in that time
+    /// does not become a click when it is released later either.
+    /// </summary>
+    public const float InputGuard = 0.5f;
+
     private readonly GameObject root;
     private readonly string[] countdownLabels;
     private readonly string doneLabel;
     private int shownSecond = -1;
     private bool finished;
+    private float age;
 
     internal AdCard(Scene scene, FullScreenAd ad, AdCreative creative, float countdownSeconds, AdCardLabels? labels = null)
     {
@@ -56,6 +64,10 @@ public sealed class AdCard
         // a rewarded ad at any time, at the cost of the reward.
         CloseButton.Interactable = rewarded;
         CloseButton.GameObject.SetActive(rewarded);
+        // Switched off, the controls have no press to begin: what is pressed now finds no handler and
+        // cannot turn into a click once they are on.
+        BodyButton.Enabled = false;
+        CloseButton.Enabled = false;
         // The close control is the card's one control for the keys and the pad: focused once it can be pressed.
         CloseButton.IsFocused = rewarded;
 
@@ -71,6 +83,8 @@ public sealed class AdCard
     /// <summary>Real seconds until the interstitial may be closed or the rewarded ad has been watched.</summary>
     public float SecondsLeft { get; private set; }
     public bool CountdownDone => SecondsLeft <= 0;
+    /// <summary>Whether the card takes presses yet (its first <see cref="InputGuard"/> seconds are over).</summary>
+    public bool TakesInput => age >= InputGuard;
     public bool IsOnScreen => root.IsAlive();
 
     /// <summary>Test hook: ends the countdown; the network acts on it in its next frame.</summary>
@@ -79,6 +93,12 @@ public sealed class AdCard
     /// <summary>Advances the countdown; true in the frame it reaches its end.</summary>
     internal bool Tick(float realSeconds)
     {
+        age += realSeconds;
+        if (TakesInput && !BodyButton.Enabled)
+        {
+            BodyButton.Enabled = true;
+            CloseButton.Enabled = true;
+        }
         if (SecondsLeft > 0) SecondsLeft = MathF.Max(0, SecondsLeft - realSeconds);
         ShowLabel();
         if (finished || !CountdownDone) return false;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using Harekat.Engine;
 using Harekat.Game.Flow;
@@ -12,6 +13,12 @@ namespace Harekat.Game.Ads;
 /// </summary>
 public sealed class AdManager : Component
 {
+    /// <summary>Real seconds a death is on screen before its advertisement covers it.</summary>
+    public const float DeathAdDelay = 1f;
+
+    private static readonly WaitForSecondsRealtime DeathAdWait = new(DeathAdDelay);
+    private Coroutine? deathAd;
+
     /// <summary>The live manager; null until the first one is created.</summary>
     public static AdManager? Instance { get; private set; }
 
@@ -60,6 +67,22 @@ public sealed class AdManager : Component
         }
         interstitial.LogNotReady();
         interstitial.Request();
+    }
+
+    /// <summary>
+    /// A death's interstitial: the player sees the death first, and the ad comes <see cref="DeathAdDelay"/>
+    /// real seconds later. One death's ad is asked for once, however often the death is reported meanwhile.
+    /// </summary>
+    public void ShowInterstitialAfterDeath()
+    {
+        if (deathAd is { IsRunning: true }) return;
+        deathAd = StartCoroutine(DeathAd());
+    }
+
+    private IEnumerator DeathAd()
+    {
+        yield return DeathAdWait;
+        ShowInterstitial();
     }
 
     /// <summary>

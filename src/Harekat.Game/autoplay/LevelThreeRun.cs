@@ -60,7 +60,8 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
             }
             ZombiesWoke |= runtime.FindByName("Zombiler")?.ActiveSelf == true;
 
-            var threat = bot.Threat<Zombi>(Chest);
+            // A zombie still lying or standing idle out of its walking range is walked on toward, not shot at from afar.
+            var threat = bot.Threat<Zombi>(Chest, Coming);
             if (threat != null)
             {
                 float near = new Vector2(threat.Transform.Position.X - bot.Position.X, threat.Transform.Position.Z - bot.Position.Z).Length();
@@ -113,6 +114,9 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 
     private static Vector3 Chest(Zombi z) => z.Transform.Position + new Vector3(0, ChestHeight, 0);
+
+    /// <summary>Whether a zombie is on its way: walking, running or striking.</summary>
+    private static bool Coming(Zombi z) => z.animator is { } a && (a.GetBool("walk") || a.GetBool("run") || a.GetBool("saldır"));
 
     /// <summary>The bomb counter's icons still on the screen.</summary>
     private static int BombIcons(Runtime h) =>

@@ -86,6 +86,26 @@ public sealed class LevelTwoRun
         foreach (var f in Objective(1, "once the door opens")) yield return f;
     }
 
+    // Pistols that fell where the bot cannot get to them (against a cover, on a ledge): passed by, as a player would.
+    private readonly HashSet<GameObject> unreachable = new();
+    private GameObject? pistolSought;
+    private float pistolSince, pistolClosest;
+
+    /// <summary>Walks toward a pistol; one it gets no nearer to for three seconds is left where it lies.</summary>
+    private void GoFor(GameObject pistol)
+    {
+        float left = Bot.WalkTo(pistol.Transform.Position);
+        if (pistol != pistolSought || left < pistolClosest - 0.2f)
+        {
+            pistolSought = pistol;
+            pistolClosest = left;
+            pistolSince = 0;
+            return;
+        }
+        pistolSince += Time.DeltaTime;
+        if (pistolSince > 3) unreachable.Add(pistol);
+    }
+
     /// <summary>Fights what is in sight (the agent's hunters first), else walks the route, picking up pistols near it.</summary>
     public IEnumerable<object?> FightThroughTheHalls()
     {
@@ -101,8 +121,8 @@ public sealed class LevelTwoRun
                 return;
             }
             Bot.Fire(false);
-            var pistol = Bot.PistolNear(8f);
-            if (pistol != null) Bot.WalkTo(pistol.Transform.Position);
+            var pistol = Bot.PistolNear(8f, unreachable);
+            if (pistol != null) GoFor(pistol);
             else if (waypoint < HallRoute.Length)
             {
                 if (Bot.WalkTo(HallRoute[waypoint]) < 0.8f) waypoint++;

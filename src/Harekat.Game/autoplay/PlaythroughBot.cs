@@ -39,6 +39,8 @@ public sealed class PlaythroughBot
         var flashes = new List<ParticleSystem>();
         Player.GetComponentsInChildren(flashes);
         muzzle = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player").Transform;
+        // The shots go from the eye along the middle of the view: the bot aims with its eye.
+        eye = Player.GetComponentInChildren<Camera>()?.Transform ?? muzzle;
         bulletLabel = Named<Text>("MermiText");
         spareLabel = Named<Text>("SarjorText");
         health = Named<Slider>("HealthBar");
@@ -57,6 +59,7 @@ public sealed class PlaythroughBot
     /// <summary>Whether the sticks and buttons are on screen.</summary>
     public bool ControlsShown => controls.ActiveSelf;
     private Transform Muzzle => muzzle;
+    private readonly Transform eye;
 
     /// <summary>Clicks the middle of a visible, usable button with the mouse in the coming frame.</summary>
     public void Click(string buttonName) => ClickButton(runtime, buttonName);
@@ -142,7 +145,7 @@ public sealed class PlaythroughBot
     /// </summary>
     private (float Yaw, float Pitch) AimError(Vector3 target)
     {
-        var d = target - Muzzle.Position;
+        var d = target - eye.Position;
         float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
         return (MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitch - JoystickRight.rotY);
@@ -170,7 +173,7 @@ public sealed class PlaythroughBot
     /// <summary>Whether a straight line from the muzzle reaches <paramref name="point"/> on the figure first.</summary>
     public bool InSight(Component figure, Vector3 point)
     {
-        var from = Muzzle.Position;
+        var from = eye.Position;
         var dir = point - from;
         if (!Physics.Raycast(from, Vector3.Normalize(dir), out var hit, dir.Length() + 1f)) return false;
         return hit.Collider.Transform.Root == figure.Transform.Root;
@@ -179,14 +182,14 @@ public sealed class PlaythroughBot
     /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
     public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
 
-    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/>, or null.</summary>
-    public T? Threat<T>(Func<T, Vector3> sightPoint) where T : Component
+    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/> (and <paramref name="worth"/> a shot, when given), or null.</summary>
+    public T? Threat<T>(Func<T, Vector3> sightPoint, Func<T, bool>? worth = null) where T : Component
     {
         T? best = null;
         float bestDistance = EngageRange;
         foreach (var d in runtime.FindComponents<T>())
         {
-            if (!IsStanding(d)) continue;
+            if (!IsStanding(d) || worth != null && !worth(d)) continue;
             float distance = Vector3.Distance(d.Transform.Position, Position);
             if (distance >= bestDistance || !InSight(d, sightPoint(d))) continue;
             best = d;
@@ -206,11 +209,12 @@ public sealed class PlaythroughBot
     }
 
     /// <summary>The nearest pistol lying within <paramref name="range"/> on the ground, or null.</summary>
-    public GameObject? PistolNear(float range)
+    public GameObject? PistolNear(float range, ICollection<GameObject>? passedBy = null)
     {
         GameObject? best = null;
         foreach (var p in runtime.FindAllWithTag("Pistol"))
         {
+            if (passedBy != null && passedBy.Contains(p)) continue;
             var d = p.Transform.Position - Position;
             float flat = new Vector2(d.X, d.Z).Length();
             if (flat >= range) continue;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Scenery;
 using Harekat.Game.Mission;
 using Harekat.Game.Player;
 
@@ -69,9 +70,30 @@ public sealed class DusmanLevelDort : Component
     private void Devriye()
     {
         var target = player!.Transform.Position;
+        bool ringing = AlarmKontrol.Instance is { } a && a.AlarmCalıyor();
+        // A guard on watch neither sees nor hears a player behind a container.
+        if (mevcutdurum == DurumBilgisi.nobette && !vuruldu && !ringing && BehindContainer(target)) return;
         mevcutdurum = (DurumBilgisi)patrol.Step((PatrolDuty)mevcutdurum, target, durumdeğistirmemesafesi, saldırımesafe,
             alerted: vuruldu || AlarmKontrol.Instance is { } alarm && alarm.AlarmCalıyor(), out bool attacking);
         if (attacking) gun.AttackFrame(ref zaman, atessıklığı, ref mermi, animator, muzzle, shots, namlu, target, playerMovementdort, KameraTitret);
+    }
+
+    /// <summary>Head height of a guard: the line to the player starts there.</summary>
+    private const float EyeHeight = 1.6f;
+
+    private readonly List<RaycastHit> sightHits = new();
+
+    /// <summary>Whether a container stands between this guard's eyes and <paramref name="target"/>, within the distance he would notice it from.</summary>
+    private bool BehindContainer(Vector3 target)
+    {
+        var eye = Transform.Position + Vector3.UnitY * EyeHeight;
+        var to = target - eye;
+        float d = to.Length();
+        if (d >= durumdeğistirmemesafesi || d < 0.001f) return false;
+        Physics.RaycastAll(eye, to / d, d, sightHits);
+        foreach (var hit in sightHits)
+            if (hit.Collider.GetComponent<KonteynerEngeli>() != null) return true;
+        return false;
     }
 
     private void Sarjordeğisti() => mermi = SoldierGun.Refilled(animator);

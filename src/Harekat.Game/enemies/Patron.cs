@@ -1,4 +1,5 @@
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Player;
 
 namespace Harekat.Game.Enemies;
@@ -30,6 +31,7 @@ public sealed class Patron : Component
         agent?.SetDestination(exit);
         if (System.Numerics.Vector3.Distance(Transform.Position, exit) < yokOlmaMesafesi)
         {
+            HudSignals.Current.Blow("hud.cause.boss");
             PlayerMovementiki?.Geber();
             Destroy(GameObject);
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Player.Core;
 using Harekat.Game.Player;
 
@@ -15,7 +16,7 @@ internal static class ShotOnPlayer
     public static bool Fire(SoldierGun gun, ParticleSystem? muzzle, AudioSource? shots, GameObject? namlu, Vector3 target, ShotTracer? tracer)
     {
         bool met = gun.Fire(muzzle, shots, namlu, target, out var hit);
-        tracer?.ShowShot(gun.Muzzle(namlu), target, met, hit);
+        tracer?.ShowShot(gun.Muzzle(namlu), gun.LastAim, met, hit);
         return met && hit.Collider.CompareTag("Player");
     }
 
@@ -32,8 +33,11 @@ internal static class ShotOnPlayer
     }
 
     /// <summary>The damage, the camera shake and the line saying so.</summary>
+    public const string Cause = "hud.cause.soldier";
+
     public static void Hit(IDamageable? player, KameraTitret? shake)
     {
+        HudSignals.Current.Blow(Cause);
         player?.HasarAl();
         shake?.Titret();
         Debug.Log("Oyuncuya çarptı!");
@@ -46,6 +50,7 @@ internal static class ShotOnPlayer
     /// </summary>
     public static float HitAfterQuiet(IDamageable? player, KameraTitret? shake, float lastHit, float quiet)
     {
+        HudSignals.Current.Blow(Cause);
         player?.HasarAl();
         float now = Time.TimeSinceStart;
         if (now - lastHit >= quiet) shake?.Titret();

@@ -41,9 +41,9 @@ public sealed class ShotTracer : Component
         shownAt = Time.TimeSinceStart;
     }
 
-    /// <summary>The streak of a single-ray shot from <paramref name="origin"/>: to what it met, or far along the aim when it met nothing.</summary>
-    public void ShowShot(Vector3 origin, Vector3 target, bool met, in RaycastHit hit) =>
-        Show(origin, met ? hit.Point : origin + SoldierGun.Aim(origin, target) * OpenLength);
+    /// <summary>The streak of a single-ray shot from <paramref name="origin"/> along <paramref name="aim"/>: to what it met, or far along the aim when it met nothing.</summary>
+    public void ShowShot(Vector3 origin, Vector3 aim, bool met, in RaycastHit hit) =>
+        Show(origin, met ? hit.Point : origin + aim * OpenLength);
 
     public override void Update()
     {

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Hud;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 using Harekat.Game.Player;
 
@@ -21,6 +22,8 @@ public sealed class SoldierGun
     // The running refill; a sequence cut short (its object switched off) no longer counts as one.
     private Coroutine? refill;
     private bool cadenceStarted;
+    // The frame the cadence was last asked in: a gap means the soldier has only now taken up its fire.
+    private long cadenceAskedIn = long.MinValue;
 
     // Shots mostly land on the same thing (the player), so the log line is built once per target.
     private GameObject? lastHit;
@@ -53,6 +56,27 @@ public sealed class SoldierGun
         return length > 0.00001f ? v / length : Vector3.Zero;
     }
 
+    /// <summary>The direction the last shot flew.</summary>
+    public Vector3 LastAim { get; private set; }
+
+    /// <summary>
+    /// The way a shot at <paramref name="target"/> flies under <paramref name="rules"/>: straight at it
+    /// with perfect aim, else strayed at random within a cone that widens with the distance.
+    /// </summary>
+    public static Vector3 AimWithSpread(Vector3 origin, Vector3 target, in DifficultyRules rules)
+    {
+        var aim = Aim(origin, target);
+        if (rules.PerfectAim || aim == Vector3.Zero) return aim;
+        float spread = rules.SpreadAt(Vector3.Distance(origin, target)) * MathF.PI / 180f;
+        // Uniform over the cone's disc: the square root spreads the misses evenly, not bunched at the centre.
+        float off = spread * MathF.Sqrt(Rng.Range(0f, 1f));
+        float around = Rng.Range(0f, 2 * MathF.PI);
+        var side = Vector3.Normalize(MathF.Abs(aim.Y) > 0.99f ? Vector3.Cross(aim, Vector3.UnitX) : Vector3.Cross(aim, Vector3.UnitY));
+        var up = Vector3.Cross(side, aim);
+        var strayed = aim * MathF.Cos(off) + (side * MathF.Cos(around) + up * MathF.Sin(around)) * MathF.Sin(off);
+        return Vector3.Normalize(strayed);
+    }
+
     /// <summary>The shot's origin: the muzzle point, or the soldier itself when it has none.</summary>
     public Vector3 Muzzle(GameObject? namlu) => namlu != null ? namlu.Transform.Position : owner.Transform.Position;
 
@@ -67,7 +91,8 @@ public sealed class SoldierGun
         shots?.Play();
         var origin = Muzzle(namlu);
         HudSignals.Current.Heard("caption.gunfire", origin, outOfViewOnly: true);
-        if (!Physics.Raycast(origin, Aim(origin, target), out hit)) return false;
+        LastAim = AimWithSpread(origin, target, DifficultySetting.Rules);
+        if (!Physics.Raycast(origin, LastAim, out hit)) return false;
         Debug.Log(HitLine(hit.Collider.GameObject));
         if (hit.Collider.CompareTag("Player")) HudSignals.Current.Wounded(origin);
         return true;
@@ -105,7 +130,8 @@ public sealed class SoldierGun
     /// The cadence of a soldier that counts its time itself: true, and the count restarted, once
     /// <paramref name="interval"/> has passed with bullets left. The first time it is asked, the count
     /// is held back to at most one interval and by a seeded share of one more, so each soldier keeps its
-    /// own phase; every later shot follows the interval.
+    /// own phase; every later shot follows the interval. Where the difficulty gives soldiers a reaction
+    /// time, a soldier that has only now taken up its fire waits at least that long before its shot.
     /// </summary>
     public bool ShotReady(ref float zaman, float interval, float bullets)
     {
@@ -114,6 +140,10 @@ public sealed class SoldierGun
             cadenceStarted = true;
             zaman = MathF.Min(zaman, interval) - Rng.Range(0f, FirstShotSpread) * interval;
         }
+        long frame = Time.FrameCount;
+        float reaction = DifficultySetting.Rules.ReactionTime;
+        if (reaction > 0 && frame - cadenceAskedIn > 1) zaman = MathF.Min(zaman, interval - reaction);
+        cadenceAskedIn = frame;
         if (zaman < interval || bullets <= 0) return false;
         zaman = 0;
         return true;

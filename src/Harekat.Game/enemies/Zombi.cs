@@ -1,5 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
+using Harekat.Game.Options;
 using Harekat.Game.Player;
 
 namespace Harekat.Game.Enemies;
@@ -33,14 +35,27 @@ public sealed class Zombi : Component
     public Animator? animator;
     public float saglık = 20;
     public AudioSource? yaralanmases;
+    /// <summary>Seconds the zombie lies still after it is woken, so a pack gets up one after another; a shot gets it up at once.</summary>
+    public float uyanmaGecikmesi;
+
+    private float wokenAt, fullHealth;
 
     private List<Vector3> way = new();
     private int nextCorner;
     private float wayAge = float.PositiveInfinity;
 
-    public override void Start() => animator = GetComponent<Animator>();
+    public override void Start()
+    {
+        animator = GetComponent<Animator>();
+        saglık = DifficultySetting.Rules.ZombieHealth(saglık);
+        fullHealth = saglık;
+    }
 
-    public override void OnEnable() => awake.Add(this);
+    public override void OnEnable()
+    {
+        awake.Add(this);
+        wokenAt = Time.TimeSinceStart;
+    }
 
     public override void OnDisable() => awake.Remove(this);
 
@@ -54,6 +69,7 @@ public sealed class Zombi : Component
     public override void Update()
     {
         if (oyuncu == null || oyuncu.GameObject.IsDestroyed) return;
+        if (saglık >= fullHealth && Time.TimeSinceStart - wokenAt < uyanmaGecikmesi) return;
         var position = Transform.Position;
         var target = oyuncu!.Position;
         float d = Vector3.Distance(position, target);
@@ -66,6 +82,7 @@ public sealed class Zombi : Component
 
         if (d <= saldırıMesafesi)
         {
+            HudSignals.Current.Blow("hud.cause.zombie");
             oyuncu.GameObject.GetComponent<ILevelThreePlayer>()?.HasarAl(position);
             // The growl runs on while the zombie attacks; started afresh each frame it would only stutter.
             if (yaralanmases != null && !yaralanmases.IsPlaying) yaralanmases.Play();

@@ -111,6 +111,7 @@ public sealed class LevelFlowUi
 
     /// <summary>Characters per line of the briefing: what the card holds at its font size.</summary>
     private const int BriefingLineLength = 62;
+    private const int DifficultyLineLength = 80;
 
     private void BuildStartPanel(string briefing)
     {
@@ -120,8 +121,13 @@ public sealed class LevelFlowUi
         var card = FlowUi.Card(panel, "BriefingCard", Vector2.Zero, new Vector2(900, 520));
         FlowUi.Title(card, "BriefingTitle", "briefing.title", new Vector2(0, 205), 48);
         FlowUi.Rule(card, "BriefingRule", new Vector2(0, 165), 820);
-        UiBuilder.Text(card, "Briefing", briefing, 24, UiAnchor.Center, new Vector2(0, 10),
-            new Vector2(820, 280)).Localized(BriefingLineLength);
+        UiBuilder.Text(card, "Briefing", briefing, 24, UiAnchor.Center, new Vector2(0, 25),
+            new Vector2(820, 250)).Localized(BriefingLineLength);
+        // What the chosen difficulty changes in this level, where the tables say.
+        string note = DifficultySetting.BriefingKey(briefing, DifficultySetting.Current);
+        if (Texts.Has(note))
+            UiBuilder.Text(card, "BriefingDifficulty", note, 20, UiAnchor.Center, new Vector2(0, -132), new Vector2(820, 56),
+                color: Palette.Accent).Localized(DifficultyLineLength);
         UiBuilder.Button(card, "StartButton", "briefing.start", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı,
             color: new Color(0.55f, 0.4f, 0.1f, 0.95f)).Localized();
         StartPanel = panel.GameObject;

@@ -27,10 +27,15 @@ public static class FeedbackHud
         var readiness = crosshair.GameObject.AddComponent<ReadinessBar>();
         var bar = UiBuilder.Image(crosshair, "Hazirlik", new Color(0, 0, 0, 0.45f), UiAnchor.Center, new Vector2(0, -24), new Vector2(readiness.width, 5));
         bar.RaycastTarget = false;
-        var fill = UiBuilder.Image(bar, "HazirlikDolgu", new Color(1, 1, 1, 0.85f), UiAnchor.Left, Vector2.Zero, new Vector2(0, 5));
+        var fill = UiBuilder.Image(bar, "HazirlikDolgu", ReadinessBar.Filling, UiAnchor.Left, Vector2.Zero, new Vector2(0, 5));
         fill.RaycastTarget = false;
         readiness.bar = bar.GameObject;
         readiness.fill = fill.Rect;
+        readiness.fillImage = fill;
+        var word = UiBuilder.Text(bar, "HazirDegil", "hud.notReady", 18, UiAnchor.Center, new Vector2(0, -16), new Vector2(220, 24),
+            color: ReadinessBar.Waiting).Localized();
+        word.GameObject.SetActive(false);
+        readiness.notReady = word.GameObject;
 
         var damage = canva.GameObject.AddComponent<DamageIndicator>();
         damage.kamera = camera;

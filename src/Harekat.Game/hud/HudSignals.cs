@@ -26,6 +26,12 @@ public sealed class HudSignals
     /// <summary>Where the last shot that hurt the player came from.</summary>
     public Vector3 LastWoundFrom { get; private set; }
 
+    /// <summary>The language tables' key of what dealt the player's last blow: the death screen names it.</summary>
+    public string LastBlow { get; private set; } = "";
+
+    /// <summary>What is about to hurt the player (a soldier's shot, a zombie, a blast, the alarm's end ...).</summary>
+    public void Blow(string causeKey) => LastBlow = causeKey;
+
     public int Messages { get; private set; }
     /// <summary>The key of the last message (a key of the language tables) and the number shown in it.</summary>
     public string LastMessage { get; private set; } = "";
@@ -71,6 +77,11 @@ public sealed class HudSignals
         LastMessageValue = value;
         Messages++;
     }
+
+    /// <summary>Whether the fire button is held while the weapon is not yet ready for its next shot.</summary>
+    public bool HeldTooSoon { get; private set; }
+
+    public void Trigger(bool heldTooSoon) => HeldTooSoon = heldTooSoon;
 
     public void Cadence(float shootTimer, float interval) =>
         Readiness = interval > 0 && float.IsFinite(shootTimer) ? Math.Clamp(shootTimer / interval, 0, 1) : 1;

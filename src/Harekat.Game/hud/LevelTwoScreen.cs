@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Localization;
 using Harekat.Game.Mission;
@@ -24,15 +25,40 @@ public static class LevelTwoScreen
 
     /// <summary>
     /// Where the marker points as the crypt's mission goes on (its line is the crypt's own): the agent
-    /// and the door beside them, nothing while the halls are fought, the last door, then the boss.
+    /// and the door beside them, the nearest soldier still standing while the halls are cleared, the
+    /// last door, then the boss.
     /// </summary>
-    public static ObjectiveStep[] Markers(OotomatikKapi door, AjanKontrol agent, SonKapı finalDoor, GameObject boss) =>
+    public static ObjectiveStep[] Markers(OotomatikKapi door, AjanKontrol agent, SonKapı finalDoor, GameObject boss, Transform player) =>
     [
         new(null, () => door.kapıacıldı, () => agent.IsAlive() ? agent.Transform.Position : null),
-        new(null, () => !agent.IsAlive() || agent.herkesöldü),
+        new(null, () => !agent.IsAlive() || agent.herkesöldü, () => NearestFoe(player.Position)),
         new(null, () => finalDoor.sonkapıkapıacıldı, () => finalDoor.Transform.Position),
         new(null, static () => false, () => boss.IsAlive() && boss.ActiveInHierarchy ? boss.Transform.Position : null),
     ];
+
+    /// <summary>
+    /// The soldier tagged "Dusman" nearest to <paramref name="from"/> that still stands, as high as his
+    /// chest; null when none is left. The halls' soldiers are what the agent waits for.
+    /// </summary>
+    public static Vector3? NearestFoe(Vector3 from)
+    {
+        var objects = Runtime.Current.Objects;
+        Vector3? best = null;
+        float nearest = float.PositiveInfinity;
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var o = objects[i];
+            if (!o.CompareTag("Dusman") || !o.ActiveInHierarchy || SoldierGun.Fallen(o.GetComponent<Animator>())) continue;
+            var at = o.Transform.Position;
+            float d = Vector3.DistanceSquared(at, from);
+            if (d >= nearest) continue;
+            nearest = d;
+            best = at + ChestHeight;
+        }
+        return best;
+    }
+
+    private static readonly Vector3 ChestHeight = new(0, 1.3f, 0);
 
     /// <summary>Level two ends by the watcher's load of the epilogue, never on the shared end screen.</summary>
     public static Action NoEndScreen(GameObject endScreen) => static () => { };

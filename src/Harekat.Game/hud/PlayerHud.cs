@@ -291,9 +291,8 @@ public sealed class PlayerHud
         Crosshair.RaycastTarget = false;
         UiBuilder.Image(Crosshair, "Nokta", new Color(1, 0.2f, 0.2f, 0.9f), UiAnchor.Center, Vector2.Zero, new Vector2(4, 4), ImageShape.Circle)
             .RaycastTarget = false;
-        var aim = Crosshair.GameObject.AddComponent<Nisangah>();
-        aim.namlu = rig.Namlu;
-        aim.kamera = rig.Camera;
+        // Held at the middle of the screen, where the shots go.
+        Crosshair.GameObject.AddComponent<Nisangah>();
         FeedbackHud.AtCrosshair(Canva, Crosshair, rig.Camera);
     }
 
@@ -329,7 +328,9 @@ public sealed class PlayerHud
         BloodOverlay.Shape = ImageShape.Vignette;
 
         var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));
-        UiBuilder.Text(death, "OldunText", "hud.dead", 96, UiAnchor.Center, new Vector2(0, 120), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f)).Localized();
+        UiBuilder.Text(death, "OldunText", "hud.dead", 96, UiAnchor.Center, new Vector2(0, 130), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f)).Localized();
+        var cause = UiBuilder.Text(death, "OlumSebebi", "", 30, UiAnchor.Center, new Vector2(0, 50), new Vector2(1000, 44));
+        cause.GameObject.AddComponent<OlumSebebi>().text = cause;
         var retry = death.GameObject.AddComponent<RestratButton>();
         var menu = death.GameObject.AddComponent<DevamEt>();
         RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "hud.retry", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart).Localized();

@@ -33,6 +33,9 @@ public static class Texts
 
     public static string Get(string key, GameLanguage language) => Tables[(int)language].TryGetValue(key, out var text) ? text : key;
 
+    /// <summary>Whether the tables hold <paramref name="key"/>.</summary>
+    public static bool Has(string key) => Tables[(int)Current].ContainsKey(key);
+
     /// <summary>The text under <paramref name="key"/> with <paramref name="value"/> in the place of "{0}".</summary>
     public static string Format(string key, object value) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(key), value);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Player;
 
 namespace Harekat.Game.Mission;
@@ -133,6 +134,7 @@ public sealed class AjanKontrol : Component
         if (healthBar.Value > 0) return;
         healthBar.Value = 0;
         animator?.SetBool("öldü", true);
+        HudSignals.Current.Blow("hud.cause.agent");
         PlayerMovementiki?.Geber();
         var capsule = GetComponent<CapsuleCollider>();
         if (capsule != null) capsule.Enabled = false;

@@ -61,6 +61,7 @@ public sealed class AlarmKontrol : Component
         var player = PlayerMovementDort;
         if (player == null) yield break;
         if (player.healthBar != null) player.healthBar.Value -= OlumculHasar;
+        HudSignals.Current.Blow("hud.cause.alarm");
         player.HasarAl();
     }
 }

@@ -28,5 +28,6 @@ public static class SettingRanges
         [StoreKeys.Speed] = StoreRule.Float(MinSpeed, MaxSpeed),
         [StoreKeys.BackgroundVolume] = StoreRule.Float(MinVolume, MaxVolume),
         [StoreKeys.GameVolume] = StoreRule.Float(MinVolume, MaxVolume),
+        [DifficultySetting.Key] = DifficultySetting.StoreRule,
     };
 }

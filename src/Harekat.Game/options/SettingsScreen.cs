@@ -18,7 +18,7 @@ namespace Harekat.Game.Options;
 public sealed class SettingsScreen
 {
     public static readonly Vector2 CardSize = new(1000, 640);
-    private const float FirstRow = 130, RowStep = 52;
+    private const float FirstRow = 130, RowStep = 48;
 
     private readonly List<GameObject> pages = new();
     private readonly List<GameObject> tabBars = new();
@@ -109,6 +109,9 @@ public sealed class SettingsScreen
             SliderReadout.Format.OneDecimal);
         var invert = Flag(page, "InvertYToggle", "settings.invertY", Row(5), static v => PlayerSettings.InvertY = v);
         var captions = Flag(page, "CaptionsToggle", "settings.captions", Row(6), static v => PlayerSettings.Captions = v);
+        var difficulty = Choice(page, "SettingsDifficultyButton", "settings.difficulty", Row(7),
+            static () => Texts.Get(DifficultySetting.NameKey(DifficultySetting.Current)));
+        difficulty.OnClick.AddListener(DifficultySetting.Cycle);
 
         Root.AddComponent<SettingsFill>().Fill = () =>
         {

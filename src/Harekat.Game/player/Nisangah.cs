@@ -4,22 +4,43 @@ using Harekat.Engine;
 namespace Harekat.Game.Player;
 
 /// <summary>
-/// The crosshair: placed each frame where the muzzle's ray meets the world (or, with nothing in
-/// reach, a far point along it) as the camera sees it, so it shows where a shot would land.
+/// The crosshair, held at the middle of the screen; the shots leave from the eye along the middle of
+/// the view (<see cref="Aim"/>), so they land where it points however close the target (the muzzle
+/// sits right of and below the eye: a ray along its own line would land elsewhere up close).
 /// </summary>
 public sealed class Nisangah : Component
 {
-    public GameObject? namlu;
-    public Camera? kamera;
-    public float uzaklik = 300;
+    /// <summary>How far the view's middle is followed.</summary>
+    public const float Reach = 1000;
 
-    public override void LateUpdate()
+    private static readonly List<RaycastHit> hits = new();
+
+    public override void LateUpdate() => Transform.Position = new Vector3(Screen.Width * 0.5f, Screen.Height * 0.5f, 0);
+
+    /// <summary>
+    /// A shot along the middle of <paramref name="camera"/>'s view: the first thing it meets, the
+    /// player's own body and what the view carries (the weapon, the arms) aside. False when it meets nothing.
+    /// </summary>
+    public static bool Aim(Camera camera, out RaycastHit hit)
     {
-        if (namlu == null || kamera == null) return;
-        var origin = namlu.Transform.Position;
-        var direction = namlu.Transform.Forward;
-        var target = Physics.Raycast(origin, direction, out var hit, uzaklik) ? hit.Point : origin + direction * uzaklik;
-        if (ScreenPoint(kamera, target) is { } p) Transform.Position = new Vector3(p, 0);
+        hit = default;
+        float nearest = float.PositiveInfinity;
+        var view = camera.Transform;
+        Physics.RaycastAll(view.Position, view.Forward, Reach, hits);
+        foreach (var h in hits)
+        {
+            if (h.Distance >= nearest || h.Collider.CompareTag("Player") || Carried(h.Collider.Transform, view)) continue;
+            nearest = h.Distance;
+            hit = h;
+        }
+        return nearest < float.PositiveInfinity;
+    }
+
+    private static bool Carried(Transform part, Transform view)
+    {
+        for (var t = part; t != null; t = t.Parent)
+            if (t == view) return true;
+        return false;
     }
 
     /// <summary>Where a world point appears on screen in pixels (bottom-left origin), or null behind the camera.</summary>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Hud;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Player;
@@ -32,7 +33,7 @@ public sealed partial class PlayerMovement
             PlayerWeapon.Impact(KanParticle, hit);
             // A body tagged as a soldier without the soldier on it still flinches.
             var dusman = h.GameObject.GetComponent<Dusman>();
-            bool killed = dusman != null && PlayerWeapon.Wound(ref dusman.saglık);
+            bool killed = dusman != null && PlayerWeapon.Wound(ref dusman.saglık, h.GameObject);
             if (dusman != null) dusman.vuruldu = true;
             PlayerWeapon.HitSoldier(this, h.GameObject, killed, olmesesi, pistolTemplate);
         }
@@ -46,11 +47,17 @@ public sealed partial class PlayerMovement
     public void HasarAl()
     {
         hasarZamani = Time.TimeSinceStart;
-        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
+        if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Geber();
     }
+
+    // A death is run once: a blast or a blow landing on a player already dead would show a second
+    // advertisement and start the death over behind the death screen.
+    private bool dead;
 
     public void Geber()
     {
+        if (dead) return;
+        dead = true;
         olmeobje?.SetActive(false);
         PlayerDeath.ShowInterstitial();
         health.StopBleeding(this);
@@ -62,6 +69,9 @@ public sealed partial class PlayerMovement
     /// <summary>Falling off the level: the death without the advertisement, thrown upward.</summary>
     private void FallOut()
     {
+        if (dead) return;
+        dead = true;
+        HudSignals.Current.Blow("hud.cause.fall");
         olmeobje?.SetActive(false);
         health.StopBleeding(this);
         ölümsesi?.Play();
@@ -127,6 +137,7 @@ public sealed partial class PlayerMovement
         {
             if (c.CompareTag("Player"))
             {
+                HudSignals.Current.Blow("hud.cause.explosion");
                 c.GetComponent<PlayerMovement>()?.Geber();
             }
             else if (c.GetComponent<Rigidbody>() != null)

@@ -2,6 +2,7 @@ using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Mission;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 using Harekat.Game.Scenes;
 
@@ -27,22 +28,27 @@ public sealed partial class PlayerMovementDort
             var dusman = h.GameObject.GetComponent<DusmanLevelDort>();
             if (dusman == null) return;
             dusman.vuruldu = true;
-            PlayerWeapon.HitSoldier(this, h.GameObject, PlayerWeapon.Wound(ref dusman.saglık), olmesesi, pistolTemplate);
+            PlayerWeapon.HitSoldier(this, h.GameObject, PlayerWeapon.Wound(ref dusman.saglık, h.GameObject), olmesesi, pistolTemplate);
         }
     }
 
     public void HasarAl()
     {
         hasarZamani = Time.TimeSinceStart;
-        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Olum();
+        if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Olum();
     }
+
+    private bool dead;
 
     /// <summary>
     /// The level's own death: the body floats up, loose, through a half-speed world, behind the
-    /// death screen and the interstitial. It has no guard: every further blow runs it again.
+    /// death screen and the interstitial. It runs once: a blow landing after it (the alarm's countdown
+    /// ending over a player already dead) starts no second death and no second advertisement.
     /// </summary>
     private void Olum()
     {
+        if (dead) return;
+        dead = true;
         if (healthBar != null) healthBar.Value = 0;
         olmeobje?.SetActive(false);
         health.StopBleeding(this);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Hud;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Player;
@@ -36,7 +37,7 @@ public sealed partial class PlayerMovementUc
             PlayerWeapon.Impact(KanParticle, hit);
             // Only a zombie is hurt; anything else tagged so just bleeds.
             var zombi = h.GameObject.GetComponent<Zombi>();
-            if (zombi != null && PlayerWeapon.Wound(ref zombi.saglık))
+            if (zombi != null && PlayerWeapon.Wound(ref zombi.saglık, zombi.GameObject))
                 PlayerWeapon.Kill(zombi.GameObject, zombi.GetComponent<Animator>(), olmesesi, pistol: null, fall: "öldü");
         }
 
@@ -68,7 +69,7 @@ public sealed partial class PlayerMovementUc
         if (hasartime < hasarZamani || dead) return false;
         health.Tint(healthBar, hasarRenk);
         lastHitAt = Time.TimeSinceStart;
-        bool killed = healthBar != null && PlayerHealth.Lower(healthBar, DamagePerHit);
+        bool killed = healthBar != null && PlayerHealth.Lower(healthBar, DifficultySetting.Rules.Damage(DamagePerHit));
         hasartime = 0;
         if (killed) Die();
         else health.Bleed(this, kanefekti, fadeOutTime, PlayerHealth.Strength(healthBar));

@@ -1,5 +1,6 @@
 using Harekat.Engine;
 using Harekat.Game.Enemies;
+using Harekat.Game.Options;
 using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Player;
@@ -45,14 +46,14 @@ public sealed partial class PlayerMovementiki
             case "SonSwat":
                 PlayerWeapon.Impact(KanParticle, hit);
                 var swat = o.GetComponent<SonSwat>();
-                if (swat == null || !PlayerWeapon.Wound(ref swat.saglık)) break;
+                if (swat == null || !PlayerWeapon.Wound(ref swat.saglık, o)) break;
                 PlayerWeapon.Kill(o, o.GetComponent<Animator>(), olmesesi, pistol: null);
                 swatöldü = true;
                 break;
             case "Koruma":
                 PlayerWeapon.Impact(KanParticle, hit);
                 var sentry = o.GetComponent<DusmanYeni>();
-                if (sentry != null && PlayerWeapon.Wound(ref sentry.saglık)) PlayerWeapon.Kill(o, o.GetComponent<Animator>(), olmesesi, pistol: null);
+                if (sentry != null && PlayerWeapon.Wound(ref sentry.saglık, o)) PlayerWeapon.Kill(o, o.GetComponent<Animator>(), olmesesi, pistol: null);
                 break;
         }
     }
@@ -64,7 +65,7 @@ public sealed partial class PlayerMovementiki
     {
         var fighter = o.GetComponent<DusmanLevelİki>();
         var hunter = fighter == null ? o.GetComponent<AjanDusmanlari>() : null;
-        bool killed = fighter != null ? PlayerWeapon.Wound(ref fighter.saglık) : hunter != null && PlayerWeapon.Wound(ref hunter.saglık);
+        bool killed = fighter != null ? PlayerWeapon.Wound(ref fighter.saglık, o) : hunter != null && PlayerWeapon.Wound(ref hunter.saglık, o);
         PlayerWeapon.HitSoldier(this, o, killed, olmesesi, pistolTemplate);
     }
 
@@ -92,16 +93,21 @@ public sealed partial class PlayerMovementiki
     public void HasarAl()
     {
         hasarZamani = Time.TimeSinceStart;
-        if (health.Hit(this, healthBar, hasarRenk, DamagePerHit, kanefekti, fadeOutTime)) Geber();
+        if (health.Hit(this, healthBar, hasarRenk, DifficultySetting.Rules.Damage(DamagePerHit), kanefekti, fadeOutTime)) Geber();
     }
+
+    // Whether the death has run: the agent's death and the boss's escape may both report one.
+    private bool dead;
 
     /// <summary>
     /// Level two's death: the weapon and the second object go first, then the advertisement, then the
-    /// body stops. A blood fade under way plays on. It may run more than once (the agent's death, then
-    /// the boss's escape), each time whole.
+    /// body stops. A blood fade under way plays on. It runs once: a second report (the agent's death,
+    /// then the boss's escape) changes nothing and asks for no second advertisement.
     /// </summary>
     public void Geber()
     {
+        if (dead) return;
+        dead = true;
         olmeobje?.SetActive(false);
         olmeobjediger?.SetActive(false);
         PlayerDeath.ShowInterstitial();

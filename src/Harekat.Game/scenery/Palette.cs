@@ -161,6 +161,8 @@ public static class Palette
     public static readonly Color ContainerTeal = new(0.1f, 0.4f, 0.42f);
     public static readonly Color Catwalk = new(0.32f, 0.34f, 0.3f);
     public static readonly Color CoolLight = new(0.82f, 0.92f, 1f);
+    /// <summary>The daylight seen through the warehouse's open exit shutter.</summary>
+    public static readonly Color ExitDaylight = new(1f, 0.96f, 0.82f);
     public static readonly Color HazardYellow = new(0.92f, 0.75f, 0.1f);
     public static readonly Color AlarmRed = new(1f, 0.1f, 0.08f);
     public static readonly Color Glass = new(0.55f, 0.7f, 0.8f, 0.55f);

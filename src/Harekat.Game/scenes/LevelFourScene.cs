@@ -148,7 +148,7 @@ public static class LevelFourScene
         foreach (var (name, center, size) in GuardRoom) level.Solid(name, center, size, Palette.Concrete);
         foreach (var (name, center, size, color) in Overhead) level.Solid(name, center, size, color, isStatic: false);
         foreach (var (name, foot, size, color) in Containers)
-            level.Solid(name, new Vector3(foot.X, Floor + foot.Y + size.Y / 2, foot.Z), size, color);
+            level.Solid(name, new Vector3(foot.X, Floor + foot.Y + size.Y / 2, foot.Z), size, color).AddComponent<KonteynerEngeli>();
         foreach (var (name, foot, size) in Pallets) level.Block(name, foot, size, Palette.Wood);
         foreach (var (x, from, to) in Racks) Rack(level, x, from, to);
         Catwalks(level);
@@ -216,12 +216,33 @@ public static class LevelFourScene
         }
     }
 
-    /// <summary>The shutter in the north-east corner, its frame, the green sign over it and the trigger in front.</summary>
+    /// <summary>
+    /// The shutter in the north-east corner, which rolls up into the wall over it while the alarm rings;
+    /// the daylight of its gap and green lamps at its sides mark the way out once it is up; the green
+    /// sign over it, and the trigger in front.
+    /// </summary>
     private static void Exit(LevelKit level)
     {
-        level.Solid("Kepenk", new Vector3(15, Floor + 2.25f, HalfLength + 0.1f), new Vector3(6, 4.5f, 0.3f), Palette.Metal);
+        var scene = level.Scene;
+        var leaf = scene.Create("Kepenk");
+        leaf.Transform.SetParent(level.Root, false);
+        leaf.Transform.Position = new Vector3(15, Floor + 2.25f, HalfLength + 0.1f);
+        var plate = TemplateParts.Shape(scene, leaf.Transform, "KepenkLevha", ShapeKind.Box, Palette.Metal, Vector3.Zero, new Vector3(6, 4.5f, 0.3f));
+        plate.AddComponent<BoxCollider>();
         for (int i = 0; i < 8; i++)
-            level.Decor("KepenkCizgi", ShapeKind.Box, new Vector3(15, Floor + 0.4f + i * 0.55f, HalfLength - 0.1f), new Vector3(5.9f, 0.06f, 0.05f), Palette.Gunmetal);
+            TemplateParts.Shape(scene, leaf.Transform, "KepenkCizgi", ShapeKind.Box, Palette.Gunmetal, new Vector3(0, -1.85f + i * 0.55f, -0.2f), new Vector3(5.9f, 0.06f, 0.05f));
+
+        var gap = scene.Create("KepenkAcikligi");
+        gap.Transform.SetParent(level.Root, false);
+        gap.Transform.Position = new Vector3(15, Floor, HalfLength);
+        TemplateParts.Shape(scene, gap.Transform, "GunIsigi", ShapeKind.Box, Palette.ExitDaylight, new Vector3(0, 2.25f, 1.2f), new Vector3(6, 4.5f, 0.1f), emission: 1);
+        foreach (float side in new[] { -3.2f, 3.2f })
+            TemplateParts.Shape(scene, gap.Transform, "CikisLambasi", ShapeKind.Box, Palette.Leaf, new Vector3(side, 2.25f, -0.35f), new Vector3(0.18f, 4.5f, 0.18f), emission: 1);
+        gap.AddComponent(new Light { Kind = LightKind.Point, Color = Palette.Leaf, Intensity = 1.5f, Range = 9 });
+
+        var shutter = scene.Create("KepenkKontrol").AddComponent<KepenkKontrol>();
+        shutter.kepenk = leaf;
+        shutter.aciklik = gap;
         level.Decor("CikisTabelasi", ShapeKind.Box, new Vector3(15, Floor + 5.2f, HalfLength - 0.4f), new Vector3(2.4f, 0.7f, 0.1f), Palette.Leaf, emission: 1);
         for (int i = 0; i < 6; i++)
             level.Decor("SeritCizgi", ShapeKind.Box, new Vector3(12.5f + i, Floor + 0.01f, HalfLength - 2.8f), new Vector3(0.5f, 0.02f, 0.3f), Palette.HazardYellow);

@@ -26,14 +26,19 @@ public static class LevelOneScene
     /// <summary>How far the level's soldiers shoot from.</summary>
     public const float AttackDistance = 16;
 
-    /// <summary>Soldiers by name, feet position and facing (degrees of yaw).</summary>
+    /// <summary>
+    /// Soldiers by name, feet position and facing (degrees of yaw). Walking north up the middle the
+    /// player wakes them in pairs and one alone, never three at once: the first pair from the start,
+    /// the second near the concrete blocks, the one by the east crates a little farther on, the last
+    /// pair by the box; each waking spot has a crate, a block or sandbags within a few steps.
+    /// </summary>
     public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
     [
         ("Asker1", new(-5, Floor, -18), 180),
         ("Asker2", new(3, Floor, -21), 200),
         ("Asker3", new(-14, Floor, 6), 160),
         ("Asker4", new(-8, Floor, 11), 180),
-        ("Asker5", new(16, Floor, 10), 220),
+        ("Asker5", new(22, Floor, 16), 230),
         ("Asker6", new(-5, Floor, 36), 180),
         ("Asker7", new(3, Floor, 39), 170),
     ];
@@ -102,8 +107,12 @@ public static class LevelOneScene
     /// <summary>Crates to duck behind along the way north (stacks where they stand tall), and more kept by the walls.</summary>
     private static readonly (string Name, Vector3 Foot, Vector3 Size, CrateKind Kind, float Yaw)[] Crates =
     [
+        // Cover a few steps from the start, where the first pair first sees the player.
+        ("SandikGiris", new(4, 0, -45), new(1.6f, 1.6f, 1.6f), CrateKind.Wooden, 15),
         ("Sandik1", new(-4, 0, -36), new(2, 2, 2), CrateKind.Wooden, 0),
         ("Sandik3", new(2, 0, -4), new(2, 2, 2), CrateKind.Metal, 0),
+        // Mid-yard, where the last pair by the box first sees the player.
+        ("SandikOrta", new(4, 0, 8), new(2, 2, 2), CrateKind.Metal, 10),
         ("Sandik5", new(10, 0, 28), new(2, 2, 2), CrateKind.Wooden, 0),
         ("Sandik6", new(-14, 0, 44), new(2, 2, 2), CrateKind.Metal, 0),
         ("SandikBati1", new(-30, 0, -30), new(1.6f, 1.6f, 1.6f), CrateKind.Wooden, 10),
@@ -126,6 +135,8 @@ public static class LevelOneScene
         ("Beton1", new(-12, 0, -28), new(4, 2.2f, 1)),
         ("Beton2", new(14, 0, -8), new(4, 2.2f, 1)),
         ("Beton3", new(-2, 0, 22), new(5, 2.2f, 1)),
+        // Where the second pair first sees the player, past the first pair's post.
+        ("Beton4", new(6, 0, -16), new(4, 2.2f, 1)),
     ];
 
     /// <summary>Sandbag walls: a nest either side of the gate, and posts by the start, the hut and the shed.</summary>

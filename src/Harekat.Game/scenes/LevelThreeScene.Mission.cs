@@ -18,7 +18,7 @@ public static partial class LevelThreeScene
     {
         var group = scene.Create("Zombiler");
         for (int i = 0; i < Zombies.Length; i++)
-            ZombiTemplate.Build(scene, group.Transform, "Zombi" + (i + 1), Zombies[i].Feet, Zombies[i].Yaw, player);
+            ZombiTemplate.Build(scene, group.Transform, "Zombi" + (i + 1), Zombies[i].Feet, Zombies[i].Yaw, player).uyanmaGecikmesi = Zombies[i].Wake;
 
         // Reinforcements: a pack of zombies at each spawn point when the dungeon wakes, and again later.
         var templates = scene.Create("ZombiTemplates");
@@ -43,7 +43,12 @@ public static partial class LevelThreeScene
     }
 
     /// <summary>The trigger across the corridor into the great hall that wakes the zombies.</summary>
-    private static void BuildTrigger(LevelKit kit) => kit.Trigger("Tetikleyici", "Tetikleyici", TriggerAt, new Vector3(4, 3, 1.5f));
+    /// <summary>The dungeon wakes whichever way the player comes into the great hall: down the corridor or the side passage.</summary>
+    private static void BuildTrigger(LevelKit kit)
+    {
+        kit.Trigger("Tetikleyici", "Tetikleyici", TriggerAt, new Vector3(4, 3, 1.5f));
+        kit.Trigger("YanTetikleyici", "Tetikleyici", SideTriggerAt, new Vector3(3, 3, 1.5f));
+    }
 
     /// <summary>Zombies locked in the cells of the great hall, feeding: they only dress the scene.</summary>
     private static void BuildCellFigures(LevelKit kit)

@@ -31,15 +31,20 @@ public static partial class LevelThreeScene
     public static readonly Vector3[] BombSites = [new(-13, Lower, -8), new(-5, Upper, 29), new(28, Lower, 24)];
 
     /// <summary>
-    /// The sleeping zombies: most in the great hall, out of the line of sight down the corridor (they
-    /// appear when they wake), one each in the crypt, the study and the exit hall.
+    /// The sleeping zombies and how many seconds after the dungeon wakes each gets up: most in the great
+    /// hall, out of the line of sight down the corridor and well back from its mouth and the side
+    /// passage's, rising one after another, the nearest first, so a player meets them one or two at a
+    /// time; one each in the crypt, the study and the exit hall.
     /// </summary>
-    public static readonly (Vector3 Feet, float Yaw)[] Zombies =
+    public static readonly (Vector3 Feet, float Yaw, float Wake)[] Zombies =
     [
-        (new(-10, Lower, 0), 160), (new(-12, Lower, 7), 190), (new(13, Lower, 0), 250), (new(12, Lower, 8), 200),
-        (new(10, Lower, 4), 170), (new(-12, Lower, -4), 120), (new(6, Lower, -6), 220), (new(-10, Upper, 28), 90),
-        (new(4, Upper, 26), 270), (new(24, Lower, 16), 180),
+        (new(-10, Lower, 0), 160, 0), (new(-12, Lower, 7), 190, 7), (new(13, Lower, 0), 250, 2.5f), (new(12, Lower, 8), 200, 10),
+        (new(10, Lower, 4), 170, 5), (new(-4, Lower, 7), 120, 12.5f), (new(4, Lower, 6), 220, 15), (new(-10, Upper, 28), 90, 0),
+        (new(4, Upper, 26), 270, 0), (new(24, Lower, 16), 180, 0),
     ];
+
+    /// <summary>The side passage from the cellar's west door round to the great hall: a way to fall back that is no dead end.</summary>
+    public static readonly Vector3 SideTriggerAt = new(-9.5f, Lower + 1.5f, -15);
 
     /// <summary>Where the reinforcements come in: the far end of the exit hall.</summary>
     public static readonly Vector3[] SpawnPoints = [new(29, Lower, 12), new(22, Lower, -3)];
@@ -77,7 +82,17 @@ public static partial class LevelThreeScene
     {
         // The cellar the player starts in, and the corridor north.
         Floor(kit, "GirisZemin", -6, 6, -32, -20, Lower);
-        Room(kit, "Giris", -6, 6, -32, -20, Lower, north: [(-2, 2)]);
+        Room(kit, "Giris", -6, 6, -32, -20, Lower, north: [(-2, 2)], west: [(-24, -21)]);
+        // The side passage: west out of the cellar, then north into the great hall's south-west corner.
+        Floor(kit, "YanGecitZemin", -11, -6, -24, -21, Lower);
+        Floor(kit, "YanGecitKuzeyZemin", -11, -8, -21, -12, Lower);
+        WallX(kit, "YanGecitGuney", -24, -11, -6, Lower, WallHeight);
+        WallX(kit, "YanGecitKose", -21, -8, -6, Lower, WallHeight);
+        WallZ(kit, "YanGecitBati", -11, -24, -12, Lower, WallHeight);
+        WallZ(kit, "YanGecitDogu", -8, -21, -12, Lower, WallHeight);
+        Roof(kit, "YanGecitTavan", -11, -6, -24, -21, Lower + WallHeight);
+        Roof(kit, "YanGecitKuzeyTavan", -11, -8, -21, -12, Lower + WallHeight);
+        Torch(kit, new Vector3(-10.6f, Lower + 2.6f, -17), 90);
         Floor(kit, "KoridorZemin", -2, 2, -20, -12, Lower);
         WallZ(kit, "KoridorBati", -2, -20, -12, Lower, WallHeight);
         WallZ(kit, "KoridorDogu", 2, -20, -12, Lower, WallHeight);
@@ -91,7 +106,7 @@ public static partial class LevelThreeScene
     private static void BuildGreatHall(LevelKit kit)
     {
         Floor(kit, "SalonZemin", -16, 16, -12, 10, Lower);
-        Room(kit, "Salon", -16, 16, -12, 10, Lower, south: [(-2, 2)], north: [(-15, -11)], east: [(-2, 2)]);
+        Room(kit, "Salon", -16, 16, -12, 10, Lower, south: [(-11, -8), (-2, 2)], north: [(-15, -11)], east: [(-2, 2)]);
         foreach (var (x, z) in new[] { (-8f, -4f), (8f, -4f), (-8f, 4f), (8f, 4f) })
             Block(kit, "Sutun", new Vector3(x, Lower + WallHeight / 2, z), new Vector3(1.2f, WallHeight, 1.2f), Palette.DungeonWall);
         // Prison cells along the east wall: iron bars in front of two cells.

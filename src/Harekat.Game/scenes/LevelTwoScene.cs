@@ -265,7 +265,7 @@ public static class LevelTwoScene
         {
             yazı = hud.Objective, kapi = door, ajan = agent, sonkapı = finalDoor, oyuncu = player, patron = boss.GameObject,
         });
-        hud.Objectives.steps.AddRange(LevelTwoScreen.Markers(door, agent, finalDoor, boss.GameObject));
+        hud.Objectives.steps.AddRange(LevelTwoScreen.Markers(door, agent, finalDoor, boss.GameObject, rig.Body.Transform));
     }
 
     private static void Overhead(LevelKit level, string name, Vector3 center, Vector3 size) =>

@@ -23,15 +23,22 @@ public static class MainMenuScene
 
         var canvas = UiBuilder.Canvas("MenuCanvas", scene);
         var menu = canvas.GameObject.AddComponent<MenuSistem>();
-        UiBuilder.Text(canvas, "TitleShadow", "HAREKAT", 84, UiAnchor.Left, MainPanelAt + new Vector2(4, 266), new Vector2(MainPanelSize.X, 126),
+        UiBuilder.Text(canvas, "TitleShadow", "HAREKAT", 84, UiAnchor.Left, MainPanelAt + new Vector2(4, 301), new Vector2(MainPanelSize.X, 126),
             color: Palette.TitleShadow);
-        FlowUi.Title(canvas, "Title", "HAREKAT", MainPanelAt + new Vector2(0, 270), 84, UiAnchor.Left, MainPanelSize.X);
+        FlowUi.Title(canvas, "Title", "HAREKAT", MainPanelAt + new Vector2(0, 305), 84, UiAnchor.Left, MainPanelSize.X);
 
         var main = FlowUi.Card(canvas, "MainPanel", MainPanelAt, MainPanelSize, UiAnchor.Left);
-        UiBuilder.Button(main, "NewGameButton", "menu.newGame", UiAnchor.Center, new Vector2(0, 105), FlowUi.ButtonSize, menu.YeniOyun).Localized();
-        menu.devamEtButonu = UiBuilder.Button(main, "ContinueButton", "menu.continue", UiAnchor.Center, new Vector2(0, 35), FlowUi.ButtonSize, menu.DevamEt).Localized();
-        var settingsButton = UiBuilder.Button(main, "SettingsButton", "menu.settings", UiAnchor.Center, new Vector2(0, -35), FlowUi.ButtonSize).Localized();
-        UiBuilder.Button(main, "QuitButton", "menu.quit", UiAnchor.Center, new Vector2(0, -105), FlowUi.ButtonSize, Application.Quit).Localized();
+        UiBuilder.Button(main, "NewGameButton", "menu.newGame", UiAnchor.Center, new Vector2(0, 140), FlowUi.ButtonSize, menu.YeniOyun).Localized();
+        // The difficulty a new game starts at, right under it: pressing it moves the choice on, and the
+        // choice is remembered for the next game.
+        var difficulty = UiBuilder.Button(main, "DifficultyButton", "", UiAnchor.Center, new Vector2(0, 70), FlowUi.ButtonSize - new Vector2(0, 8),
+            DifficultySetting.Cycle, fontSize: 26);
+        var cycle = difficulty.GameObject.AddComponent<CycleButton>();
+        cycle.label = difficulty.Transform.Find("Label")!.GameObject.GetComponent<Text>();
+        cycle.describe = static () => Texts.Get(DifficultySetting.MenuKey(DifficultySetting.Current));
+        menu.devamEtButonu = UiBuilder.Button(main, "ContinueButton", "menu.continue", UiAnchor.Center, new Vector2(0, 0), FlowUi.ButtonSize, menu.DevamEt).Localized();
+        var settingsButton = UiBuilder.Button(main, "SettingsButton", "menu.settings", UiAnchor.Center, new Vector2(0, -70), FlowUi.ButtonSize).Localized();
+        UiBuilder.Button(main, "QuitButton", "menu.quit", UiAnchor.Center, new Vector2(0, -140), FlowUi.ButtonSize, Application.Quit).Localized();
 
         var settings = SettingsScreen.Build(canvas, menu);
         settingsButton.OnClick.AddListener(settings.Open);

@@ -58,6 +58,7 @@ public class AdShowingTests
         var closeAt = card.CloseButton.GetComponent<RectTransform>()!.ScreenRect.Center;
         Assert.True(closeAt.X > f.World.Runtime.Screen.Width * 0.9f && closeAt.Y > f.World.Runtime.Screen.Height * 0.85f);
 
+        f.StepSeconds(AdCard.InputGuard);
         f.World.Runtime.Input.Click(closeAt); // the close control is not up yet: this press lands on the ad
         f.Step(2);
         Assert.Same(card, f.Ads.ShowingCard);
@@ -151,6 +152,37 @@ public class AdShowingTests
             : ["opened", "impression", "paid", "closed"];
         Assert.Equal(expected, f.Names());
         Assert.InRange(long.Parse(f.Events[2].Split(' ')[1]), 8_000, 25_000);
+    }
+
+    [Fact]
+    public void For_its_first_half_second_the_card_takes_no_click_and_a_press_begun_then_is_no_click_when_released_later()
+    {
+        using var f = new AdFixture();
+        var ad = f.Load<InterstitialAd>();
+        var input = f.World.Runtime.Input;
+        var middle = new System.Numerics.Vector2(f.World.Runtime.Screen.Width / 2f, f.World.Runtime.Screen.Height / 2f);
+        // A fire button held down as the card comes up.
+        input.MoveMouse(middle);
+        input.SetMouseButton(MouseButton.Left, true);
+        f.Step();
+        f.Show(ad);
+        f.Step();
+        input.SetMouseButton(MouseButton.Left, false);
+        f.Step();
+        Assert.False(f.Ads.ShowingCard!.TakesInput);
+
+        input.Click(middle); // a quick second tap while the card is new
+        f.Step(2);
+        input.SetMouseButton(MouseButton.Left, true); // a press inside the guard ...
+        f.StepSeconds(AdCard.InputGuard);
+        Assert.True(f.Ads.ShowingCard!.TakesInput);
+        input.SetMouseButton(MouseButton.Left, false); // ... released after it
+        f.Step(2);
+        Assert.DoesNotContain("clicked", f.Names());
+
+        input.Click(middle); // only now a click is the viewer's own
+        f.Step(2);
+        Assert.Equal(["opened", "impression", "paid", "clicked"], f.Names());
     }
 
     [Fact]

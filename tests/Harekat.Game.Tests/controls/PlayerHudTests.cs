@@ -83,15 +83,21 @@ public sealed class PlayerHudTests : IDisposable
         Assert.Equal(0, JoystickRight.positionX);
     }
 
-    [Fact]
-    public void The_crosshair_sits_where_the_muzzle_ray_meets_the_floor()
+    [Theory]
+    [InlineData(30)] // the floor a few metres ahead
+    [InlineData(70)] // the floor at the player's feet, where the muzzle's own line lands far off the middle
+    public void The_crosshair_stays_at_the_middle_of_the_screen_and_a_shot_lands_where_it_points(float lookDown)
     {
-        JoystickRight.rotY = 30; // looking down at the floor a few metres ahead
+        JoystickRight.rotY = lookDown;
         w.Host.Step(2);
+        var camera = w.Player.GetComponentInChildren<Camera>()!;
+        var middle = new Vector2(Screen.Width / 2f, Screen.Height / 2f);
+        Assert.True(Vector2.Distance(middle, HudWorld.Pixel(w.Hud.Crosshair.GameObject)) < 1f);
+
+        Assert.True(Nisangah.Aim(camera, out var hit));
+        Assert.True(Vector2.Distance(middle, Nisangah.ScreenPoint(camera, hit.Point)!.Value) < 1f);
         var namlu = w.Player.namlu!.Transform;
-        Assert.True(Physics.Raycast(namlu.Position, namlu.Forward, out var hit));
-        var expected = Nisangah.ScreenPoint(w.Player.GetComponentInChildren<Camera>()!, hit.Point)!.Value;
-        Assert.True(Vector2.Distance(expected, HudWorld.Pixel(w.Hud.Crosshair.GameObject)) < 1f);
-        Assert.InRange(expected.X, 640, 720); // the muzzle is right of the eye
+        Assert.True(Physics.Raycast(namlu.Position, namlu.Forward, out var own));
+        if (lookDown >= 70) Assert.True(Vector2.Distance(middle, Nisangah.ScreenPoint(camera, own.Point)!.Value) > 20, "the muzzle's own line would have missed the middle");
     }
 }

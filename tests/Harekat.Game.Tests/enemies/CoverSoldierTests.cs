@@ -1,4 +1,5 @@
 using System.Numerics;
+using Harekat.Engine;
 using Harekat.Game.Enemies;
 using Harekat.Game.Hud;
 
@@ -127,24 +128,60 @@ public class CoverSoldierTests
         Assert.InRange(soldier.mermi, 10f, 12f); // later empty frames handed nothing back
     }
 
-    [Fact]
-    public void The_hunters_piercing_ray_hurts_the_agent_and_a_player_on_the_line_through_a_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hunters_piercing_ray_hurts_the_agent_through_a_wall_and_the_player_on_its_line_only_with_no_wall_between(bool wallBeforePlayer)
     {
-        // Soldier at the origin, a wall, the player, then the agent: all on the line north.
+        // Soldier at the origin, then the player, then the agent, all on the line north; the wall
+        // stands either before the player or between the player and the agent.
+        float wallAt = wallBeforePlayer ? 6 : 18;
         using var w = new CoverWorld(new Vector3(0, 1.2f, 14), [Vector3.Zero], [(Hunter, Vector3.Zero)], agentAt: new Vector3(0, 0.5f, 24),
-            extra: scene => Mission.CryptWorld.Wall(scene, "Duvar", new Vector3(0, 1.5f, 6), new Vector3(3, 3, 0.5f)));
+            extra: scene => Mission.CryptWorld.Wall(scene, "Duvar", new Vector3(0, 1.5f, wallAt), new Vector3(3, 3, 0.5f)));
         var soldier = w.Agent(0);
         int wounds = HudSignals.Current.Wounds;
         w.Door.KapiAc();
         var log = w.World.Host.Log;
-        Assert.True(w.World.Host.StepUntil(() => log.Count("Oyuncuya çarptı!") == 1, 130)); // the first shot, within two intervals
+        Assert.True(w.World.Host.StepUntil(() => log.Count("Ajan'a çarptı!") == 1, 130)); // the first shot, within two intervals
         Assert.Equal(1, log.Count("Çarpılan obje: Duvar"));
-        Assert.Equal(1, log.Count("Oyuncuya çarptı!"));
-        Assert.Equal(wounds + 1, HudSignals.Current.Wounds); // the player's screen marks the shot's direction
-        Assert.Equal(soldier.namlu!.Transform.Position, HudSignals.Current.LastWoundFrom);
-        Assert.Equal(1, log.Count("Ajan'a çarptı!"));
-        Assert.Equal(95, w.World.PlayerHealth);
         Assert.Equal(80, soldier.AjanKontrol!.healthBar!.Value);
+        Assert.Equal(wallBeforePlayer ? 0 : 1, log.Count("Oyuncuya çarptı!"));
+        Assert.Equal(wallBeforePlayer ? 100 : 95, w.World.PlayerHealth);
+        Assert.Equal(wounds + (wallBeforePlayer ? 0 : 1), HudSignals.Current.Wounds); // a blow's direction is marked on the screen
+        if (!wallBeforePlayer) Assert.Equal(soldier.namlu!.Transform.Position, HudSignals.Current.LastWoundFrom);
+    }
+
+    [Fact]
+    public void Before_each_piercing_shot_its_line_glows_and_a_player_near_it_is_told_where_it_comes_from()
+    {
+        using var w = new CoverWorld(new Vector3(2, 1.2f, 14), [Vector3.Zero], [(Hunter, Vector3.Zero)], agentAt: new Vector3(0, 0.5f, 24));
+        var soldier = w.Agent(0);
+        var tracer = soldier.mermiIzi = ShotTracer.Build(w.World.Host.Runtime.Scenes.ActiveScene, "Iz", Color.White);
+        int sounds = HudSignals.Current.Sounds;
+        w.Door.KapiAc();
+        var log = w.World.Host.Log;
+        // The line shows while no shot has yet been fired, and the caption comes with it.
+        Assert.True(w.World.Host.StepUntil(() => tracer.Showing, 130));
+        Assert.Equal(0, log.Count("Ajan'a çarptı!"));
+        Assert.Equal("caption.piercing", HudSignals.Current.SoundAt(HudSignals.Current.Sounds - 1)!.Value.Key);
+        int warnedAt = HudSignals.Current.Sounds;
+        Assert.True(warnedAt > sounds);
+        // The shot lands at least a little later, and the caption was given once for it.
+        int frames = 0;
+        while (log.Count("Ajan'a çarptı!") == 0 && frames++ < 120) w.World.Step();
+        Assert.InRange(frames, (int)(AjanDusmanlari.WarningTime * 60) - 2, 120);
+        int piercing = 0;
+        for (int i = sounds; i < HudSignals.Current.Sounds; i++) if (HudSignals.Current.SoundAt(i)?.Key == "caption.piercing") piercing++;
+        Assert.Equal(1, piercing);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 10, 0)]
+    [InlineData(3, 0, 10, 3)]
+    [InlineData(0, 0, -5, 5)] // behind the muzzle the distance is to the muzzle itself
+    public void The_distance_to_a_shot_s_line_is_measured_square_to_it(float x, float y, float z, float expected)
+    {
+        Assert.Equal(expected, AjanDusmanlari.DistanceToLine(new Vector3(x, y, z), Vector3.Zero, Vector3.UnitZ), 4);
     }
 
     [Fact]

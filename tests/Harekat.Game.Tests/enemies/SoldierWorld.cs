@@ -17,7 +17,7 @@ public sealed class SoldierWorld : IDisposable
     private const string SceneId = "Tests/Scenes/Soldier";
     private readonly string dataDirectory;
 
-    public SoldierWorld(Vector3 playerPosition, bool solidPlayer = false, Action<Scene>? extra = null)
+    public SoldierWorld(Vector3 playerPosition, bool solidPlayer = false, Action<Scene>? extra = null, Action<KeyValueStore>? seedStore = null)
     {
         dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
         var table = new SceneTable().Add(SceneId, scene =>
@@ -49,6 +49,7 @@ public sealed class SoldierWorld : IDisposable
             LogToConsole = false,
         });
         Host.Runtime.Scenes.BuildOnWorker = false;
+        seedStore?.Invoke(Host.Runtime.Store);
         Assert.True(Host.Boot(SceneId));
         Player = Host.Find("Player")!;
         Soldier = Host.FindComponent<Dusman>()!;

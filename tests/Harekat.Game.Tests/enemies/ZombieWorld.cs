@@ -15,7 +15,8 @@ public sealed class ZombieWorld : IDisposable
 {
     private readonly ControlsWorld world;
 
-    public ZombieWorld(Vector3 player, Vector3? zombie = null, float zombieYaw = 0, Action<Scene>? level = null, bool playerDouble = true)
+    public ZombieWorld(Vector3 player, Vector3? zombie = null, float zombieYaw = 0, Action<Scene>? level = null, bool playerDouble = true,
+        Action<KeyValueStore>? seedStore = null)
     {
         world = new ControlsWorld(scene =>
         {
@@ -31,7 +32,7 @@ public sealed class ZombieWorld : IDisposable
             if (playerDouble) Double = target.AddComponent<LevelThreePlayerDouble>();
             Player = target;
             Zombi = ZombiTemplate.Build(scene, null, "Zombi", zombie ?? Vector3.Zero, zombieYaw, target.Transform);
-        });
+        }, seedStore: seedStore);
         Animator = Zombi.GetComponent<Animator>()!;
     }
 

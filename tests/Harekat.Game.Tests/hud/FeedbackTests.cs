@@ -97,7 +97,8 @@ public sealed class FeedbackTests : IDisposable
         pistol.Tag = "Pistol";
         w.Player.OnTriggerEnter((Collider)pistol.AddComponent(new SphereCollider { IsTrigger = true }));
         w.Host.Step();
-        Assert.Equal(Harekat.Game.Localization.Texts.Format("msg.pistolPickup", w.Player.gecerlimermi - 5), Message.Content);
+        Assert.Equal(Harekat.Game.Localization.Texts.Format("msg.pistolPickup.1", w.Player.gecerlimermi - 5), Message.Content);
+        Assert.StartsWith("Tabanca alındı: +1 şarjör, +", Message.Content);
     }
 
     [Fact]
@@ -126,5 +127,29 @@ public sealed class FeedbackTests : IDisposable
         Assert.True(bar.fill.SizeDelta.X < bar.width);
         w.Host.StepSeconds(0.5f);
         Assert.False(bar.bar.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_press_too_soon_after_a_shot_is_answered_with_the_not_ready_word_and_an_amber_bar_until_the_weapon_is_ready()
+    {
+        var bar = w.Hud.Crosshair.GameObject.GetComponent<ReadinessBar>()!;
+        w.Host.StepSeconds(1.1f);
+        JoystickRight.shot = true;
+        w.Host.Step();
+        JoystickRight.shot = false;
+        w.Host.StepSeconds(0.2f);
+        Assert.True(bar.bar!.ActiveSelf);
+        Assert.False(bar.notReady!.ActiveSelf); // filling, nobody asking: no word
+        Assert.Equal(ReadinessBar.Filling, bar.fillImage!.Color);
+
+        JoystickRight.shot = true; // the click between two shots
+        w.Host.Step(2);
+        Assert.True(bar.notReady.ActiveSelf);
+        Assert.Equal(ReadinessBar.Waiting, bar.fillImage.Color);
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("hud.notReady"), bar.notReady.GetComponent<Text>()!.Content);
+        w.Host.StepSeconds(0.9f); // held on, the shot goes once ready and the word is gone with the wait
+        JoystickRight.shot = false;
+        w.Host.Step();
+        Assert.False(bar.notReady.ActiveSelf);
     }
 }

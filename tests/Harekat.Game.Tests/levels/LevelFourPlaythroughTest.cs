@@ -178,6 +178,29 @@ public sealed class LevelFourPlaythroughTest : IDisposable
     }
 
     [Fact]
+    public void A_death_under_the_alarm_is_one_death_with_one_advertisement_and_Retry_starts_the_level_afresh()
+    {
+        var bot = Start();
+        var h = host!;
+        var run = new LevelFourRun(h.Runtime, bot);
+        h.Play(run.SetTheAlarmOff());
+        h.Play(run.RunForTheExit(MiddleRoute));
+        Assert.True(bot.DeathScreenShown);
+        Assert.True(Alarm.zaman > 0, "the guards, not the countdown, were to kill the player");
+        // The countdown runs out over the body: no second death, no second advertisement.
+        Assert.True(h.StepUntil(() => !bot.HandleAdvertisement() && Alarm.zaman <= 0, 60 * 60));
+        h.StepSeconds(2);
+        Assert.Equal(1, h.Log.Lines.Count(l => l.Text == "[Interstitial] Full screen opened."));
+        Assert.Null(h.Runtime.Ads.ShowingCard);
+
+        bot.Click("TekrarDeneButonu");
+        Assert.True(h.StepUntil(() => h.Runtime.FindComponent<StartButton>() is { } start && start.Deaktif!.ActiveInHierarchy, 60 * 20), "no fresh briefing after Retry");
+        h.Click("StartButton");
+        h.StepSeconds(3);
+        Assert.False(new PlaythroughBot(h.Runtime).DeathScreenShown, "Retry bounced back to the death screen");
+    }
+
+    [Fact]
     public void A_player_who_sets_the_alarm_off_and_does_not_reach_the_exit_dies_when_the_countdown_ends()
     {
         var bot = Start();

@@ -30,6 +30,31 @@ public class LevelFourSceneTests
     }
 
     [Fact]
+    public void The_exit_shutter_rolls_up_when_the_alarm_rings_its_gap_marked_and_stays_shut_while_it_is_silent()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelFour, table: GameScenes.CreateTable());
+        world.Step();
+        world.Click("StartButton");
+        var shutter = world.Runtime.FindComponents<KepenkKontrol>().Single();
+        var leaf = shutter.kepenk!.Transform;
+        float shut = leaf.Position.Y;
+        world.StepSeconds(3);
+        Assert.Equal(shut, leaf.Position.Y);
+        Assert.False(shutter.aciklik!.ActiveSelf);
+
+        AlarmKontrol.Instance!.AlarmiCal();
+        world.StepSeconds(shutter.acilmaSuresi * 0.25f);
+        Assert.InRange(leaf.Position.Y, shut + 0.1f, shut + shutter.yukseklik * 0.5f); // on its way up
+        Assert.False(shutter.aciklik.ActiveSelf);
+        world.StepSeconds(shutter.acilmaSuresi);
+        Assert.Equal(shut + shutter.yukseklik, leaf.Position.Y, 3);
+        Assert.True(shutter.aciklik.ActiveSelf);
+        // Up, its lower edge clears a standing player's head.
+        Assert.True(leaf.Position.Y - 2.25f > LevelFourScene.Floor + 2);
+    }
+
+    [Fact]
     public void Under_the_alarm_the_guards_come_for_the_player_along_the_floor_not_over_the_roof()
     {
         using var dir = new TempDataDirectory();

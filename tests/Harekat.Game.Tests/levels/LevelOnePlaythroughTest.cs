@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Ads;
 using Harekat.Game.Autoplay;
 using Harekat.Game.Controls;
 using Harekat.Game.Scenes;
@@ -75,7 +76,12 @@ public sealed class LevelOnePlaythroughTest : IDisposable
         Assert.True(died, $"still alive at {bot.Position} with {bot.Health} health");
         Assert.Equal(0f, bot.Health);
         Assert.False(bot.ControlsShown); // the controls are gone
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("hud.cause.soldier"), h.Find("OlumSebebi")!.GetComponent<Text>()!.Content);
 
+        // The death is seen alone first; its advertisement comes a second later.
+        Assert.False(h.Log.Contains("[Interstitial] Full screen opened."));
+        Assert.False(h.Log.Contains("[Interstitial] Not ready"));
+        h.StepSeconds(AdManager.DeathAdDelay + 0.05f);
         if (adReady)
         {
             Assert.True(h.Log.Contains("[Interstitial] Full screen opened."));

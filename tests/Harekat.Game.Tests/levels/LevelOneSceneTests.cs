@@ -25,6 +25,32 @@ public sealed class LevelOneSceneTests : IDisposable
     private List<Dusman> Soldiers => host.Runtime.FindComponents<Dusman>();
 
     [Fact]
+    public void Walking_north_up_the_middle_wakes_the_soldiers_in_ones_and_twos_each_time_with_cover_within_a_few_steps()
+    {
+        // Where on the way north each soldier first has the player within its chase distance.
+        var wakes = new List<float>();
+        foreach (var soldier in Soldiers)
+        {
+            float z = LevelOneScene.PlayerStart.Z;
+            while (z < LevelOneScene.BoxPosition.Z && Vector3.Distance(new Vector3(0, soldier.Transform.Position.Y, z), soldier.Transform.Position) >= soldier.durumdeğistirmemesafesi)
+                z += 0.25f;
+            wakes.Add(z);
+        }
+        wakes.Sort();
+        for (int i = 2; i < wakes.Count; i++)
+            Assert.True(wakes[i] - wakes[i - 2] > 4, $"three soldiers wake within {wakes[i] - wakes[i - 2]:0.0} m of each other at z {wakes[i]:0.0}");
+
+        // Cover: a solid that hides a crouching body (a crate, a block, sandbags, a wreck) within 8 m of each waking spot.
+        var solids = host.Runtime.FindComponents<BoxCollider>().Where(b => b.IsStatic && !b.IsTrigger && b.GameObject.CompareTag("Untagged")).ToList();
+        foreach (float z in wakes)
+        {
+            var at = new Vector3(0, 0, z);
+            Assert.True(solids.Any(b => Vector3.Distance(new Vector3(b.Transform.Position.X, 0, b.Transform.Position.Z), at) < 8 && b.Transform.Position.Y < LevelOneScene.Floor + 3),
+                $"no cover near z {z:0.0}: " + string.Join(", ", solids.OrderBy(b => Vector3.Distance(b.Transform.Position with { Y = 0 }, at)).Take(4).Select(b => b.GameObject.Name + "@" + b.Transform.Position)));
+        }
+    }
+
+    [Fact]
     public void The_scene_runs_under_its_short_name_without_errors()
     {
         Assert.Equal("FPS", host.Runtime.Scenes.ActiveSceneName);

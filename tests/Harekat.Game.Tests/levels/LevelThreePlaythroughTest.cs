@@ -54,6 +54,19 @@ public sealed class LevelThreePlaythroughTest : IDisposable
     }
 
     [Fact]
+    public void At_Kolay_the_same_player_wins_too()
+    {
+        Directory.CreateDirectory(dataDirectory);
+        File.WriteAllText(Path.Combine(dataDirectory, "store.json"), "{\"Zorluk\":{\"int\":0}}");
+        var bot = Start();
+        Assert.Equal(Harekat.Game.Options.Difficulty.Kolay, Harekat.Game.Options.DifficultySetting.Current);
+        var run = new LevelThreeRun(host!.Runtime, bot);
+        host.Play(run.ToTheExit());
+        Assert.Equal(0, run.BombsLeft);
+        Assert.True(run.LaptopTaken);
+    }
+
+    [Fact]
     public void A_player_who_does_not_fight_back_dies_to_the_zombies_and_the_death_shows_the_interstitial()
     {
         var bot = Start();
@@ -69,7 +82,9 @@ public sealed class LevelThreePlaythroughTest : IDisposable
         Assert.True(died, $"still alive at {bot.Position} with {bot.Health} health");
         Assert.Equal(0f, bot.Health);
         Assert.False(bot.ControlsShown); // the sticks are gone
-        Assert.True(h.Log.Contains("[Interstitial] Full screen opened."));
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("hud.cause.zombie"), h.Find("OlumSebebi")!.GetComponent<Text>()!.Content);
+        Assert.False(h.Log.Contains("[Interstitial] Full screen opened."), "the death is seen before its advertisement");
+        Assert.True(h.StepUntil(() => h.Log.Contains("[Interstitial] Full screen opened."), 70));
         Assert.Equal(0f, Time.TimeScale); // frozen under the advertisement
         Assert.True(h.StepUntil(() => !bot.HandleAdvertisement(), 60 * 30));
         Assert.True(bot.DeathScreenShown);

@@ -49,8 +49,36 @@ public sealed class LevelThreeSceneTests : IDisposable
         }
         Assert.NotNull(group.GetComponentInChildren<Spawetme>(includeInactive: true)!.Askerler);
         Assert.Equal(LevelThreeScene.SpawnPoints.Length, host.Runtime.FindAllWithTag(Spawetme.SpawnPointTag).Count);
-        Assert.Single(host.Runtime.FindAllWithTag("Tetikleyici"));
+        Assert.Equal(2, host.Runtime.FindAllWithTag("Tetikleyici").Count); // the corridor's and the side passage's
         Assert.True(host.Runtime.FindComponents<sahnezombi>().Count >= 2);
+    }
+
+    [Fact]
+    public void The_hall_wakes_one_zombie_after_another_none_beside_a_way_in_and_a_shot_gets_a_sleeper_up_at_once()
+    {
+        Vector3[] mouths = [new(0, 0, -12), new(-9.5f, 0, -12)];
+        foreach (var (feet, _, _) in LevelThreeScene.Zombies)
+            foreach (var mouth in mouths)
+                Assert.True(Vector3.Distance(feet, mouth) >= 10, $"a zombie at {feet} lies {Vector3.Distance(feet, mouth):0.0} from the way in at {mouth}");
+        var hall = LevelThreeScene.Zombies.Where(z => z.Feet.Y == LevelThreeScene.Lower && z.Feet.Z < 10).Select(z => z.Wake).Order().ToList();
+        Assert.True(hall.Count >= 5);
+        for (int i = 1; i < hall.Count; i++) Assert.True(hall[i] - hall[i - 1] >= 2, "two hall zombies get up together");
+
+        Time.TimeScale = 1;
+        Player.Zombiler!.SetActive(true);
+        var zombies = new List<Zombi>();
+        Player.Zombiler.GetComponentsInChildren(zombies);
+        var last = zombies.MaxBy(z => z.uyanmaGecikmesi)!;
+        var shot = zombies.Where(z => z != last).MaxBy(z => z.uyanmaGecikmesi)!;
+        var lastAt = last.Transform.Position;
+        var shotAt = shot.Transform.Position;
+        host.Runtime.FindComponents<PlayerMovementUc>()[0].Transform.Position = new Vector3(0, 1, -4); // in the hall, in reach of all
+        host.StepSeconds(1);
+        shot.saglık -= 1; // a shot, as the weapon takes it
+        host.StepSeconds(2);
+        Assert.Equal(lastAt, last.Transform.Position);
+        Assert.False(last.GetComponent<Animator>()!.GetBool("run"));
+        Assert.NotEqual(shotAt, shot.Transform.Position);
     }
 
     [Fact]

@@ -107,7 +107,8 @@ public sealed class LevelTwoPlaythroughTest : IDisposable
     {
         Assert.True(run.Bot.DeathScreenShown);
         Assert.False(run.Bot.ControlsShown);
-        Assert.True(H.StepUntil(() => H.Log.Contains("[Interstitial] Full screen opened."), 5), "the death asks for the full-screen advertisement");
+        Assert.False(H.Log.Contains("[Interstitial] Full screen opened."), "the death is seen before its advertisement");
+        Assert.True(H.StepUntil(() => H.Log.Contains("[Interstitial] Full screen opened."), 70), "the death asks for the full-screen advertisement");
         Assert.True(H.StepUntil(() => !run.Bot.HandleAdvertisement(), 60 * 30));
         Assert.True(run.Bot.DeathScreenShown);
     }

@@ -39,6 +39,26 @@ public sealed class LevelTwoSceneTests : IDisposable
     private List<GameObject> Tagged(string tag) => host.Runtime.Objects.Where(o => o.CompareTag(tag) && !o.IsDestroyed).ToList();
 
     [Fact]
+    public void While_the_halls_are_cleared_the_marker_points_at_the_nearest_soldier_still_standing()
+    {
+        var tracker = host.FindComponent<Harekat.Game.Hud.ObjectiveTracker>()!;
+        host.FindComponent<OotomatikKapi>()!.KapiAc();
+        host.Step();
+        var player = host.FindComponent<PlayerMovementiki>()!.Transform.Position;
+        var soldiers = Tagged("Dusman").OrderBy(o => Vector3.Distance(o.Transform.Position, player)).ToList();
+        Assert.True(soldiers.Count >= 2);
+        var target = tracker.Current!.Target!();
+        Assert.NotNull(target);
+        Assert.Equal(soldiers[0].Transform.Position.X, target!.Value.X, 3);
+        Assert.Equal(soldiers[0].Transform.Position.Z, target.Value.Z, 3);
+
+        // Once the nearest one falls, the next nearest.
+        soldiers[0].GetComponent<Animator>()!.SetBool("öldü", true);
+        var next = tracker.Current!.Target!()!.Value;
+        Assert.Equal(soldiers[1].Transform.Position.Z, next.Z, 3);
+    }
+
+    [Fact]
     public void The_crypt_runs_under_its_short_name_records_the_continue_point_and_waits_on_its_briefing()
     {
         Assert.Equal("crypt", host.Runtime.Scenes.ActiveSceneName);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Scenery;
 using Harekat.Game.Autoplay;
 using Harekat.Game.Enemies;
 using Harekat.Game.Player;
@@ -99,6 +100,30 @@ public class WarehouseRulesTests
         Assert.Equal(hears, w.Alarm.AlarmCalıyor());
         // The far one, 85 away, was on guard when its step found the alarm ringing.
         Assert.Equal(hears ? DusmanLevelDort.DurumBilgisi.saldırıda : DusmanLevelDort.DurumBilgisi.nobette, far.mevcutdurum);
+    }
+
+    [Theory]
+    [InlineData("container", false)]
+    [InlineData("wall", true)]
+    [InlineData("nothing", true)]
+    public void A_guard_on_watch_neither_sees_nor_hears_a_player_behind_a_container(string between, bool hears)
+    {
+        using var w = new WarehouseWorld(level =>
+        {
+            if (between == "nothing") return;
+            var screen = level.Solid("Engel", new Vector3(0, 1.3f, 8), new Vector3(6, 2.6f, 2.6f), Palette.ContainerRed);
+            if (between == "container") screen.AddComponent<KonteynerEngeli>();
+        }, new Vector3(0, 0, 15));
+        var guard = w.Soldiers[0];
+        w.Host.StepSeconds(0.5f);
+        Assert.Equal(hears, w.Alarm.AlarmCalıyor());
+        Assert.Equal(hears, guard.mevcutdurum != DusmanLevelDort.DurumBilgisi.nobette);
+
+        // Shot in the body from behind his container, he knows where the player is all the same.
+        if (hears) return;
+        guard.vuruldu = true;
+        w.Host.Step(2);
+        Assert.True(w.Alarm.AlarmCalıyor());
     }
 
     [Fact]

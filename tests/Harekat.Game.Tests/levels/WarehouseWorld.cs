@@ -22,7 +22,10 @@ public sealed class WarehouseWorld : IDisposable
     public static readonly Vector3 ExitAt = new(0, 1.5f, -10);
     private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
 
-    public WarehouseWorld(params Vector3[] soldiers)
+    public WarehouseWorld(params Vector3[] soldiers) : this(null, soldiers) { }
+
+    /// <param name="extra">More of the level, built before the soldiers (containers, walls).</param>
+    public WarehouseWorld(Action<LevelKit>? extra, params Vector3[] soldiers)
     {
         JoystickRight.ResetPublished();
         var table = GameScenes.CreateTable().Add(SceneId, scene =>
@@ -30,6 +33,7 @@ public sealed class WarehouseWorld : IDisposable
             var level = new LevelKit(scene, 0);
             level.Ground("Zemin", new Vector3(0, -0.5f, 0), new Vector3(200, 1, 200), Palette.WarehouseFloor);
             level.Trigger("Cikis", "Cikis", ExitAt, new Vector3(4, 3, 2));
+            extra?.Invoke(level);
             for (int i = 0; i < soldiers.Length; i++) DusmanLevelDortTemplate.Build(scene, "Bekci" + i, soldiers[i], 180);
             Player = new PlayerMovementDort();
             PlayerRig.Build(scene, PlayerAt, Player);
@@ -53,10 +57,10 @@ public sealed class WarehouseWorld : IDisposable
     public AlarmKontrol Alarm { get; }
     public List<DusmanLevelDort> Soldiers { get; }
 
-    /// <summary>Turns the view so the muzzle's ray meets <paramref name="target"/>, as the look stick would.</summary>
+    /// <summary>Turns the view so its middle, where the shots go, meets <paramref name="target"/>, as the look stick would.</summary>
     public void Aim(Vector3 target)
     {
-        var d = target - Player.namlu!.Transform.Position;
+        var d = target - Player.GetComponentInChildren<Camera>()!.Transform.Position;
         JoystickRight.rotX = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         JoystickRight.rotY = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
         Host.Step();

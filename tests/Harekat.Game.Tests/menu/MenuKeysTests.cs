@@ -64,7 +64,7 @@ public sealed class MenuKeysTests : IDisposable
     {
         world = new FlowWorld(dir.Path);
         world.Step();
-        Assert.Equal(["NewGameButton", "SettingsButton", "QuitButton"], Walk(Key.Down));
+        Assert.Equal(["NewGameButton", "DifficultyButton", "SettingsButton", "QuitButton"], Walk(Key.Down));
         Tap(Key.Up);
         Assert.Equal("QuitButton", Focused);
         Assert.True(Navigator.Focused!.IsFocused);
@@ -75,6 +75,7 @@ public sealed class MenuKeysTests : IDisposable
     {
         world = new FlowWorld(dir.Path);
         world.Step();
+        Tap(Key.Down);
         Tap(Key.Down);
         Tap(Key.Enter); // Settings
         var settings = world.Runtime.Objects.First(o => o.Name == "SettingsPanel");
@@ -140,7 +141,9 @@ public sealed class MenuKeysTests : IDisposable
         world = new FlowWorld(dir.Path);
         world.Step();
         Tap(Key.Down);
+        Tap(Key.Down);
         Tap(Key.Enter);
+        Assert.True(world.IsVisible("SettingsPanel"));
         while (Focused != "FieldOfViewSlider") Tap(Key.Down);
         Tap(Key.Right);
         Tap(Key.Right);
@@ -158,6 +161,8 @@ public sealed class MenuKeysTests : IDisposable
     {
         world = new FlowWorld(dir.Path);
         world.Step();
+        Pad(GamepadButton.DPadDown);
+        Assert.Equal("DifficultyButton", Focused);
         Pad(GamepadButton.DPadDown);
         Assert.Equal("SettingsButton", Focused);
         Pad(GamepadButton.South);

@@ -49,19 +49,21 @@ public class AlarmTests
     }
 
     [Fact]
-    public void A_player_already_dead_is_hit_again_and_dies_once_more()
+    public void A_player_already_dead_when_the_countdown_ends_is_not_killed_a_second_time()
     {
         using var w = new AlarmWorld(zaman: 2);
         for (int i = 0; i < 10; i++) w.Player.HasarAl();
         Assert.True(w.Dead);
         Assert.False(w.Player.olmeobje!.ActiveSelf);
+        // Were the death run again, it would hide the weapon again and slow the world again.
         w.Player.olmeobje.SetActive(true);
         Time.TimeScale = 1;
 
         w.Alarm.AlarmiCal();
         w.Host.StepSeconds(2.5f);
-        Assert.False(w.Player.olmeobje.ActiveSelf);
-        Assert.Equal(PlayerDeath.TimeScale, Time.TimeScale);
+        Assert.Equal(0, w.Alarm.zaman);
+        Assert.True(w.Player.olmeobje.ActiveSelf);
+        Assert.Equal(1, Time.TimeScale);
     }
 
     [Theory]

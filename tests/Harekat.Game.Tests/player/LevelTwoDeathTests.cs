@@ -4,7 +4,7 @@ using Harekat.Game.Tests.Mission;
 
 namespace Harekat.Game.Tests.Player;
 
-/// <summary>Level two's death: what it hides, stops and shows, and that a second death repeats it with the advertisement.</summary>
+/// <summary>Level two's death: what it hides, stops and shows, the advertisement a moment after it, and that a second report of it changes nothing.</summary>
 public class LevelTwoDeathTests
 {
     private static CryptWorld Dying() => new(new Vector3(0, 1, 0), (scene, w) =>
@@ -33,20 +33,26 @@ public class LevelTwoDeathTests
         Assert.True(w.PlayerDead);
         Assert.False(w.Player.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.Equal(0.5f, Time.TimeScale);
+        // The death is seen first; its advertisement comes a second later.
+        w.Host.StepSeconds(0.9f);
+        Assert.Null(w.Host.Runtime.Ads.ShowingCard);
+        w.Host.StepSeconds(0.2f);
         w.Step();
         Assert.NotNull(w.Host.Runtime.Ads.ShowingCard);
     }
 
     [Fact]
-    public void A_second_death_runs_again_advertisement_included()
+    public void A_second_death_is_not_run_again_and_asks_for_no_second_advertisement()
     {
         using var w = Dying();
+        Assert.True(w.Host.StepUntil(() => w.Host.Log.Contains("[Interstitial] Loaded"), 600));
         w.Controller.Geber();
-        Assert.True(w.Host.Log.Contains("[Interstitial] Not ready"));
         w.Controller.ölümsesi!.Stop();
-        w.Controller.Geber();
-        Assert.Equal(2, w.Host.Log.Count("[Interstitial] Not ready"));
-        Assert.True(w.Controller.ölümsesi.IsPlaying);
+        w.Host.StepSeconds(0.5f);
+        w.Controller.Geber(); // the boss escaping after the agent's death
+        Assert.False(w.Controller.ölümsesi.IsPlaying);
+        w.Host.StepSeconds(8f);
+        Assert.Equal(1, w.Host.Log.Count("[Interstitial] Full screen opened."));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Ads;
 using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Tests.Player;
@@ -118,7 +119,6 @@ public sealed class PlayerDamageTests
         var alpha = w.Hud.Blood.Color.A;
         w.Player.Geber();
 
-        Assert.True(w.Host.Log.Contains("[Interstitial] Not ready"));
         Assert.False(w.Player.olmeobje!.ActiveSelf);
         Assert.False(w.Hud.Canva.ActiveSelf);
         Assert.True(w.Hud.DeathScreen.GameObject.ActiveSelf);
@@ -132,6 +132,9 @@ public sealed class PlayerDamageTests
 
         w.Host.Step(5); // the fade stopped: the overlay keeps its opacity
         Assert.Equal(alpha, w.Hud.Blood.Color.A);
+        w.Host.StepSeconds(AdManager.DeathAdDelay);
+        Assert.True(w.Host.Log.Contains("[Interstitial] Not ready"));
+        Assert.True(w.Hud.DeathScreen.GameObject.ActiveSelf);
     }
 
     [Fact]
@@ -141,9 +144,27 @@ public sealed class PlayerDamageTests
         Assert.True(w.Host.StepUntil(() => w.Host.Log.Contains("[Interstitial] Loaded"), 600));
         w.Hud.Health.Value = 10;
         w.Player.HasarAl();
-        w.Host.Step();
-        Assert.NotNull(w.Host.Runtime.Ads.ShowingCard);
+        // The death shows first, alone, for a second of real time (two of the slowed world's).
+        w.Host.StepSeconds(AdManager.DeathAdDelay - 0.05f);
         Assert.True(w.Hud.DeathScreen.GameObject.ActiveSelf);
+        Assert.Null(w.Host.Runtime.Ads.ShowingCard);
+        w.Host.StepSeconds(0.1f);
+        Assert.NotNull(w.Host.Runtime.Ads.ShowingCard);
+    }
+
+    [Fact]
+    public void A_blast_on_a_player_already_shot_dead_is_no_second_death_and_no_second_advertisement()
+    {
+        using var w = new PlayerWorld(withAds: true);
+        Assert.True(w.Host.StepUntil(() => w.Host.Log.Contains("[Interstitial] Loaded"), 600));
+        w.Hud.Health.Value = 10;
+        w.Player.HasarAl();
+        w.Player.ölümsesi!.Stop();
+        w.Host.StepSeconds(0.5f);
+        w.Player.Geber();
+        Assert.False(w.Player.ölümsesi.IsPlaying);
+        w.Host.StepSeconds(10);
+        Assert.Equal(1, w.Host.Log.Count("[Interstitial] Full screen opened."));
     }
 
     [Theory]

@@ -89,6 +89,22 @@ public sealed class PlayerWeaponTests
         Assert.Equal(1, w.LiveCount("PistolPickup"));
     }
 
+    [Theory]
+    [InlineData("body")]
+    [InlineData("head")]
+    public void A_fallen_soldier_s_body_takes_shots_but_the_screen_marks_no_hit_on_it(string killedBy)
+    {
+        using var w = WithSoldier(1);
+        var signals = Harekat.Game.Hud.HudSignals.Current;
+        w.Player.ApplyHit(SoldierDummy.HitOn(killedBy == "head" ? soldier.Head : soldier.Body));
+        int marked = signals.Hits;
+        Assert.True(marked > 0);
+        // More shots into the body going down: to the head, to the body.
+        w.Player.ApplyHit(SoldierDummy.HitOn(soldier.Head));
+        w.Player.ApplyHit(SoldierDummy.HitOn(soldier.Body));
+        Assert.Equal(marked, signals.Hits);
+    }
+
     [Fact]
     public void A_body_hit_bleeds_and_its_reaction_ends_half_a_second_later()
     {

@@ -53,9 +53,18 @@ public static class Ammunition
     /// <summary>The bullets after a pistol pickup: a random 1 to 14 more, never above <paramref name="cap"/>.</summary>
     public static int TopUp(int bullets, int cap)
     {
-        int after = Math.Min(bullets + Rng.Range(1, PickupBullets + 1), cap);
-        HudSignals.Current.Message("msg.pistolPickup", after - bullets);
-        return after;
+        return Math.Min(bullets + Rng.Range(1, PickupBullets + 1), cap);
+    }
+
+    // One key per number of spare magazines a pickup gives (one to three), with the rounds or without.
+    private static readonly string[] PickupKeys = ["msg.pistolPickup.1", "msg.pistolPickup.2", "msg.pistolPickup.3"];
+    private static readonly string[] SparesOnlyKeys = ["msg.pistolSpares.1", "msg.pistolSpares.2", "msg.pistolSpares.3"];
+
+    /// <summary>The message of a pickup, naming what it gave: the spare magazines, and the rounds when there were any.</summary>
+    public static void SayPickup(int spares, int rounds)
+    {
+        int i = Math.Clamp(spares, 1, PickupKeys.Length) - 1;
+        HudSignals.Current.Message(rounds > 0 ? PickupKeys[i] : SparesOnlyKeys[i], rounds);
     }
 
     /// <summary>Whether the magazine-change prompt shows.</summary>

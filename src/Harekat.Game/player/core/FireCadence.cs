@@ -22,7 +22,9 @@ public static class FireCadence
     public static TriggerPull Tick(ref float shootTimer, float interval)
     {
         shootTimer += Time.DeltaTime;
-        HudSignals.Current.Cadence(shootTimer, interval);
+        var signals = HudSignals.Current;
+        signals.Cadence(shootTimer, interval);
+        signals.Trigger(JoystickRight.shot && shootTimer < interval);
         if (!JoystickRight.shot) return TriggerPull.Released;
         if (shootTimer < interval) return TriggerPull.TooSoon;
         shootTimer = 0;

@@ -63,7 +63,9 @@ public readonly ref struct Magazine
     {
         sound?.Play();
         spares += moreSpares;
+        int before = bullets;
         if (topUpTo is int cap) bullets = Ammunition.TopUp(bullets, cap);
+        Ammunition.SayPickup(moreSpares, bullets - before);
         Show();
         GameObject.Destroy(pistol);
     }

@@ -13,11 +13,11 @@ public static class PlayerDeath
     public const float TimeScale = 0.5f;
     public const float ThrowImpulse = 100f;
 
-    /// <summary>The full-screen advertisement of a death, when an ad manager is there to show it.</summary>
+    /// <summary>The full-screen advertisement of a death, a moment after it, when an ad manager is there to show it.</summary>
     public static void ShowInterstitial()
     {
         var ads = AdManager.Instance;
-        if (ads.IsAlive()) ads!.ShowInterstitial();
+        if (ads.IsAlive()) ads!.ShowInterstitialAfterDeath();
     }
 
     /// <summary>The body stops dead and is moved only by the program from now on.</summary>

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Hud;
+using Harekat.Game.Player;
 
 namespace Harekat.Game.Player.Core;
 
@@ -28,7 +29,9 @@ public static class PlayerWeapon
         hit = default;
         if (namlu == null) return false;
         var origin = namlu.Transform;
-        if (!Physics.Raycast(origin.Position, origin.Forward, out hit)) return false;
+        // Aimed from the eye where there is one: the crosshair in the middle of the view is where it lands.
+        var eye = namlu.GetComponentInParent<Camera>();
+        if (eye != null ? !Nisangah.Aim(eye, out hit) : !Physics.Raycast(origin.Position, origin.Forward, out hit)) return false;
         namlu.GetComponent<ShotMarks>()?.Leave(hit);
         return true;
     }
@@ -61,21 +64,35 @@ public static class PlayerWeapon
     public static void HeadShot(in RaycastHit hit, GameObject? blood, GameObject? pistol)
     {
         Impact(blood, hit);
-        HudSignals.Current.Hit(head: true);
         var root = hit.Collider.Transform.Root.GameObject;
+        if (!Down(root)) HudSignals.Current.Hit(head: true);
         root.GetComponent<Animator>()?.SetBool("kafadanvuruldu", true);
         Debug.Log("Vurulan tag: " + hit.Collider.Tag);
         DropPistol(pistol, root);
         GameObject.Destroy(root, CorpseLifetime);
     }
 
-    /// <summary>One point off a target's health; true on the hit that brings it to exactly zero.</summary>
-    public static bool Wound(ref float saglık)
+    /// <summary>
+    /// One point off a target's health; true on the hit that brings it to exactly zero. The hit is
+    /// marked on the screen only while the target still stands: a shot into a body already going down
+    /// (its health spent, or <paramref name="target"/> fallen) is no hit worth telling the player of.
+    /// </summary>
+    public static bool Wound(ref float saglık, GameObject? target = null)
     {
+        if (saglık > 0 && !Down(target)) HudSignals.Current.Hit(head: false);
         saglık -= 1;
-        HudSignals.Current.Hit(head: false);
         return saglık == 0;
     }
+
+    /// <summary>Whether <paramref name="target"/>'s figure is going down: shot in the head or dead.</summary>
+    private static bool Down(GameObject? target)
+    {
+        var animator = target?.GetComponent<Animator>();
+        return animator != null && (Set(animator, "kafadanvuruldu") || Set(animator, "öldü"));
+    }
+
+    // Asked only of figures whose animations have the bool: a zombie has no "kafadanvuruldu".
+    private static bool Set(Animator animator, string name) => animator.Definition?.HasParameter(name) != false && animator.GetBool(name);
 
     /// <summary>The hit reaction: the target's "reaksiyon" for a moment, reset by a sequence the shooter owns.</summary>
     public static void React(Component shooter, Animator? target)
