@@ -1,6 +1,7 @@
 using Harekat.Desktop;
 using Harekat.Engine;
 using Harekat.Game.Flow;
+using Harekat.Game.Options;
 using Harekat.Game.Scenes;
 
 // Screenshots of moments that take play to reach: the game is played headless up to the moment by a
