@@ -37,6 +37,7 @@ public static class DesktopRunner
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            GameIcon.SetOnWindow();
             Raylib.SetWindowMinSize(320, 180);
             using var runtime = new Runtime(runtimeOptions with { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() });
             runtime.Display.VSync = options.VSync;

@@ -6,6 +6,7 @@ Console.OutputEncoding = new UTF8Encoding(false);
 
 return CommandLine.Run(args, options =>
 {
+    if (options.ExportIcon != null) return ExportIcon(options.ExportIcon);
     string dataDirectory;
     try
     {
@@ -76,3 +77,10 @@ return CommandLine.Run(args, options =>
         return ExitCodes.Fault;
     }
 });
+
+static int ExportIcon(string path)
+{
+    if (Harekat.Desktop.GameIcon.Export(path)) return ExitCodes.Ok;
+    Console.Error.WriteLine($"error: the icon could not be written to '{path}'");
+    return ExitCodes.Environment;
+}
