@@ -53,6 +53,7 @@ public static class GameBoot
         Screenshot = options.Screenshot,
         VSync = options.VSync,
         ShowStats = options.Stats,
+        StartPicture = new Desktop.StartPicture(Harekat.Game.Scenery.Palette.OpaqueBackdrop, "HAREKAT", Harekat.Game.Scenery.Palette.Accent),
     };
 
     /// <summary>Boots the first scene; false, with the scenes there are, when the scene is unknown.</summary>
