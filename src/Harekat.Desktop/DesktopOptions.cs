@@ -13,6 +13,8 @@ public sealed record DesktopOptions
     public string? Screenshot { get; init; }
     public bool VSync { get; init; }
     public string Title { get; init; } = "Harekat";
+    /// <summary>Shown the moment the window opens, until the first scene's frame; none leaves the window blank.</summary>
+    public StartPicture? StartPicture { get; init; }
     /// <summary>Print the draw calls and frame time once a second.</summary>
     public bool ShowStats { get; init; }
     /// <summary>Called with the window's input and the frame time just before each frame runs (to record the run).</summary>

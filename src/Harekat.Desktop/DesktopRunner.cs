@@ -25,18 +25,24 @@ public static class DesktopRunner
     {
         if (!DisplayProbe.HasDisplay()) return NoDisplay(runtimeOptions.Log);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The typeface's glyphs are drawn on a worker while the window opens.
+        var glyphs = Task.Run(UiFont.Rasterise);
         var flags = ConfigFlags.ResizableWindow;
         if (options.VSync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         Raylib.InitWindow(options.Width, options.Height, options.Title);
         if (!Raylib.IsWindowReady()) return NoDisplay(runtimeOptions.Log);
+        _ = Launch.Elapsed;
+        options.StartPicture?.DrawBackdrop();
         try
         {
             Raylib.SetExitKey(KeyboardKey.Null);
+            GameIcon.SetOnWindow();
             Raylib.SetWindowMinSize(320, 180);
             using var runtime = new Runtime(runtimeOptions with { ScreenWidth = Raylib.GetScreenWidth(), ScreenHeight = Raylib.GetScreenHeight() });
             runtime.Display.VSync = options.VSync;
-            return RunWorld(options, runtime, boot);
+            PickStartQuality(runtime);
+            return RunWorld(options, runtime, boot, glyphs.GetAwaiter().GetResult());
         }
         finally
         {
@@ -44,10 +50,41 @@ public static class DesktopRunner
         }
     }
 
-    private static int RunWorld(DesktopOptions options, Runtime runtime, Func<Runtime, bool> boot)
+    /// <summary>Time since the process was started, for the log's line on how soon the first frame showed.</summary>
+    private static class Launch
     {
+        private static readonly DateTime Start = StartTime();
+        public static TimeSpan Elapsed => DateTime.Now - Start;
+
+        // Where the system won't say when the process started, the figure counts from the window's opening.
+        private static DateTime StartTime()
+        {
+            try { return Process.GetCurrentProcess().StartTime; }
+            catch (Exception e) when (e is InvalidOperationException or NotSupportedException or System.ComponentModel.Win32Exception) { return DateTime.Now; }
+        }
+    }
+
+    /// <summary>Quality level Medium: where a renderer that draws on the CPU starts, before any level is stored or measured.</summary>
+    public const int SoftwareStartLevel = 2;
+
+    /// <summary>
+    /// The level the world starts at, from what draws the window: a software renderer starts at
+    /// Medium, any other at the renderer's own default. A stored level (the player's choice) is
+    /// applied over it when the first scene starts.
+    /// </summary>
+    private static void PickStartQuality(Runtime runtime)
+    {
+        string? renderer = GlRenderer.Name();
+        runtime.Log.Info($"Renderer: {renderer ?? "unknown"}");
+        if (GlRenderer.IsSoftware()) runtime.Quality.Level = Math.Min(runtime.Quality.Level, SoftwareStartLevel);
+    }
+
+    private static int RunWorld(DesktopOptions options, Runtime runtime, Func<Runtime, bool> boot, UiFont.Glyphs glyphs)
+    {
+        using var ui = new UiRenderer(new UiFont(glyphs));
+        // The window shows the loading picture at once; the scene renderer's programs and the first scene take a while yet.
+        options.StartPicture?.Draw(ui.Font);
         using var scene = new SceneRenderer();
-        using var ui = new UiRenderer();
         if (!scene.ShaderReady) runtime.Log.Error("The world shader did not compile; shapes are drawn unlit");
         var input = new InputBridge();
         var sound = RaylibSoundDevice.Open(runtime.Log);
@@ -67,20 +104,20 @@ public static class DesktopRunner
     {
         var stats = new FrameStats();
         var display = new DisplayState(options.VSync);
-        int appliedFps = int.MinValue;
+        // The frame cap is kept here rather than by raylib, so that the time a frame took to make is
+        // known apart from the time it then waited.
+        Raylib.SetTargetFPS(0);
+        var work = new Stopwatch();
+        var period = Stopwatch.StartNew();
         long frame = 0;
         int exitCode = 0;
         // Played back, the window's keys are the viewer's, not the game's.
         var windowInput = options.Playback != null ? new Harekat.Engine.InputState() : runtime.Input;
         while (!Raylib.WindowShouldClose() && !runtime.QuitRequested && (options.Frames == null || frame < options.Frames))
         {
+            work.Restart();
             display.Apply(runtime.Display);
             int fps = runtime.Display.Limit(runtime.Clock.TargetFrameRate);
-            if (fps != appliedFps)
-            {
-                Raylib.SetTargetFPS(fps > 0 ? fps : 0);
-                appliedFps = fps;
-            }
             int width = Raylib.GetScreenWidth(), height = Raylib.GetScreenHeight();
             runtime.Screen.Width = width;
             runtime.Screen.Height = height;
@@ -109,7 +146,13 @@ public static class DesktopRunner
             // F12 keeps the frame as it is drawn, for the player and for the window tests that drive the game.
             if (screenshotAsked) SaveScreenshot(ScreenshotPath(runtime.Options.DataDirectory, frame), runtime.Options.DataDirectory, runtime.Log);
             Raylib.EndDrawing();
-            if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, force: last);
+            if (frame == 1) runtime.Log.Info($"First frame shown {Launch.Elapsed.TotalMilliseconds:F0} ms after launch");
+            float worked = (float)work.Elapsed.TotalSeconds;
+            // A fixed frame time (screenshots, recordings) says the run is not about its speed.
+            runtime.Clock.WorkTime = options.FixedDt == null ? worked : 0;
+            if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, worked, runtime.Quality, force: last);
+            if (fps > 0 && period.Elapsed.TotalSeconds < 1.0 / fps) Raylib.WaitTime(1.0 / fps - period.Elapsed.TotalSeconds);
+            period.Restart();
         }
         return exitCode;
     }
@@ -171,18 +214,21 @@ public static class DesktopRunner
         return NoDisplayExitCode;
     }
 
-    /// <summary>Once a second, one line with the frame rate and the draw calls per frame.</summary>
+    /// <summary>Once a second, one line with the frame rate, the work time's 95th percentile, the draw calls per frame and the quality in force.</summary>
     private sealed class FrameStats
     {
         private readonly Stopwatch clock = Stopwatch.StartNew();
-        private int frames;
+        private readonly List<float> work = new(1024);
 
-        public void Report(RenderStats scene, int uiCalls, bool force)
+        public void Report(RenderStats scene, int uiCalls, float worked, QualitySettings quality, bool force)
         {
-            frames++;
+            work.Add(worked);
             if (clock.Elapsed.TotalSeconds < 1 && !force) return;
-            Console.WriteLine($"fps {frames / clock.Elapsed.TotalSeconds:F1}, draw calls {scene.SceneDrawCalls + uiCalls} (scene {scene.SceneDrawCalls}, ui {uiCalls}), moving shapes {scene.MovingShapes}, sprites {scene.Sprites}, vertices {scene.Vertices}");
-            frames = 0;
+            work.Sort();
+            float p95 = work[Math.Min(work.Count - 1, (int)(work.Count * 0.95f))] * 1000;
+            string chosen = quality.Current.Name + (quality.ViewScale < 1 ? $" at {quality.ViewScale:0.##} of its resolution" : "") + (quality.Auto ? " (Auto)" : "");
+            Console.WriteLine($"fps {work.Count / clock.Elapsed.TotalSeconds:F1}, p95 {p95:F1} ms, draw calls {scene.SceneDrawCalls + uiCalls} (scene {scene.SceneDrawCalls}, ui {uiCalls}), moving shapes {scene.MovingShapes}, sprites {scene.Sprites}, vertices {scene.Vertices}, quality {chosen}");
+            work.Clear();
             clock.Restart();
         }
     }

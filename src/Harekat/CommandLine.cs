@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using Harekat.Engine;
@@ -18,7 +19,7 @@ public static class CommandLine
     private static readonly Option<int?> FramesOption = WholeNumber("--frames", "Quit after N frames");
     private static readonly Option<float?> FixedDtOption = Number("--fixed-dt", "Advance every frame by S seconds instead of the measured time");
     private static readonly Option<int?> SeedOption = WholeNumber("--seed", "Seed of the random numbers (default 1; a replay's own)");
-    private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves and the log (default: $HAREKAT_DATA_DIR, else $XDG_DATA_HOME/harekat, else ~/.local/share/harekat)" };
+    private static readonly Option<string?> DataDirOption = new("--data-dir") { Description = "Folder for saves and the log (default: $HAREKAT_DATA_DIR, else $XDG_DATA_HOME/harekat or ~/.local/share/harekat on Linux, %APPDATA%\\Harekat on Windows, ~/Library/Application Support/Harekat on macOS)" };
     private static readonly Option<string> AdsOption = new("--ads") { Description = "Advertising stand-in: normal, nofill, offline or showfail", DefaultValueFactory = _ => "normal" };
     private static readonly Option<string?> ScreenshotOption = new("--screenshot") { Description = "Save the last frame as a PNG file before quitting (with --frames)" };
     private static readonly Option<bool> VSyncOption = new("--vsync") { Description = "Wait for the display's refresh between frames (off by default)" };
@@ -27,6 +28,10 @@ public static class CommandLine
     private static readonly Option<string?> RecordOption = new("--record") { Description = "Write the seed and every frame's player input to FILE" };
     private static readonly Option<string?> ReplayOption = new("--replay") { Description = "Play a recorded FILE back in a window as it was played (Esc stops it), or with --headless as fast as it goes; prints a hash of the game state every second of game time" };
     private static readonly Option<bool> AutoplayOption = new("--autoplay") { Description = "Let the game's own bots play from the main menu through every level to the credits and back, and say which scenes they passed" };
+    // For packaging, not for play: kept out of --help.
+    private static readonly Option<string?> ExportIconOption = new("--export-icon") { Description = "Write the game's icon to a PNG FILE and exit", Hidden = true };
+    private static readonly Option<bool> HumanOption = new("--human") { Description = "With --autoplay: the bots see only what is on the screen, react after 0.25 s, turn at most 360°/s and aim with a person's error" };
+    private static readonly Option<string?> DifficultyOption = new("--difficulty") { Description = "Store the difficulty before the game starts, as the settings do: kolay, normal or zor" };
     private static readonly Option<float?> MonkeyOption = Number("--monkey", "Feed seeded random player input to --scene for SECONDS of game time, headless, and report what broke");
 
     // Numbers are read by hand so a refusal says what was wanted, not the runtime's name for the type.
@@ -57,8 +62,9 @@ public static class CommandLine
         var root = new RootCommand("Harekat: a first-person shooter in four levels")
         {
             SceneOption, HeadlessOption, FramesOption, FixedDtOption, SeedOption, DataDirOption, AdsOption, ScreenshotOption, SizeOption, VSyncOption, StatsOption,
-            RecordOption, ReplayOption, MonkeyOption, VerboseOption, AutoplayOption,
+            RecordOption, ReplayOption, MonkeyOption, VerboseOption, AutoplayOption, HumanOption, DifficultyOption, ExportIconOption,
         };
+        foreach (var version in root.Options.OfType<VersionOption>()) version.Action = new PrintVersion();
         root.SetAction(result =>
         {
             var problem = Validate(result);
@@ -87,9 +93,22 @@ public static class CommandLine
                 Replay = result.GetValue(ReplayOption),
                 Monkey = result.GetValue(MonkeyOption),
                 Autoplay = result.GetValue(AutoplayOption),
+                ExportIcon = result.GetValue(ExportIconOption),
+                Human = result.GetValue(HumanOption),
+                Difficulty = result.GetValue(DifficultyOption) is { } difficulty ? Harekat.DifficultyOption.Parse(difficulty) : null,
             });
         });
         return root;
+    }
+
+    /// <summary>--version names the game, its release number and the commit it was built from.</summary>
+    private sealed class PrintVersion : SynchronousCommandLineAction
+    {
+        public override int Invoke(ParseResult parseResult)
+        {
+            parseResult.InvocationConfiguration.Output.WriteLine(GameVersion.Title);
+            return ExitCodes.Ok;
+        }
     }
 
     /// <summary>Parses and runs; parse errors print the parser's message and give exit code 2.</summary>
@@ -118,12 +137,17 @@ public static class CommandLine
             return $"--size must look like 1280x720, {SizeRange}, not '{size}'";
         if (result.GetValue(ScreenshotOption) is { } shot && OutputFileProblem(shot) is { } problem) return $"--screenshot: {problem}";
         if (result.GetValue(RecordOption) is { } record && OutputFileProblem(record) is { } recordProblem) return $"--record: {recordProblem}";
+        if (result.GetValue(ExportIconOption) is { } icon && OutputFileProblem(icon) is { } iconProblem) return $"--export-icon: {iconProblem}";
         if (result.GetValue(MonkeyOption) is { } seconds && !(seconds > 0 && seconds <= 86_400)) return "--monkey must be above 0 and at most 86400 seconds";
         if (result.GetValue(AutoplayOption))
         {
-            if (result.GetResult(SceneOption) is { Implicit: false }) return "--autoplay plays from the main menu; it goes without --scene";
+            if (result.GetResult(SceneOption) is { Implicit: false } && AutoplayReport.LevelOf(result.GetValue(SceneOption)!) == null)
+                return $"--autoplay plays from the main menu, or with --scene one level alone: {AutoplayReport.LevelListing}";
             if (result.GetValue(MonkeyOption) != null || result.GetValue(ReplayOption) != null) return "--autoplay goes with neither --monkey nor --replay";
         }
+        if (result.GetValue(HumanOption) && !result.GetValue(AutoplayOption)) return "--human goes with --autoplay";
+        if (result.GetValue(DifficultyOption) is { } difficulty && Harekat.DifficultyOption.Parse(difficulty) == null)
+            return $"--difficulty must be one of {string.Join(", ", Harekat.DifficultyOption.Names)}, not '{difficulty}'";
         if (result.GetValue(ReplayOption) is { } replay)
         {
             if (GuardedFile.Problem(replay, within: null) is { } replayProblem) return $"--replay: {replayProblem}";

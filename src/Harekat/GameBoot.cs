@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Harekat.Engine;
 
 namespace Harekat;
@@ -15,6 +16,8 @@ public static class GameBoot
     {
         var log = ConsoleLog(verbose);
         log.OpenFile(Path.Combine(dataDirectory, LogFileName));
+        // Each run's lines begin with the build that wrote them, so a log sent with a bug report names it.
+        log.Info($"{GameVersion.Title}, {RuntimeInformation.RuntimeIdentifier}, .NET {Environment.Version}");
         return log;
     }
 
@@ -50,6 +53,7 @@ public static class GameBoot
         Screenshot = options.Screenshot,
         VSync = options.VSync,
         ShowStats = options.Stats,
+        StartPicture = new Desktop.StartPicture(Harekat.Game.Scenery.Palette.OpaqueBackdrop, "HAREKAT", Harekat.Game.Scenery.Palette.Accent),
     };
 
     /// <summary>Boots the first scene; false, with the scenes there are, when the scene is unknown.</summary>

@@ -30,4 +30,10 @@ public sealed record GameOptions
     public float? Monkey { get; init; }
     /// <summary>Let the game's own bots play the whole chain from the main menu to the credits and back.</summary>
     public bool Autoplay { get; init; }
+    /// <summary>Write the game's icon to this PNG file and exit (the release's desktop entry uses it).</summary>
+    public string? ExportIcon { get; init; }
+    /// <summary>With <see cref="Autoplay"/>: the bots play within a person's limits.</summary>
+    public bool Human { get; init; }
+    /// <summary>The difficulty to store before the game starts; null leaves the stored one.</summary>
+    public Harekat.Game.Options.Difficulty? Difficulty { get; init; }
 }

@@ -20,15 +20,16 @@ public static class HeadlessRunner
         float? fixedDt = options.FixedDt ?? (options.Monkey != null || options.Autoplay ? SoakFrameTime : null);
         using var host = new HeadlessHost(runtimeOptions, fixedDt ?? SoakFrameTime);
         var runtime = host.Runtime;
+        DifficultyOption.Store(runtime, options.Difficulty);
         using var recorder = Recording.Start(options, runtime);
         if (options.Record != null && recorder == null) return ExitCodes.Environment;
-        // Headless frames run far faster than a loader's worker builds; the bots' waits count frames, so scenes are built in the frame that asks.
+        // Headless frames run far faster than a loader's worker builds; the bots' waits are game time, so scenes are built in the frame that asks.
         if (options.Autoplay) runtime.Scenes.BuildOnWorker = false;
         if (!GameBoot.Start(runtime, options.Scene)) return ExitCodes.Environment;
 
         var monkey = options.Monkey != null ? new Monkey(runtimeOptions.Seed) : null;
         using var watch = monkey != null ? new SoakWatch(runtime, PlayerTag) : null;
-        var autoplay = options.Autoplay ? new Harekat.Game.Autoplay.GameAutoplay(runtime) : null;
+        var autoplay = AutoplayReport.Begin(runtime, options);
         var hashes = recorder != null ? new StateHashLines(runtime) : null;
         long frames = options.Frames ?? (autoplay != null ? AutoplayReport.FrameLimit : long.MaxValue);
         if (options.Monkey is { } seconds) frames = Math.Min(frames, (long)Math.Ceiling(SoakRealTimeLimit(seconds) / fixedDt!.Value));

@@ -6,6 +6,7 @@ Console.OutputEncoding = new UTF8Encoding(false);
 
 return CommandLine.Run(args, options =>
 {
+    if (options.ExportIcon != null) return ExportIcon(options.ExportIcon);
     string dataDirectory;
     try
     {
@@ -52,9 +53,10 @@ return CommandLine.Run(args, options =>
             int code = Harekat.Desktop.DesktopRunner.Run(desktopOptions, runtimeOptions, runtime =>
             {
                 world = runtime;
+                DifficultyOption.Store(runtime, options.Difficulty);
                 recorder = Recording.Start(options, runtime);
                 if (recorder != null) hashes = new StateHashLines(runtime);
-                if (options.Autoplay) autoplay = new Harekat.Game.Autoplay.GameAutoplay(runtime);
+                autoplay = AutoplayReport.Begin(runtime, options);
                 return (options.Record == null || recorder != null) && GameBoot.Start(runtime, options.Scene);
             });
             recorder?.Dispose();
@@ -76,3 +78,10 @@ return CommandLine.Run(args, options =>
         return ExitCodes.Fault;
     }
 });
+
+static int ExportIcon(string path)
+{
+    if (Harekat.Desktop.GameIcon.Export(path)) return ExitCodes.Ok;
+    Console.Error.WriteLine($"error: the icon could not be written to '{path}'");
+    return ExitCodes.Environment;
+}

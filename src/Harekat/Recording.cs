@@ -14,7 +14,7 @@ public static class Recording
     {
         if (options.Record == null) return null;
         var header = new RecordingHeader(RecordingHeader.CurrentFormat, runtime.Options.Seed, options.Scene,
-            runtime.Screen.Width, runtime.Screen.Height, runtime.Options.AdBehaviour, runtime.Store.ToJson());
+            runtime.Screen.Width, runtime.Screen.Height, runtime.Options.AdBehaviour, runtime.Store.ToJson(), GameVersion.Full);
         try
         {
             var recorder = InputRecorder.Create(options.Record, header, runtime.Log);

@@ -24,6 +24,11 @@ public static class ReplayRunner
         }
         using var _ = replay;
         var header = replay.Header;
+        if (header.Version != GameVersion.Full)
+        {
+            var madeBy = header.Version == null ? "an earlier build of Harekat, from before recordings named theirs" : "Harekat " + header.Version;
+            log.Info($"This recording was made by {madeBy}, and this is {GameVersion.Full}: it plays, but may not play the same.");
+        }
 
         if (HeaderProblem(header) is { } problem)
         {

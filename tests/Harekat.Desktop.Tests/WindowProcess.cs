@@ -22,6 +22,17 @@ internal static class WindowProcess
         return underXvfb ? WithServer(() => Finish(start, $"{assembly} {args}", environment)) : Finish(start, $"{assembly} {args}", environment);
     }
 
+    /// <summary>Runs any command (its program first), under Xvfb when asked.</summary>
+    public static (int ExitCode, string Output, string Errors) RunCommand(IReadOnlyList<string> command, bool underXvfb = false,
+        IDictionary<string, string?>? environment = null, int timeoutMinutes = 2)
+    {
+        var start = NewStart(underXvfb ? "xvfb-run" : command[0]);
+        if (underXvfb) foreach (var a in new[] { "-a", "-s", XvfbScreen, command[0] }) start.ArgumentList.Add(a);
+        foreach (var a in command.Skip(1)) start.ArgumentList.Add(a);
+        var what = string.Join(' ', command);
+        return underXvfb ? WithServer(() => Finish(start, what, environment, timeoutMinutes)) : Finish(start, what, environment, timeoutMinutes);
+    }
+
     /// <summary>
     /// Starts the program under Xvfb and, once its window is up, runs <paramref name="script"/> (shell
     /// lines that may use $W, the window's id, with xdotool) as a player's hands; then waits for the
@@ -65,7 +76,7 @@ internal static class WindowProcess
         UseShellExecute = false,
     };
 
-    private static (int ExitCode, string Output, string Errors) Finish(ProcessStartInfo start, string what, IDictionary<string, string?>? environment)
+    private static (int ExitCode, string Output, string Errors) Finish(ProcessStartInfo start, string what, IDictionary<string, string?>? environment, int timeoutMinutes = 2)
     {
         if (environment != null)
             foreach (var (key, value) in environment)
@@ -76,15 +87,15 @@ internal static class WindowProcess
         using var process = Process.Start(start)!;
         var output = process.StandardOutput.ReadToEndAsync();
         var errors = process.StandardError.ReadToEndAsync();
-        if (!process.WaitForExit(TimeSpan.FromMinutes(2)))
+        if (!process.WaitForExit(TimeSpan.FromMinutes(timeoutMinutes)))
         {
             process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"{what} did not finish in two minutes");
+            throw new TimeoutException($"{what} did not finish in {timeoutMinutes} minutes");
         }
         return (process.ExitCode, output.Result, errors.Result);
     }
 
-    private static string? FindOnPath(string name)
+    public static string? FindOnPath(string name)
     {
         foreach (var dir in (Environment.GetEnvironmentVariable("PATH") ?? "").Split(Path.PathSeparator))
         {

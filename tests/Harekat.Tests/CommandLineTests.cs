@@ -23,6 +23,15 @@ public class CommandLineTests
     }
 
     [Fact]
+    public void A_human_limited_bot_on_one_level_at_a_difficulty_reaches_the_game()
+    {
+        var (code, o) = Parse("--autoplay", "--human", "--scene", "crypt", "--difficulty", "Zor", "--headless");
+        Assert.Equal(0, code);
+        Assert.Equal(new GameOptions { Scene = "crypt", Autoplay = true, Human = true, Difficulty = Harekat.Game.Options.Difficulty.Zor, Headless = true }, o);
+        Assert.Null(Parse("--scene", "FPS").Options!.Difficulty); // none given leaves the stored one
+    }
+
+    [Fact]
     public void Without_options_the_game_starts_in_the_main_menu_in_a_window()
     {
         var (code, o) = Parse();
@@ -45,7 +54,13 @@ public class CommandLineTests
     [InlineData("--seed")]
     [InlineData("--monkey", "0")]
     [InlineData("--monkey", "-3")]
-    [InlineData("--autoplay", "--scene", "crypt")]
+    [InlineData("--autoplay", "--scene", "Drag And Drop")]
+    [InlineData("--autoplay", "--scene", "Lighting")]
+    [InlineData("--autoplay", "--scene", "nowhere")]
+    [InlineData("--human")]
+    [InlineData("--human", "--monkey", "10")]
+    [InlineData("--difficulty", "hard")]
+    [InlineData("--difficulty", "")]
     [InlineData("--autoplay", "--monkey", "10")]
     [InlineData("--replay", "/nonexistent/run.txt")]
     [InlineData("--record", "/nonexistent/folder/run.txt")]
@@ -125,6 +140,43 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, code);
         var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("autoplay: ", StringComparison.Ordinal));
         Assert.StartsWith("autoplay: stopped in FPS: not done after 600 frames; scenes Menu 3D > Lighting > FPS", summary.Trim());
+    }
+
+    [Theory]
+    [InlineData("0.0333333333")]
+    [InlineData("0.0033333333")]
+    public void The_bots_reach_the_credits_at_30_and_at_300_frames_a_second(string step)
+    {
+        var (code, stdout, err) = Run("--autoplay", "--headless", "--fixed-dt", step, "--seed", "3");
+        Assert.True(code == 0, stdout + err);
+        Assert.Contains("autoplay: reached the credits and the menu in ", stdout);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--scene", "SciFi_Warehouse" }, "autoplay: won SciFi_Warehouse in ", " s of game time)")]
+    [InlineData(new[] { "--scene", "SonSahne", "--human" }, "autoplay: won SonSahne in ", " s of game time)")]
+    [InlineData(new[] { "--scene", "FPS", "--frames", "120" }, "autoplay: lost FPS after 120 frames", ": not done after 120 frames")]
+    public void An_autoplay_run_of_one_level_ends_with_one_line_saying_won_or_lost_and_exit_code_zero(string[] args, string start, string end = "")
+    {
+        var (code, stdout, err) = Run(["--autoplay", "--headless", .. args]);
+        Assert.True(code == 0, stdout + err);
+        var summary = Assert.Single(stdout.Split('\n'), l => l.StartsWith("autoplay: ", StringComparison.Ordinal)).Trim();
+        Assert.StartsWith(start, summary);
+        Assert.EndsWith(end, summary);
+    }
+
+    [Theory]
+    [InlineData("kolay", 0)]
+    [InlineData("normal", 1)]
+    [InlineData("zor", 2)]
+    public void The_difficulty_is_stored_as_a_setting_before_the_game_starts(string name, int stored)
+    {
+        var (code, _, err) = Run("--scene", "FPS", "--headless", "--frames", "1", "--difficulty", name);
+        Assert.True(code == 0, err);
+        using var json = System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(dataDir, "store.json")));
+        // Under the key and number the game's own difficulty setting reads.
+        Assert.Equal(stored, json.RootElement.GetProperty(Harekat.Game.Options.DifficultySetting.Key).GetProperty("int").GetInt32());
+        Assert.Equal(stored, (int)Enum.Parse<Harekat.Game.Options.Difficulty>(name, ignoreCase: true));
     }
 
     [Fact]

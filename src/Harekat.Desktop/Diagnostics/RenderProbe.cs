@@ -7,17 +7,24 @@ using Raylib_cs;
 namespace Harekat.Desktop.Diagnostics;
 
 /// <summary>
-/// Measures one scene in one window two ways: the whole frame as the game runs it (world step,
-/// renderer, UI), and a bare raylib loop that only draws the same meshes with the same shader and
-/// camera. Their ratio is the cost of everything our renderer adds. The runs take turns for several
-/// rounds and each reports its median, so a burst of load from elsewhere on the machine skews one
-/// round rather than one side.
+/// Measures one view in one window two ways: the whole frame as the game runs it (world step,
+/// renderer, UI) at each quality level asked for, and a bare raylib loop that draws only the meshes
+/// the game's frame drew (the same culling, at the same resolution) with raylib's default shader and
+/// material. Their ratio is the cost of everything our renderer adds over what any raylib game pays.
+/// The runs take turns for several rounds and each reports its median round, so a burst of load from
+/// elsewhere on the machine skews one round rather than one side.
 /// </summary>
 internal static class RenderProbe
 {
-    public sealed record Result(string Label, double FramesPerSecond, RenderStats Stats);
+    /// <summary>One side's figures: its frame rate over the run, its frame time's median and 95th percentile, what its last frame drew.</summary>
+    public sealed record Result(string Label, double FramesPerSecond, double MedianMs, double P95Ms, RenderStats Stats);
 
-    public static IReadOnlyList<Result> Run(RuntimeOptions runtimeOptions, string scene, int width, int height, double seconds, int[] qualityLevels, int rounds = 1)
+    /// <summary>
+    /// Opens the window, boots the world with <paramref name="boot"/> (which plays it up to the view to
+    /// measure) and measures it; the last result is the bare loop's.
+    /// </summary>
+    public static IReadOnlyList<Result> Run(RuntimeOptions runtimeOptions, Func<Runtime, bool> boot, int width, int height, double seconds,
+        int[] qualityLevels, int rounds = 1)
     {
         if (!DisplayProbe.HasDisplay()) throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -29,19 +36,28 @@ internal static class RenderProbe
             using var runtime = new Runtime(runtimeOptions with { ScreenWidth = width, ScreenHeight = height });
             using var renderer = new SceneRenderer();
             using var ui = new UiRenderer();
-            runtime.Boot(scene);
+            if (!boot(runtime)) throw new InvalidOperationException("The view to measure could not be reached");
+            var bareMaterial = Raylib.LoadMaterialDefault();
             var runs = new List<Result>[qualityLevels.Length + 1];
             for (int i = 0; i < runs.Length; i++) runs[i] = new List<Result>();
+            var times = new List<double>();
+            var meshes = new List<Mesh>();
+            var camera = default(Camera3D);
             for (int round = 0; round < Math.Max(1, rounds); round++)
             {
                 for (int i = 0; i < qualityLevels.Length; i++)
                 {
                     runtime.Quality.Level = qualityLevels[i];
-                    runs[i].Add(Ours(runtime, renderer, ui, width, height, seconds));
+                    runs[i].Add(Measure($"ours, {runtime.Quality.Current.Name}", seconds, times, () => OurFrame(runtime, renderer, ui, width, height),
+                        () => renderer.Stats with { UiDrawCalls = ui.DrawCalls }));
+                    // The bare loop draws what the game's frame drew at the highest level asked for (the farthest view).
+                    if (qualityLevels[i] != qualityLevels.Max()) continue;
+                    meshes.Clear();
+                    renderer.CollectMeshes(runtime, meshes);
+                    camera = renderer.LastCamera;
                 }
-                var meshes = new List<Mesh>();
-                renderer.CollectMeshes(runtime, meshes);
-                runs[^1].Add(Bare(meshes, renderer.Material, renderer.LastCamera, seconds));
+                runs[^1].Add(Measure("bare raylib loop, same meshes", seconds, times, () => BareFrame(meshes, bareMaterial, camera),
+                    () => new RenderStats { SceneDrawCalls = meshes.Count }));
             }
             foreach (var run in runs) results.Add(Median(run));
         }
@@ -58,19 +74,22 @@ internal static class RenderProbe
         return runs[runs.Count / 2];
     }
 
-    private static Result Ours(Runtime runtime, SceneRenderer renderer, UiRenderer ui, int width, int height, double seconds)
+    private static Result Measure(string label, double seconds, List<double> times, Action frame, Func<RenderStats> stats)
     {
-        for (int i = 0; i < 30; i++) OurFrame(runtime, renderer, ui, width, height);
+        for (int i = 0; i < 30; i++) frame();
+        times.Clear();
         var clock = Stopwatch.StartNew();
-        int frames = 0;
+        var last = TimeSpan.Zero;
         while (clock.Elapsed.TotalSeconds < seconds)
         {
-            OurFrame(runtime, renderer, ui, width, height);
-            frames++;
+            frame();
+            var now = clock.Elapsed;
+            times.Add((now - last).TotalMilliseconds);
+            last = now;
         }
-        var stats = renderer.Stats;
-        stats.UiDrawCalls = ui.DrawCalls;
-        return new Result($"ours, {runtime.Quality.Current.Name}", frames / clock.Elapsed.TotalSeconds, stats);
+        double fps = times.Count / clock.Elapsed.TotalSeconds;
+        times.Sort();
+        return new Result(label, fps, times[times.Count / 2], times[Math.Min(times.Count - 1, (int)(times.Count * 0.95))], stats());
     }
 
     private static void OurFrame(Runtime runtime, SceneRenderer renderer, UiRenderer ui, int width, int height)
@@ -80,19 +99,6 @@ internal static class RenderProbe
         renderer.Draw(runtime, width, height);
         ui.Draw(runtime, height);
         Raylib.EndDrawing();
-    }
-
-    private static Result Bare(List<Mesh> meshes, Material material, Camera3D camera, double seconds)
-    {
-        for (int i = 0; i < 30; i++) BareFrame(meshes, material, camera);
-        var clock = Stopwatch.StartNew();
-        int frames = 0;
-        while (clock.Elapsed.TotalSeconds < seconds)
-        {
-            BareFrame(meshes, material, camera);
-            frames++;
-        }
-        return new Result("bare raylib loop, same meshes", frames / clock.Elapsed.TotalSeconds, new RenderStats { SceneDrawCalls = meshes.Count });
     }
 
     private static void BareFrame(List<Mesh> meshes, Material material, Camera3D camera)

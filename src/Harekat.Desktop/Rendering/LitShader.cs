@@ -16,8 +16,27 @@ internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
+    // Where a vertex falls in the sun's shadow map, pushed out along its normal by about a texel so
+    // a surface never shades itself. The sun's view is orthographic, so this is linear in the
+    // position over a flat face and is made per vertex rather than per pixel.
+    private const string ShadowVertexSource = """
+        #if SHADOWS
+        uniform mat4 lightSpace;
+        uniform vec3 sunDirection;
+        uniform vec2 shadowTexel;
+        out vec3 shadowAt;
+        void placeInShadowMap(vec3 position, vec3 normal)
+        {
+            vec3 n = normalize(normal);
+            float facing = max(dot(n, -sunDirection), 0.0);
+            shadowAt = (lightSpace * vec4(position + n * shadowTexel.y * (1.5 - facing), 1.0)).xyz * 0.5 + 0.5;
+        }
+        #else
+        void placeInShadowMap(vec3 position, vec3 normal) { }
+        #endif
+        """;
+
     private const string VertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -30,12 +49,12 @@ internal sealed class LitShader : IDisposable
             worldPos = vertexPosition;
             worldNormal = vertexNormal;
             surface = vertexColor;
+            placeInShadowMap(worldPos, worldNormal);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
     private const string InstancedVertexSource = """
-        #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in mat4 instanceTransform;
@@ -54,6 +73,7 @@ internal sealed class LitShader : IDisposable
             // by each column's squared length undoes the scale twice over.
             mat3 turn = mat3(place);
             worldNormal = turn * (vertexNormal / vec3(dot(turn[0], turn[0]), dot(turn[1], turn[1]), dot(turn[2], turn[2])));
+            placeInShadowMap(worldPos, worldNormal);
             gl_Position = mvp * world;
         }
         """;
@@ -75,7 +95,6 @@ internal sealed class LitShader : IDisposable
         uniform int pointCount;
         uniform vec4 pointPositions[8];
         uniform vec3 pointColors[8];
-        uniform mat4 lightSpace;
         uniform vec3 shadowArea;
         uniform vec2 shadowTexel;
         out vec4 finalColor;
@@ -97,14 +116,23 @@ internal sealed class LitShader : IDisposable
             int slot = kind - 1;
             vec2 origin = vec2(float(slot - (slot / 4) * 4), float(slot / 4)) * (tile + 2.0 * border) + border;
             vec2 at = (origin + fract(uv) * tile) / atlasSize;
-            // The filter may reach no further than the tile's border; past that the pattern fades
-            // to its average, which is what it would blur to anyway.
+            // The filter may reach no further than the tile's border (four mip levels down); past
+            // that the pattern fades to its average, which is what it would blur to anyway. The
+            // derivatives are the tile coordinates' own, which don't jump at the tile's seams as the
+            // atlas coordinates' do. A software rasteriser reads at the level chosen from them: the
+            // same picture (it filters no finer), at a fraction of the cost of explicit gradients.
             float lod = log2(max(length(dx), length(dy)) * tile);
+        #if CHOSEN_LEVEL
+            float factor = textureLod(texture0, at, min(lod, 4.0)).r * 2.0;
+        #else
+            // Explicit gradients keep the driver's anisotropic filtering on floors seen at a low angle.
             float reach = exp2(min(0.0, 4.0 - lod)) * tile;
             float factor = textureGrad(texture0, at, dx * reach / atlasSize, dy * reach / atlasSize).r * 2.0;
+        #endif
             factor = mix(factor, 1.0, smoothstep(4.0, 6.0, lod));
         #if SURFACES > 1
-            float broad = textureGrad(texture1, uv * 0.13 + 0.37, dx * 0.13, dy * 0.13).r;
+            // Continuous coordinates: the plain read finds its own level.
+            float broad = texture(texture1, uv * 0.13 + 0.37).r;
             factor *= 0.8 + 0.4 * broad;
         #endif
             return factor;
@@ -112,23 +140,28 @@ internal sealed class LitShader : IDisposable
         #endif
 
         #if SHADOWS
+        in vec3 shadowAt;
         float sunLight(vec3 n, float facing)
         {
             if (facing <= 0.0) return 1.0;
             float away = length(worldPos.xz - shadowArea.xy) / shadowArea.z;
             if (away >= 1.0) return 1.0;
-            // Pushed out along the normal by about a texel, so a surface never shades itself.
-            vec4 at = lightSpace * vec4(worldPos + n * shadowTexel.y * (1.5 - facing), 1.0);
-            vec3 p = at.xyz / at.w * 0.5 + 0.5;
+            vec3 p = shadowAt;
             if (p.z >= 1.0) return 1.0;
             float texel = shadowTexel.x;
-            // Four taps on a turned square soften the edge over about two texels.
             float bias = texel * 0.5;
-            float lit = step(p.z, texture(shadowMap, p.xy + vec2(-0.4, -1.1) * texel).r + bias)
+        #if SHADOWS > 1
+            // Four taps on a turned square soften the edge over about two texels.
+            float lit = 0.25 * (step(p.z, texture(shadowMap, p.xy + vec2(-0.4, -1.1) * texel).r + bias)
                 + step(p.z, texture(shadowMap, p.xy + vec2(1.1, -0.4) * texel).r + bias)
                 + step(p.z, texture(shadowMap, p.xy + vec2(0.4, 1.1) * texel).r + bias)
-                + step(p.z, texture(shadowMap, p.xy + vec2(-1.1, 0.4) * texel).r + bias);
-            return mix(lit * 0.25, 1.0, smoothstep(0.75, 1.0, away));
+                + step(p.z, texture(shadowMap, p.xy + vec2(-1.1, 0.4) * texel).r + bias));
+        #else
+            // Two taps across a diagonal give the edge a half-lit step.
+            float lit = 0.5 * (step(p.z, texture(shadowMap, p.xy + vec2(-0.6, -0.6) * texel).r + bias)
+                + step(p.z, texture(shadowMap, p.xy + vec2(0.6, 0.6) * texel).r + bias));
+        #endif
+            return mix(lit, 1.0, smoothstep(0.75, 1.0, away));
         }
         #else
         float sunLight(vec3 n, float facing) { return 1.0; }
@@ -176,13 +209,13 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly LitVariant?[] variants = new LitVariant?[3 * 2];
+    private readonly LitVariant?[] variants = new LitVariant?[3 * 3];
 
     public LitShader()
     {
         Material = Raylib.LoadMaterialDefault();
         InstancedMaterial = Raylib.LoadMaterialDefault();
-        Use(VariantFor(SurfaceDetail.Flat, shadows: false));
+        Use(VariantFor(SurfaceDetail.Flat, shadowTaps: 0));
     }
 
     public Material Material;
@@ -196,7 +229,7 @@ internal sealed class LitShader : IDisposable
     /// </summary>
     public void SetFrame(LightingFrame frame)
     {
-        var variant = VariantFor(frame.Surfaces, frame.Shadows);
+        var variant = VariantFor(frame.Surfaces, frame.Shadows ? frame.ShadowTaps : 0);
         Use(variant);
         variant.SetFrame(frame);
     }
@@ -221,12 +254,17 @@ internal sealed class LitShader : IDisposable
         InstancedMaterial.Shader = variant.Instanced.Shader;
     }
 
-    private LitVariant VariantFor(SurfaceDetail surfaces, bool shadows)
+    /// <summary>The programs for a surface detail and a shadow filter: no shadows, two taps, or four.</summary>
+    private LitVariant VariantFor(SurfaceDetail surfaces, int shadowTaps)
     {
-        int index = (int)surfaces * 2 + (shadows ? 1 : 0);
+        int shadows = shadowTaps <= 0 ? 0 : shadowTaps < 4 ? 1 : 2;
+        int index = (int)surfaces * 3 + shadows;
         if (variants[index] is { } built) return built;
-        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {(shadows ? 1 : 0)}\n" + FragmentSource;
-        return variants[index] = new LitVariant(new LitProgram(VertexSource, fragment, instanced: false), new LitProgram(InstancedVertexSource, fragment, instanced: true));
+        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {shadows}\n#define CHOSEN_LEVEL {(GlRenderer.IsSoftware() ? 1 : 0)}\n"
+            + FragmentSource;
+        string head = $"#version 330\n#define SHADOWS {shadows}\n" + ShadowVertexSource + "\n";
+        return variants[index] = new LitVariant(new LitProgram(head + VertexSource, fragment, instanced: false),
+            new LitProgram(head + InstancedVertexSource, fragment, instanced: true));
     }
 
     public void Dispose()
@@ -334,6 +372,8 @@ internal sealed class LightingFrame
     public int PointCount;
     public SurfaceDetail Surfaces;
     public bool Shadows;
+    /// <summary>Reads of the shadow map per shaded pixel (2 or 4).</summary>
+    public int ShadowTaps;
     /// <summary>World (GL space) to the shadow map's clip space.</summary>
     public Matrix4x4 LightSpace;
     /// <summary>The shadowed area around the viewer, in GL space: centre X, centre Z, radius.</summary>

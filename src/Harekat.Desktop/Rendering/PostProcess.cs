@@ -61,13 +61,9 @@ internal sealed class PostProcess : IDisposable
         }
         """;
 
-    private readonly Shader fxaa;
+    // Compiled when a level first smooths edges, not at start.
+    private Shader? fxaa;
     private RenderTexture2D target;
-
-    public PostProcess()
-    {
-        fxaa = Raylib.LoadShaderFromMemory(null, FxaaSource);
-    }
 
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
@@ -90,7 +86,7 @@ internal sealed class PostProcess : IDisposable
         Raylib.EndTextureMode();
         var source = new Rectangle(0, 0, target.Texture.Width, -target.Texture.Height);
         var destination = new Rectangle(0, 0, screenWidth, screenHeight);
-        if (smoothEdges) Raylib.BeginShaderMode(fxaa);
+        if (smoothEdges) Raylib.BeginShaderMode(fxaa ??= Raylib.LoadShaderFromMemory(null, FxaaSource));
         Raylib.DrawTexturePro(target.Texture, source, destination, System.Numerics.Vector2.Zero, 0, Raylib_cs.Color.White);
         if (smoothEdges) Raylib.EndShaderMode();
         else Rlgl.DrawRenderBatchActive();
@@ -99,6 +95,6 @@ internal sealed class PostProcess : IDisposable
     public void Dispose()
     {
         if (target.Id != 0) Raylib.UnloadRenderTexture(target);
-        Raylib.UnloadShader(fxaa);
+        if (fxaa is { } shader) Raylib.UnloadShader(shader);
     }
 }

@@ -29,12 +29,15 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LightingFrame lighting = new();
     private readonly SurfaceMaterials materials = new();
     private readonly SkyPass sky = new();
-    private readonly SunShadow shadow = new();
+    // Made when a level first asks for shadows: its programs are not compiled at start for nothing.
+    private SunShadow? shadow;
     private readonly NearestSlots<(Vector4 Position, Vector3 Color)> nearestLights = new(LitShader.MaxPointLights);
     // A still copy of the moving shapes, made only for the frame-rate probe's bare loop.
     private GpuMesh? probeCopy;
     private RenderRegistry? builtFor;
     private int builtVersion = -1;
+    // Counts the level geometry's rebuilds: a new scene's registry may start from the same version number.
+    private int levelBuilds;
     private ViewVolume view;
 
     public RenderStats Stats;
@@ -47,12 +50,13 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Every mesh the last frame drew, for the bare comparison loop of the frame-rate probe: the
-    /// level's, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
+    /// level's chunks in view, the figures as last skinned, and the moving shapes of <paramref name="runtime"/> the last frame drew (those in
     /// view, at the detail drawn), merged into one.
     /// </summary>
     public void CollectMeshes(Runtime runtime, List<Mesh> into)
     {
-        level.CollectMeshes(into);
+        level.CollectInView(view, into);
+        bodies.CollectMeshes(into);
         var buffer = new VertexBuffer();
         foreach (var shape in RenderRegistry.Of(runtime).DynamicShapes)
         {
@@ -74,13 +78,14 @@ internal sealed class SceneRenderer : IDisposable
             level.Rebuild(registry.StaticShapes);
             builtFor = registry;
             builtVersion = registry.StaticVersion;
+            levelBuilds++;
         }
         materials.Update(shader);
 
         var quality = runtime.Quality.Current;
         var scene = registry.Lighting ?? DefaultLighting;
         var camera = registry.ActiveCamera;
-        float scale = quality.AntiAliasing == AntiAliasing.Supersample ? quality.RenderScale : MathF.Min(quality.RenderScale, 1f);
+        float scale = quality.AntiAliasing == AntiAliasing.Supersample ? runtime.Quality.RenderScale : MathF.Min(runtime.Quality.RenderScale, 1f);
         bool offscreen = scale != 1f || quality.AntiAliasing != AntiAliasing.None;
         int width = Math.Max(1, (int)(screenWidth * scale)), height = Math.Max(1, (int)(screenHeight * scale));
 
@@ -141,17 +146,35 @@ internal sealed class SceneRenderer : IDisposable
     {
         lighting.Shadows = scene.OpenSky && quality.ShadowMapSize > 0 && lighting.SunDirection.Y < -0.05f;
         if (!lighting.Shadows) return;
+        lighting.ShadowTaps = quality.ShadowTaps;
         float radius = MathF.Min(lighting.FogEnd, quality.ShadowMapSize / 25f);
-        // Most of the shadowed area lies ahead, where the player looks.
-        var ahead = new Vector3(glForward.X, 0, glForward.Z);
-        var centre = glEye + (ahead.LengthSquared() > 1e-6f ? Vector3.Normalize(ahead) * radius * 0.4f : Vector3.Zero);
-        shadow.Begin(quality.ShadowMapSize, centre, radius, lighting.SunDirection, lighting);
-        // Casters beyond the shadowed area can still throw a long shadow into it.
-        Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
-        Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
-        Stats.SceneDrawCalls += bodies.Draw(shadow.Material);
-        SunShadow.End();
+        // Most of the shadowed area lies ahead, where the player looks: ahead in one of sixteen
+        // headings, so that turning moves the map only now and then.
+        var centre = glEye + Heading(glForward) * radius * 0.4f;
+        shadow ??= new SunShadow();
+        if (shadow.Place(quality.ShadowMapSize, centre, radius, lighting.SunDirection, levelBuilds, lighting))
+        {
+            shadow.BeginLevel(lighting);
+            // Casters beyond the shadowed area can still throw a long shadow into it.
+            Stats.SceneDrawCalls += level.DrawNear(shadow.Material, GlSpace.FromWorld(centre), radius + ShadowReach);
+            SunShadow.End();
+        }
+        if (moving.VertexCount > 0 || bodies.VertexCount > 0)
+        {
+            shadow.BeginMoving();
+            Stats.SceneDrawCalls += moving.Draw(shadow.InstancedMaterial);
+            Stats.SceneDrawCalls += bodies.Draw(shadow.Material);
+            SunShadow.End();
+        }
         shader.BindShadowMap(shadow.Map);
+    }
+
+    /// <summary>The level direction nearest <paramref name="forward"/> of sixteen; zero looking straight up or down.</summary>
+    private static Vector3 Heading(Vector3 forward)
+    {
+        if (forward.X * forward.X + forward.Z * forward.Z < 1e-6f) return Vector3.Zero;
+        float step = MathF.PI / 8, angle = MathF.Round(MathF.Atan2(forward.Z, forward.X) / step) * step;
+        return new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
     }
 
     private void DrawWorld(Runtime runtime, RenderRegistry registry, SceneLighting scene, QualityLevel quality, bool openSky, int width, int height)
@@ -323,6 +346,6 @@ internal sealed class SceneRenderer : IDisposable
         shader.Dispose();
         materials.Dispose();
         sky.Dispose();
-        shadow.Dispose();
+        shadow?.Dispose();
     }
 }

@@ -69,6 +69,12 @@ internal sealed class SkinnedBodies : IDisposable
         return calls;
     }
 
+    /// <summary>The meshes <see cref="Draw"/> draws, as this frame skinned them, for the frame-rate probe's bare loop.</summary>
+    public void CollectMeshes(List<Mesh> into)
+    {
+        foreach (var chunk in chunks) chunk.Collect(into);
+    }
+
     /// <summary>A chunk with room for <paramref name="vertices"/> more corners: the current one, the next, or a new one.</summary>
     private SkinChunk Chunk(int vertices)
     {
@@ -140,6 +146,14 @@ internal sealed unsafe class SkinChunk : IDisposable
         Raylib.UpdateMeshBuffer(mesh, 2, mesh.Normals, vertices * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(mesh, 3, mesh.Colors, vertices * 4, 0);
         Raylib.UpdateMeshBuffer(mesh, 6, mesh.Indices, triangles * 3 * sizeof(ushort), 0);
+    }
+
+    public void Collect(List<Mesh> into)
+    {
+        if (triangles == 0) return;
+        var drawn = mesh;
+        drawn.TriangleCount = triangles;
+        into.Add(drawn);
     }
 
     public int Draw(Material material)

@@ -17,9 +17,11 @@ internal sealed class StaticGeometry : IDisposable
 
     public int ChunkCount => chunks.Count;
 
-    public void CollectMeshes(List<Raylib_cs.Mesh> into)
+    /// <summary>The meshes <see cref="Draw"/> draws for <paramref name="view"/>, for the frame-rate probe's bare loop.</summary>
+    public void CollectInView(in ViewVolume view, List<Raylib_cs.Mesh> into)
     {
-        foreach (var chunk in chunks) into.Add(chunk.Mesh.Raw);
+        foreach (var chunk in chunks)
+            if (chunk.AlwaysDrawn || view.Sees(chunk.Bounds.Centre, chunk.Bounds.Radius)) into.Add(chunk.Mesh.Raw);
     }
     public int VertexCount { get; private set; }
 

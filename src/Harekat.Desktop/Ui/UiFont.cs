@@ -15,18 +15,47 @@ internal sealed unsafe class UiFont : IDisposable
 
     public static readonly int[] Codepoints = BuildCodepoints();
 
-    public UiFont()
+    public UiFont() : this(Rasterise()) { }
+
+    /// <summary>Puts glyphs rasterised by <see cref="Rasterise"/> (on any thread) on the GPU.</summary>
+    public UiFont(Glyphs glyphs)
+    {
+        var texture = Raylib.LoadTextureFromImage(glyphs.Atlas);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        Font = new Font
+        {
+            BaseSize = BaseSize, GlyphCount = Codepoints.Length, GlyphPadding = Padding, Texture = texture, Recs = glyphs.Recs, Glyphs = glyphs.Info,
+        };
+        WhitePatch = FindWhitePatch(glyphs.Atlas);
+        Raylib.UnloadImage(glyphs.Atlas);
+    }
+
+    /// <summary>The typeface's glyphs and their atlas, made on the CPU alone: a worker can make them while the window opens.</summary>
+    public sealed class Glyphs(GlyphInfo* info, Rectangle* recs, Image atlas)
+    {
+        public GlyphInfo* Info { get; } = info;
+        public Rectangle* Recs { get; } = recs;
+        public Image Atlas { get; } = atlas;
+    }
+
+    // Raylib's own padding for a typeface loaded from memory.
+    private const int Padding = 4;
+
+    public static Glyphs Rasterise()
     {
         using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(Resource)
             ?? throw new InvalidOperationException($"The UI font {Resource} is missing from the build");
         var data = new byte[stream.Length];
         stream.ReadExactly(data);
-        Font = Raylib.LoadFontFromMemory(".ttf", data, BaseSize, Codepoints, Codepoints.Length);
-        var texture = Font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        Font.Texture = texture;
-        WhitePatch = FindWhitePatch(texture);
+        GlyphInfo* info;
+        fixed (byte* bytes = data)
+        fixed (int* codepoints = Codepoints)
+            info = Raylib.LoadFontData(bytes, data.Length, BaseSize, codepoints, Codepoints.Length, FontType.Default);
+        if (info == null) throw new InvalidOperationException($"The UI font {Resource} could not be read");
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(info, &recs, Codepoints.Length, BaseSize, Padding, 0);
+        return new Glyphs(info, recs, atlas);
     }
 
     public Font Font;
@@ -46,17 +75,12 @@ internal sealed unsafe class UiFont : IDisposable
         return width * size / BaseSize + spacing * Math.Max(0, codepoints.Length - 1);
     }
 
-    private static Rectangle? FindWhitePatch(Texture2D texture)
+    private static Rectangle? FindWhitePatch(Image atlas)
     {
         // Raylib leaves a small white square in the bottom-right corner of generated font atlases.
-        var image = Raylib.LoadImageFromTexture(texture);
-        try
-        {
-            int x = image.Width - 2, y = image.Height - 2;
-            var c = Raylib.GetImageColor(image, x, y);
-            return c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255 ? new Rectangle(x, y, 1, 1) : null;
-        }
-        finally { Raylib.UnloadImage(image); }
+        int x = atlas.Width - 2, y = atlas.Height - 2;
+        var c = Raylib.GetImageColor(atlas, x, y);
+        return c.R == 255 && c.G == 255 && c.B == 255 && c.A == 255 ? new Rectangle(x, y, 1, 1) : null;
     }
 
     private static int[] BuildCodepoints()

@@ -13,13 +13,16 @@ namespace Harekat.Desktop.Ui;
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
-    private readonly UiFont font = new();
+    private readonly UiFont font;
     private readonly TextCache texts;
     private readonly List<Graphic> graphics = new();
     private int screenHeight;
 
-    public UiRenderer()
+    public UiRenderer() : this(new UiFont()) { }
+
+    public UiRenderer(UiFont font)
     {
+        this.font = font;
         texts = new TextCache(font);
         if (font.WhitePatch is { } patch) Raylib.SetShapesTexture(font.Font.Texture, patch);
     }

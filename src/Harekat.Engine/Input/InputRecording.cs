@@ -1,13 +1,21 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Harekat.Engine;
 
-/// <summary>What a recorded run started from, besides its input: the seed, the scene, the screen, the ad stand-in and the store's values.</summary>
-public sealed record RecordingHeader(string Format, int Seed, string Scene, int Width, int Height, string Ads, string Store)
+/// <summary>
+/// What a recorded run started from, besides its input: the seed, the scene, the screen, the ad
+/// stand-in and the store's values; and the build that recorded it (absent in older recordings).
+/// </summary>
+public sealed record RecordingHeader(string Format, int Seed, string Scene, int Width, int Height, string Ads, string Store, string? Version = null)
 {
     public const string CurrentFormat = "harekat-input-1";
 }
+
+/// <summary>The header's JSON code, generated at build time: the published game is trimmed, and keeps no reflection-based JSON.</summary>
+[JsonSerializable(typeof(RecordingHeader))]
+internal sealed partial class RecordingHeaderJson : JsonSerializerContext;
 
 /// <summary>
 /// Writes a run's input as it is fed to the world: a header line, then each frame's whole input
@@ -38,7 +46,7 @@ public sealed class InputRecorder : IDisposable
     {
         var stream = GuardedFile.OpenWrite(path, within: null, FileMode.Create);
         var recorder = new InputRecorder(new StreamWriter(stream, new UTF8Encoding(false)), path, log);
-        recorder.Write(w => w.WriteLine(JsonSerializer.Serialize(header)));
+        recorder.Write(w => w.WriteLine(JsonSerializer.Serialize(header, RecordingHeaderJson.Default.RecordingHeader)));
         if (recorder.Failed) throw new IOException($"the recording's first line could not be written to '{path}'");
         return recorder;
     }
@@ -106,7 +114,7 @@ public sealed class InputReplay : IDisposable
         try
         {
             RecordingHeader? header;
-            try { header = JsonSerializer.Deserialize<RecordingHeader>(GuardedFile.ReadLine(reader, MaxHeaderLength, path, 1) ?? ""); }
+            try { header = JsonSerializer.Deserialize(GuardedFile.ReadLine(reader, MaxHeaderLength, path, 1) ?? "", RecordingHeaderJson.Default.RecordingHeader); }
             catch (JsonException) { header = null; }
             if (header?.Format != RecordingHeader.CurrentFormat || header.Scene == null || header.Ads == null || header.Store == null)
                 throw new FormatException($"it is not a {RecordingHeader.CurrentFormat} recording");

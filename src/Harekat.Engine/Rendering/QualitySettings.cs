@@ -11,8 +11,9 @@ public enum AntiAliasing { None, Fxaa, Supersample }
 /// <param name="PointLights">Most point lights applied at once.</param>
 /// <param name="Surfaces">How much of the surfaces' patterns and of the sky is drawn.</param>
 /// <param name="ShadowMapSize">Side in texels of the sun's shadow map; 0 casts no shadows.</param>
+/// <param name="ShadowTaps">Reads of the shadow map per shaded pixel that soften the shadow's edge: 2 or 4.</param>
 public sealed record QualityLevel(string Name, float RenderScale, AntiAliasing AntiAliasing, float FogScale, float ParticleFraction, int PointLights,
-    SurfaceDetail Surfaces = SurfaceDetail.Patterned, int ShadowMapSize = 0);
+    SurfaceDetail Surfaces = SurfaceDetail.Patterned, int ShadowMapSize = 0, int ShadowTaps = 2);
 
 /// <summary>How surfaces and the sky are drawn, cheapest first.</summary>
 public enum SurfaceDetail
@@ -37,7 +38,7 @@ public sealed class QualitySettings
         new("Medium", 1f, AntiAliasing.None, 0.75f, 0.7f, 2, SurfaceDetail.Patterned),
         new("High", 1f, AntiAliasing.Fxaa, 1f, 1f, 4, SurfaceDetail.Varied, 1024),
         new("Very High", 1f, AntiAliasing.Fxaa, 1.3f, 1f, 8, SurfaceDetail.Varied, 2048),
-        new("Ultra", 1.5f, AntiAliasing.Supersample, 1.6f, 1f, 8, SurfaceDetail.Varied, 2048),
+        new("Ultra", 1.5f, AntiAliasing.Supersample, 1.6f, 1f, 8, SurfaceDetail.Varied, 2048, ShadowTaps: 4),
     ];
 
     public string[] Names => Levels.Select(static l => l.Name).ToArray();
@@ -51,4 +52,18 @@ public sealed class QualitySettings
     }
 
     public QualityLevel Current => Levels[level];
+
+    /// <summary>True while the game picks the level itself from the measured frame time, rather than holding the player's choice.</summary>
+    public bool Auto { get; set; }
+
+    /// <summary>A further share of the level's render scale (at most 1), by which the automatic choice shrinks the 3D view below a level.</summary>
+    public float ViewScale
+    {
+        get => viewScale;
+        set => viewScale = float.IsFinite(value) ? Math.Clamp(value, 0.25f, 1f) : 1f;
+    }
+    private float viewScale = 1f;
+
+    /// <summary>The share of the window's pixels the 3D view is drawn at.</summary>
+    public float RenderScale => Current.RenderScale * viewScale;
 }

@@ -25,6 +25,11 @@ public sealed class GameClock
     public long FrameCount { get; private set; }
     /// <summary>Requested frames per second; -1 means as fast as the host likes.</summary>
     public int TargetFrameRate { get; set; } = -1;
+    /// <summary>
+    /// Real seconds the host spent on the last frame, stepping the world and drawing it but not
+    /// waiting for a frame cap; 0 when the host does not measure it (headless, or a fixed frame time).
+    /// </summary>
+    public float WorkTime { get; set; }
     /// <summary>True while the fixed steps of a frame run, so Time.DeltaTime reads the fixed step.</summary>
     public bool InFixedStep { get; internal set; }
 

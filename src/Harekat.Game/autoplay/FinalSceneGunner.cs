@@ -13,12 +13,15 @@ public sealed class FinalSceneGunner
     private readonly JoystickRight stick;
     private readonly FuzeYoneticisi launcher;
     private readonly HelicopterSes helicopter;
+    private readonly HumanLimits? human;
     private Vector3 lastSeen;
     private Vector3 velocity;
 
-    public FinalSceneGunner(Runtime runtime)
+    /// <summary>Takes over the launcher; with <paramref name="human"/>, within a person's limits.</summary>
+    public FinalSceneGunner(Runtime runtime, HumanLimits? human = null)
     {
         this.runtime = runtime;
+        this.human = human;
         stick = runtime.FindComponent<JoystickRight>() ?? throw new AutoplayFailure("missing on the roof: the right stick");
         launcher = runtime.FindComponent<FuzeYoneticisi>() ?? throw new AutoplayFailure("missing on the roof: the launcher");
         helicopter = runtime.FindComponent<HelicopterSes>() ?? throw new AutoplayFailure("missing on the roof: the helicopter");
@@ -52,10 +55,12 @@ public sealed class FinalSceneGunner
         var d = point - Mount;
         float yaw = MathF.Atan2(d.X, d.Z) * MathUtil.Rad2Deg;
         float pitch = MathF.Atan2(-d.Y, new Vector2(d.X, d.Z).Length()) * MathUtil.Rad2Deg;
+        if (human != null) (yaw, pitch) = human.Aim(yaw, pitch);
         float yawError = MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitchError = pitch - JoystickRight.rotY;
-        float pixelsPerDegree = stick.stickMovement / (10f * stick.sensitivity);
+        float share = human == null ? 1f : HumanLimits.TurnShare(yawError, pitchError, runtime.Clock.UnscaledDeltaTime);
+        float pixelsPerDegree = stick.stickMovement / (10f * stick.sensitivity) * share;
         runtime.Input.MouseDelta = new Vector2(yawError * pixelsPerDegree, -pitchError * pixelsPerDegree);
-        return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
+        return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError)) * (1 - share);
     }
 
     public FuzeAtesleme? Mounted => launcher.aktifFuze.IsAlive() && !launcher.aktifFuze!.ateslendi ? launcher.aktifFuze : null;
@@ -75,7 +80,11 @@ public sealed class FinalSceneGunner
             input.SetMouseButton(MouseButton.Left, false);
             Watch();
             float error = AimAt(Lead());
-            if (man.zamanlayıcı > 3.4f && error < 0.2f && Mounted != null) input.SetMouseButton(MouseButton.Left, true);
+            if (man.zamanlayıcı > 3.4f && error < 0.2f && Mounted != null)
+            {
+                input.SetMouseButton(MouseButton.Left, true);
+                human?.Shot();
+            }
             return HelicopterHit || man.oyunbitti;
         }, 12, static () => "the ten seconds on the roof never ended")) yield return f;
         input.SetMouseButton(MouseButton.Left, false);

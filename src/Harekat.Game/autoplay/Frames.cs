@@ -23,12 +23,6 @@ public static class Frames
         }
         if (!done()) throw new AutoplayFailure(what());
     }
-
-    /// <summary>Runs <paramref name="count"/> frames with the input as it is.</summary>
-    public static IEnumerable<object?> Wait(int count)
-    {
-        for (int i = 0; i < count; i++) yield return null;
-    }
 }
 
 /// <summary>Seconds of unscaled game time left to a play-through step; <see cref="Tick"/> once a frame.</summary>

@@ -13,25 +13,40 @@ namespace Harekat.Game.Autoplay;
 /// </summary>
 public sealed class GameAutoplay
 {
-    /// <summary>The longest wait for a scene to come, in frames: loading, the epilogue and the explosion take a few seconds each.</summary>
+    /// <summary>The longest wait for a scene to come, in seconds: loading, the epilogue and the explosion take a few seconds each.</summary>
     public const float SceneWaitSeconds = 60;
 
+    /// <summary>The scenes that can be played alone: the four levels and the roof.</summary>
+    public static readonly string[] Levels = [SceneIds.LevelOne, SceneIds.LevelTwo, SceneIds.LevelThree, SceneIds.LevelFour, SceneIds.Final];
+
     private readonly Runtime runtime;
+    private readonly HumanLimits? human;
+    private readonly string? level;
     private readonly IEnumerator<object?> script;
     private readonly List<string> passed = [];
     private PlaythroughBot? bot;
 
-    public GameAutoplay(Runtime runtime)
+    /// <summary>
+    /// The whole chain from the main menu, or with <paramref name="level"/> (one of <see cref="Levels"/>,
+    /// booted by the host) that level alone, won or lost. With <paramref name="human"/> the bots play
+    /// within a person's limits.
+    /// </summary>
+    public GameAutoplay(Runtime runtime, HumanLimits? human = null, string? level = null)
     {
+        if (level != null && Array.IndexOf(Levels, level) < 0) throw new ArgumentException($"'{level}' is not a level the bots play alone", nameof(level));
         this.runtime = runtime;
-        script = Chain().GetEnumerator();
+        this.human = human;
+        this.level = level;
+        script = (level == null ? Chain() : OneLevel(level)).GetEnumerator();
     }
 
     /// <summary>The scenes it has been in, by short name, in order.</summary>
     public IReadOnlyList<string> ScenesPassed => passed;
     public bool Finished { get; private set; }
     public bool Succeeded => Finished && Failure == null;
-    /// <summary>What stopped the run, when it did not come back to the menu.</summary>
+    /// <summary>Whether it plays one level alone, where winning and losing are both an outcome, not a fault.</summary>
+    public bool PlaysOneLevel => level != null;
+    /// <summary>What stopped the run, when it did not come back to the menu (or did not win its level).</summary>
     public string? Failure { get; private set; }
 
     /// <summary>Sets the coming frame's input. Does nothing once finished.</summary>
@@ -65,7 +80,12 @@ public sealed class GameAutoplay
     public string Summary()
     {
         string scenes = string.Join(" > ", passed);
-        if (Succeeded) return $"autoplay: reached the credits and the menu in {runtime.Clock.FrameCount} frames ({runtime.Clock.Time:0.#} s of game time): {scenes}";
+        string took = $"{runtime.Clock.FrameCount} frames ({runtime.Clock.Time:0.#} s of game time)";
+        if (level != null)
+            return Succeeded
+                ? $"autoplay: won {Scene.ShortNameOf(level)} in {took}"
+                : $"autoplay: lost {Scene.ShortNameOf(level)} after {took}: {Failure ?? "not finished"}";
+        if (Succeeded) return $"autoplay: reached the credits and the menu in {took}: {scenes}";
         return $"autoplay: stopped in {runtime.Scenes.ActiveScene.Name}: {Failure ?? "not finished"}; scenes {scenes}";
     }
 
@@ -81,33 +101,14 @@ public sealed class GameAutoplay
         yield return null; // the menu's first frame sets its buttons up
         foreach (var f in Click("NewGameButton")) yield return f;
 
-        foreach (var f in StartLevel(SceneIds.LevelOne)) yield return f;
-        foreach (var f in new LevelOneRun(runtime, bot!).ToTheVehicle()) yield return f;
+        foreach (var f in OneLevel(SceneIds.LevelOne)) yield return f;
         yield return null;
         yield return null; // the end screen lets the mouse go
-        bot = null;
         foreach (var f in Click("DevamButonu")) yield return f;
-
-        foreach (var f in StartLevel(SceneIds.LevelTwo)) yield return f;
-        var crypt = new LevelTwoRun(runtime);
-        bot = crypt.Bot;
-        foreach (var f in crypt.Win()) yield return f;
-        bot = null;
-
-        foreach (var f in StartLevel(SceneIds.LevelThree)) yield return f;
-        foreach (var f in new LevelThreeRun(runtime, bot!).ToTheExit()) yield return f;
-        bot = null;
-
-        foreach (var f in StartLevel(SceneIds.LevelFour)) yield return f;
-        foreach (var f in new LevelFourRun(runtime, bot!).Win()) yield return f;
-        bot = null;
-
-        foreach (var f in Enter(SceneIds.Final)) yield return f;
-        foreach (var f in CloseTheBriefing()) yield return f;
-        var man = runtime.FindComponent<GameMan>() ?? throw new AutoplayFailure("no game manager on the roof");
-        var gunner = new FinalSceneGunner(runtime);
-        foreach (var f in gunner.BringItDown(man)) yield return f;
-        if (!gunner.HelicopterHit) throw new AutoplayFailure("the missile missed the helicopter");
+        foreach (var f in OneLevel(SceneIds.LevelTwo)) yield return f;
+        foreach (var f in OneLevel(SceneIds.LevelThree)) yield return f;
+        foreach (var f in OneLevel(SceneIds.LevelFour)) yield return f;
+        foreach (var f in OneLevel(SceneIds.Final)) yield return f;
         foreach (var f in Frames.Until(() => Shown("CreditsButonu"), 12, static () => "no credits button after the hit")) yield return f;
         foreach (var f in Click("CreditsButonu")) yield return f;
 
@@ -116,18 +117,43 @@ public sealed class GameAutoplay
         foreach (var f in Enter(SceneIds.MainMenu)) yield return f;
     }
 
+    /// <summary>Waits for the level, closes its briefing and wins it with its bot; fails when the bot does not.</summary>
+    private IEnumerable<object?> OneLevel(string sceneId)
+    {
+        foreach (var f in Enter(sceneId)) yield return f;
+        foreach (var f in CloseTheBriefing()) yield return f;
+        if (sceneId == SceneIds.Final)
+        {
+            var man = runtime.FindComponent<GameMan>() ?? throw new AutoplayFailure("no game manager on the roof");
+            var gunner = new FinalSceneGunner(runtime, human);
+            foreach (var f in gunner.BringItDown(man)) yield return f;
+            if (!gunner.HelicopterHit) throw new AutoplayFailure("the missile missed the helicopter");
+            yield break;
+        }
+        if (sceneId == SceneIds.LevelTwo)
+        {
+            var crypt = new LevelTwoRun(runtime, human);
+            bot = crypt.Bot;
+            foreach (var f in crypt.Win()) yield return f;
+        }
+        else
+        {
+            bot = new PlaythroughBot(runtime, human);
+            var run = sceneId switch
+            {
+                SceneIds.LevelOne => new LevelOneRun(runtime, bot).ToTheVehicle(),
+                SceneIds.LevelThree => new LevelThreeRun(runtime, bot).ToTheExit(),
+                _ => new LevelFourRun(runtime, bot).Win(),
+            };
+            foreach (var f in run) yield return f;
+        }
+        bot = null;
+    }
+
     /// <summary>Waits for <paramref name="sceneId"/> to run.</summary>
     private IEnumerable<object?> Enter(string sceneId) =>
         Frames.Until(() => runtime.Scenes.ActiveScene.Id == sceneId, SceneWaitSeconds,
             () => $"waited for {Scene.ShortNameOf(sceneId)} in vain");
-
-    /// <summary>Waits for a level, closes its briefing and takes over its player.</summary>
-    private IEnumerable<object?> StartLevel(string sceneId)
-    {
-        foreach (var f in Enter(sceneId)) yield return f;
-        foreach (var f in CloseTheBriefing()) yield return f;
-        bot = new PlaythroughBot(runtime);
-    }
 
     /// <summary>Closes the start panel with a click; the frame after, the mouse is captured and its first motion is not the player's.</summary>
     private IEnumerable<object?> CloseTheBriefing()

@@ -17,6 +17,8 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
     public static readonly Vector3[] CoveredLane = [new(15.5f, 0, -24), new(15.5f, 0, 23), new(14, 0, 28), LevelFourScene.ExitAt];
 
     private const float MaxRunSeconds = 40;
+    /// <summary>Time to hit a soldier in the body, a shot a second.</summary>
+    private const float AlarmSeconds = 15;
 
     /// <summary>The least health the bot had on its run.</summary>
     public float LowestHealth { get; private set; } = 100;
@@ -33,18 +35,27 @@ public sealed class LevelFourRun(Runtime runtime, PlaythroughBot bot)
         if (!Escaped) throw new AutoplayFailure($"died in the warehouse at {bot.Position}");
     }
 
-    /// <summary>Shoots the nearest soldier in the body: the alarm rings from that shot on.</summary>
+    /// <summary>
+    /// Shoots the nearest soldier on his feet in the body: the alarm rings from the first body hit on. A shot
+    /// that strays into a head fells him silently, and the next nearest is shot at. With none in sight, or
+    /// no hit after <see cref="AlarmSeconds"/>, the run begins anyway: the first guard it comes near rings it.
+    /// </summary>
     public IEnumerable<object?> SetTheAlarmOff()
     {
-        var soldier = runtime.FindComponents<DusmanLevelDort>().MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position))
-            ?? throw new AutoplayFailure("no soldier in the warehouse");
-        foreach (var f in Frames.Until(() =>
+        if (runtime.FindComponents<DusmanLevelDort>().Count == 0) throw new AutoplayFailure("no soldier in the warehouse");
+        for (var budget = new TimeBudget(AlarmSeconds); !budget.Spent; budget.Tick())
         {
-            bot.Fire(bot.AimAt(soldier.Transform.Position + new Vector3(0, 1.1f, 0)) < PlaythroughBot.AimTolerance);
-            return AlarmKontrol.Instance?.AlarmCalıyor() == true;
-        }, 5, static () => "the body shot raised no alarm")) yield return f;
+            if (AlarmKontrol.Instance?.AlarmCalıyor() == true) break;
+            var soldier = runtime.FindComponents<DusmanLevelDort>().Where(PlaythroughBot.IsStanding)
+                .MinBy(d => Vector3.Distance(d.Transform.Position, bot.Position));
+            if (soldier == null || !bot.InSight(soldier, Body(soldier))) break;
+            bot.Shoot(soldier, Body(soldier));
+            yield return null;
+        }
         bot.Fire(false);
     }
+
+    private static Vector3 Body(Component soldier) => soldier.Transform.Position + new Vector3(0, 1.1f, 0);
 
     /// <summary>
     /// Runs <paramref name="route"/> to the exit from where the bot stands, alarm or no alarm, until the

@@ -48,13 +48,16 @@ public sealed class LevelOneRun(Runtime runtime, PlaythroughBot bot)
             {
                 bot.Walk(false);
                 var aimPoint = headShots ? PlaythroughBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
-                bot.Fire(bot.AimAt(aimPoint) < PlaythroughBot.AimTolerance);
+                bot.Shoot(threat, aimPoint);
             }
             else
             {
                 bot.Fire(false);
                 var pistol = bot.PistolNear(12f);
-                float left = bot.WalkTo(pistol?.Transform.Position ?? Route[waypoint]);
+                var goal = pistol?.Transform.Position ?? Route[waypoint];
+                // A crate or a wall between (or a shove off the way in a fight): the way round.
+                bot.WalkTo(bot.NextCorner(goal));
+                float left = new Vector2(goal.X - bot.Position.X, goal.Z - bot.Position.Z).Length();
                 if (pistol == null && left < 0.8f && waypoint < Route.Length - 1) waypoint++;
             }
             bot.KeepLoaded();

@@ -17,8 +17,10 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     /// <summary>The bot backs away from a zombie nearer than this, shooting.</summary>
     private const float BackOffRange = 4.5f;
     private const float ChestHeight = 1.2f;
-    /// <summary>How often, in frames, the bot checks that it gets anywhere.</summary>
-    private const int StuckCheckFrames = 60;
+    /// <summary>How long a bot stuck backing away walks toward the zombie instead, in seconds of game time.</summary>
+    private const float CorneredSeconds = 1.5f;
+    /// <summary>How often, in seconds of game time spent walking or backing, the bot checks that it gets anywhere.</summary>
+    private const float StuckCheckSeconds = 1f;
 
     /// <summary>The way round: up the corridor into the great hall, to its bomb, up the ramp to the crypt's bomb, through the study past the laptop, down into the exit hall to its bomb, out by the gate.</summary>
     private static readonly Vector3[] Route =
@@ -43,8 +45,10 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     {
         var laptop = runtime.FindByName("Laptop") ?? throw new AutoplayFailure("missing in the level: the laptop");
         var seenStanding = new HashSet<Zombi>();
-        var way = new List<Vector3>();
-        int waypoint = 0, frames = 0, walkingFrames = 0;
+        int waypoint = 0, frames = 0;
+        float walkedSinceCheck = 0;
+        // Game time until which a bot that backed into a corner steps out toward the zombie instead.
+        double corneredUntil = double.NegativeInfinity;
         var lastCheck = bot.Position;
         BombsLeft = BombIcons(runtime);
         var budget = new TimeBudget(MaxSeconds);
@@ -65,9 +69,10 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
             if (threat != null)
             {
                 float near = new Vector2(threat.Transform.Position.X - bot.Position.X, threat.Transform.Position.Z - bot.Position.Z).Length();
-                bot.Walk(false);
-                bot.Back(near < BackOffRange);
-                bot.Fire(bot.AimAt(Chest(threat)) < 1f);
+                bool cornered = runtime.Clock.Time < corneredUntil;
+                bot.Walk(cornered);
+                bot.Back(near < BackOffRange && !cornered);
+                bot.Shoot(threat, Chest(threat), 1f);
             }
             else
             {
@@ -76,13 +81,19 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
                 var kit = bot.Health < 50 ? HealthNear(runtime, bot, 15) : null;
                 var goal = kit?.Transform.Position ?? Route[waypoint];
                 // Backing away from zombies can leave the bot anywhere: it finds its way back as a player who knows the dungeon would.
-                bot.WalkTo(NextCorner(runtime, bot, goal, way));
+                bot.WalkTo(bot.NextCorner(goal));
                 if (kit == null && Flat(goal - bot.Position) < 0.6f && waypoint < Route.Length - 1) waypoint++;
             }
             // Caught on a prop, a ledge or a body while walking or backing away: a player jumps free.
-            if (++walkingFrames % StuckCheckFrames == 0)
+            if (bot.Moving && (walkedSinceCheck += runtime.Clock.DeltaTime) >= StuckCheckSeconds)
             {
-                if (Flat(bot.Position - lastCheck) < 0.3f) bot.Jump();
+                walkedSinceCheck = 0;
+                if (Flat(bot.Position - lastCheck) < 0.3f)
+                {
+                    bot.Jump();
+                    // Backed against a wall or up onto a ledge the aim cannot reach down from: a step out.
+                    if (bot.Backing) corneredUntil = runtime.Clock.Time + CorneredSeconds;
+                }
                 lastCheck = bot.Position;
             }
             bot.KeepLoaded();
@@ -99,16 +110,6 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         bot.Back(false);
         if (runtime.Scenes.ActiveScene.Id != SceneIds.FinalExplosion)
             throw new AutoplayFailure($"still in the dungeon after {frames} frames at {bot.Position}, waypoint {waypoint}, {ZombiesKilled} kills, {BombsLeft} bombs to plant");
-    }
-
-    /// <summary>The next corner of the walkable way from the bot's feet to <paramref name="goal"/> (the goal itself when the way is straight or unknown).</summary>
-    private static Vector3 NextCorner(Runtime h, PlaythroughBot bot, Vector3 goal, List<Vector3> way)
-    {
-        var feet = bot.Position - new Vector3(0, 0.9f, 0);
-        if (!h.Physics.Navigation.CalculatePath(feet, goal, way) || way.Count < 2) return goal;
-        foreach (var corner in way)
-            if (Flat(corner - feet) > 0.4f) return corner;
-        return goal;
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();

@@ -32,11 +32,11 @@ public sealed class LevelTwoRun
     private readonly Slider agentHealth;
     private int frames;
 
-    /// <summary>Takes over the crypt once its briefing has been closed.</summary>
-    public LevelTwoRun(Runtime runtime)
+    /// <summary>Takes over the crypt once its briefing has been closed; with <paramref name="human"/>, within a person's limits.</summary>
+    public LevelTwoRun(Runtime runtime, HumanLimits? human = null)
     {
         this.runtime = runtime;
-        Bot = new PlaythroughBot(runtime);
+        Bot = new PlaythroughBot(runtime, human);
         agentHealth = runtime.FindByName("AjanSaglik")?.GetComponent<Slider>() ?? throw new AutoplayFailure("missing in the level: the agent's health bar");
     }
 
@@ -130,7 +130,8 @@ public sealed class LevelTwoRun
             else
             {
                 var nearest = Soldiers().Where(PlaythroughBot.IsStanding).OrderBy(s => Vector3.Distance(s.Transform.Position, Bot.Position)).FirstOrDefault();
-                Bot.WalkTo(nearest?.Transform.Position ?? Bot.Position);
+                // The last of them may stand behind a wall: the way round, as a player who knows the halls takes it.
+                Bot.WalkTo(nearest != null ? Bot.NextCorner(nearest.Transform.Position) : Bot.Position);
             }
         }, "clearing the halls")) yield return f;
         Bot.Fire(false);
@@ -149,7 +150,7 @@ public sealed class LevelTwoRun
                 return;
             }
             Bot.Walk(false);
-            Bot.Fire(Bot.AimAt(PlaythroughBot.HeadOf(sentry).Position) < PlaythroughBot.AimTolerance);
+            Bot.Shoot(sentry, PlaythroughBot.HeadOf(sentry).Position);
         }, "shooting the sentries")) yield return f;
         Bot.Fire(false);
     }
@@ -178,11 +179,10 @@ public sealed class LevelTwoRun
         foreach (var f in Objective(4, "once the boss runs")) yield return f;
     }
 
-    /// <summary>Turns to the boss and fires exactly one shot once the aim is on him.</summary>
+    /// <summary>Turns to the boss and fires once the aim is on him, until a shot has halted him (the hit shows at once, so no second shot follows).</summary>
     public IEnumerable<object?> WoundTheBoss()
     {
-        bool fired = false;
-        foreach (var f in Run(() => fired, () => fired = FireAt(Boss), "wounding the boss")) yield return f;
+        foreach (var f in Run(() => Boss.animator?.GetBool("vuruldu") == true || !Boss.IsAlive(), () => FireAt(Boss), "wounding the boss")) yield return f;
         foreach (var f in Frame(() => Bot.Fire(false))) yield return f;
         if (!Boss.animator!.GetBool("vuruldu")) throw new AutoplayFailure("the boss did not halt when hit");
         foreach (var f in Objective(5, "once the boss is wounded")) yield return f;
@@ -209,13 +209,7 @@ public sealed class LevelTwoRun
     }
 
     /// <summary>Holds the fire button while the aim is on the target's chest and nothing stands between; true when it fires.</summary>
-    private bool FireAt(Component target)
-    {
-        var at = Chest(target);
-        bool onTarget = Bot.AimAt(at) < PlaythroughBot.AimTolerance && Bot.InSight(target, at);
-        Bot.Fire(onTarget);
-        return onTarget;
-    }
+    private bool FireAt(Component target) => Bot.Shoot(target, Chest(target));
 
     /// <summary>One frame of play: an advertisement is waited out and the magazine kept loaded; then the frame runs.</summary>
     public IEnumerable<object?> Frame(Action act)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Controls;
 using Harekat.Game.Localization;
+using Harekat.Game.Player.Core;
 
 namespace Harekat.Game.Autoplay;
 
@@ -19,26 +20,41 @@ public sealed class PlaythroughBot
     public const float EngageRange = 27f;
     /// <summary>Aim error, in degrees, under which the fire button is held.</summary>
     public const float AimTolerance = 0.35f;
+    /// <summary>Within a person's limits, a figure fought that drops out of sight is still turned to, where it is, for this long (seconds of game time).</summary>
+    public const float MemorySeconds = 1f;
+    /// <summary>Real seconds before the close button of an advertisement still up is clicked again.</summary>
+    public const float AdCloseRetrySeconds = 1f;
 
     private readonly Runtime runtime;
     private readonly InputState input;
     private readonly JoystickRight right;
+    private readonly ParticleSystem flash;
     private readonly Transform muzzle;
     private readonly Text bulletLabel, spareLabel;
     private readonly Slider health;
     private readonly GameObject controls, deathScreen, endScreen;
+    private readonly HumanLimits? human;
+    private readonly List<Vector3> way = [];
     private bool walking, backing, firing;
+    private double lastFlash = double.NegativeInfinity;
+    private double adClosedAt = double.NegativeInfinity;
+    // The figure last fought, and when it was last in sight.
+    private Component? fought;
+    private double foughtSeen;
 
-    public PlaythroughBot(Runtime runtime)
+    /// <summary>Takes over the level's player; with <paramref name="human"/> it plays within a person's limits.</summary>
+    public PlaythroughBot(Runtime runtime, HumanLimits? human = null)
     {
         this.runtime = runtime;
+        this.human = human;
         input = runtime.Input;
         Player = Found(runtime.FindWithTag("Player"), "the player");
         right = Found(runtime.FindComponent<JoystickRight>(), "the right stick");
         // The muzzle point carries the flash; the shot's ray leaves from it.
         var flashes = new List<ParticleSystem>();
         Player.GetComponentsInChildren(flashes);
-        muzzle = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player").Transform;
+        flash = Found(flashes.Find(f => f.Name == "namlu"), "the muzzle point \"namlu\" on the player");
+        muzzle = flash.Transform;
         // The shots go from the eye along the middle of the view: the bot aims with its eye.
         eye = Player.GetComponentInChildren<Camera>()?.Transform ?? muzzle;
         bulletLabel = Named<Text>("MermiText");
@@ -56,6 +72,10 @@ public sealed class PlaythroughBot
     public Vector3 Position => Player.Transform.Position;
     /// <summary>The health bar's value, as the player sees it.</summary>
     public float Health => health.Value;
+    /// <summary>Whether it holds a key that walks it, forward or back.</summary>
+    public bool Moving => walking || backing;
+    /// <summary>Whether it holds the key that walks it backward.</summary>
+    public bool Backing => backing;
     /// <summary>Whether the sticks and buttons are on screen.</summary>
     public bool ControlsShown => controls.ActiveSelf;
     private readonly Transform eye;
@@ -82,7 +102,11 @@ public sealed class PlaythroughBot
     {
         input.SetKey(Key.W, walking);
         input.SetKey(Key.S, backing);
-        input.SetMouseButton(MouseButton.Left, firing);
+        input.SetMouseButton(MouseButton.Left, firing && input.CursorLocked);
+        if (human == null) return;
+        // Each flash at the muzzle is a shot gone, hit or miss: the next is lined up afresh.
+        if (flash.PlayedAt > lastFlash) human.Shot();
+        lastFlash = flash.PlayedAt;
     }
 
     // ---- Keyboard and mouse, which the desktop input turns into stick operations ----
@@ -93,16 +117,25 @@ public sealed class PlaythroughBot
     /// <summary>Holds S (walk backward) or lets it go.</summary>
     public void Back(bool held) => input.SetKey(Key.S, backing = held);
 
-    /// <summary>Moves the captured mouse so the view turns by the given degrees (yaw right, pitch down) in the coming frame.</summary>
-    public void Turn(float yawDegrees, float pitchDegrees)
+    /// <summary>
+    /// Moves the captured mouse so the view turns by the given degrees (yaw right, pitch down) in the
+    /// coming frame, or as far toward them as a person's wrist goes in a frame; returns the degrees still left.
+    /// </summary>
+    public float Turn(float yawDegrees, float pitchDegrees)
     {
+        float share = human == null ? 1f : HumanLimits.TurnShare(yawDegrees, pitchDegrees, runtime.Clock.UnscaledDeltaTime);
         // A drag of one stick radius turns ten degrees, scaled by the look sensitivity.
-        float pixelsPerDegree = right.stickMovement / (10f * right.sensitivity);
+        float pixelsPerDegree = right.stickMovement / (10f * right.sensitivity) * share;
         input.MouseDelta = new Vector2(yawDegrees * pixelsPerDegree, -pitchDegrees * pixelsPerDegree);
+        return MathF.Max(MathF.Abs(yawDegrees), MathF.Abs(pitchDegrees)) * (1 - share);
     }
 
     /// <summary>Holds the left mouse button (fire) or lets it go.</summary>
-    public void Fire(bool held) => input.SetMouseButton(MouseButton.Left, firing = held);
+    /// <remarks>
+    /// Only while the mouse is captured: with the cursor free (an advertisement just gone, a screen of
+    /// buttons) the button would press whatever lies under the cursor, the pause button among them.
+    /// </remarks>
+    public void Fire(bool held) => input.SetMouseButton(MouseButton.Left, (firing = held) && input.CursorLocked);
 
     /// <summary>Taps R (reload).</summary>
     public void Reload() => input.TapKey(Key.R);
@@ -121,10 +154,26 @@ public sealed class PlaythroughBot
         return new Vector2(goal.X - Position.X, goal.Z - Position.Z).Length();
     }
 
+    /// <summary>The next corner of the walkable way from the bot's feet to <paramref name="goal"/> (the goal itself when the way is straight or unknown).</summary>
+    public Vector3 NextCorner(Vector3 goal)
+    {
+        var feet = Position - new Vector3(0, 0.9f, 0);
+        if (!runtime.Physics.Navigation.CalculatePath(feet, goal, way) || way.Count < 2) return goal;
+        foreach (var corner in way)
+            if (new Vector2(corner.X - feet.X, corner.Z - feet.Z).Length() > 0.4f) return corner;
+        return goal;
+    }
+
     /// <summary>Turns the view so the muzzle's ray points at <paramref name="target"/>; returns the remaining error in degrees.</summary>
     public float AimAt(Vector3 target)
     {
         var (yawError, pitchError) = AimError(target);
+        if (human != null)
+        {
+            // The hand means the target and puts the aim a little beside it.
+            var (yaw, pitch) = human.Aim(JoystickRight.rotX + yawError, JoystickRight.rotY + pitchError);
+            return Turn(MathUtil.WrapSigned(yaw - JoystickRight.rotX), pitch - JoystickRight.rotY);
+        }
         Turn(yawError, pitchError);
         return MathF.Max(MathF.Abs(yawError), MathF.Abs(pitchError));
     }
@@ -178,24 +227,59 @@ public sealed class PlaythroughBot
         return hit.Collider.Transform.Root == figure.Transform.Root;
     }
 
-    /// <summary>The nearest standing <typeparamref name="T"/> whose head is in sight within <see cref="EngageRange"/>, or null.</summary>
+    /// <summary>The standing <typeparamref name="T"/> to fight, by its head, within <see cref="EngageRange"/>, or null.</summary>
     public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
 
-    /// <summary>The nearest standing <typeparamref name="T"/> with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/> (and <paramref name="worth"/> a shot, when given), or null.</summary>
+    /// <summary>
+    /// The standing <typeparamref name="T"/> to fight: the one fought last while it stays in sight, else
+    /// the nearest with <paramref name="sightPoint"/> in sight within <see cref="EngageRange"/> (and
+    /// <paramref name="worth"/> a shot, when given); null when none is. Keeping to one figure stops the aim
+    /// swinging between two that each turn hides and shows. Within a person's limits only what is on the
+    /// screen counts, only once it has been there for the reaction time, and one fought that slips off the
+    /// screen is turned after for a moment.
+    /// </summary>
     public T? Threat<T>(Func<T, Vector3> sightPoint, Func<T, bool>? worth = null) where T : Component
     {
+        double now = runtime.Clock.Time;
         T? best = null;
-        float bestDistance = EngageRange;
+        float bestRank = EngageRange;
         foreach (var d in runtime.FindComponents<T>())
         {
-            if (!IsStanding(d) || worth != null && !worth(d)) continue;
-            float distance = Vector3.Distance(d.Transform.Position, Position);
-            if (distance >= bestDistance || !InSight(d, sightPoint(d))) continue;
+            if (!Fightable(d, worth)) continue;
+            float rank = ReferenceEquals(d, fought) ? 0 : Vector3.Distance(d.Transform.Position, Position);
+            if (human == null && rank >= bestRank) continue;
+            var point = sightPoint(d);
+            if (human != null && !(HumanLimits.Sees(d, point) && human.Reacted(d, now))) continue;
+            if (rank >= bestRank || !InSight(d, point)) continue;
             best = d;
-            bestDistance = distance;
+            bestRank = rank;
         }
+        if (best != null) (fought, foughtSeen) = (best, now);
+        // A person fighting a figure that slips off the screen turns after it for a moment.
+        else if (human != null && fought is T lost && Fightable(lost, worth) && now - foughtSeen < MemorySeconds) best = lost;
         return best;
     }
+
+    /// <summary>Standing, within <see cref="EngageRange"/> and <paramref name="worth"/> a shot, when that is asked.</summary>
+    private bool Fightable<T>(T figure, Func<T, bool>? worth) where T : Component =>
+        IsStanding(figure) && (worth == null || worth(figure)) && Vector3.Distance(figure.Transform.Position, Position) < EngageRange;
+
+    /// <summary>
+    /// Aims at <paramref name="point"/> on <paramref name="figure"/> and holds the fire button once the aim is
+    /// within <paramref name="tolerance"/> degrees, nothing stands between, and the gun's line (where the
+    /// crosshair shows it) meets the figure; true when it fires. A person's hand cannot tell its own error,
+    /// so within a person's limits the aim and the clear line decide.
+    /// </summary>
+    public bool Shoot(Component figure, Vector3 point, float tolerance = AimTolerance)
+    {
+        bool fire = AimAt(point) < tolerance && InSight(figure, point) && (human != null || OnTheGunsLine(figure));
+        Fire(fire);
+        return fire;
+    }
+
+    /// <summary>Whether a shot now, along the line the weapon fires on, would meet <paramref name="figure"/> first.</summary>
+    public bool OnTheGunsLine(Component figure) =>
+        PlayerWeapon.Line(flash.GameObject, out var hit) && hit.Collider.Transform.Root == figure.Transform.Root;
 
     /// <summary>Bullets in the magazine and spare magazines, as the heads-up labels show them.</summary>
     public (int Bullets, int Spares) Ammunition() => (int.Parse(bulletLabel.Content), int.Parse(spareLabel.Content));
@@ -233,7 +317,13 @@ public sealed class PlaythroughBot
         var countdown = runtime.FindByName("Ad countdown")?.GetComponent<Text>();
         var close = runtime.FindByName("Ad close")?.GetComponent<Button>();
         bool watched = countdown == null || countdown.Content == "" || countdown.Content == Texts.Get("ad.rewarded");
-        if (watched && close != null && close.Interactable) Click("Ad close");
+        // One click closes it; the advertisement goes a frame or two later, and a second click would land on
+        // what it covered (the pause button) once it has gone. A click that did nothing is tried again.
+        if (watched && close != null && close.Interactable && runtime.Clock.RealTime - adClosedAt >= AdCloseRetrySeconds)
+        {
+            Click("Ad close");
+            adClosedAt = runtime.Clock.RealTime;
+        }
         return true;
     }
 

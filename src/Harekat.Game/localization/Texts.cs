@@ -38,4 +38,7 @@ public static class Texts
 
     /// <summary>The text under <paramref name="key"/> with <paramref name="value"/> in the place of "{0}".</summary>
     public static string Format(string key, object value) => string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(key), value);
+
+    public static string Format(string key, object first, object second) =>
+        string.Format(System.Globalization.CultureInfo.InvariantCulture, Get(key), first, second);
 }

@@ -66,6 +66,9 @@ public sealed class MenuSistem : Component
 
     public void HighKalite() => SetQuality(Quality.Count - 1);
 
+    /// <summary>Leaves the level to the game, which holds the frame rate from where the level is now.</summary>
+    public void AutoKalite() => Store.DeleteKey(StoreKeys.QualityLevel);
+
     private static void SetQuality(int level)
     {
         Quality.Apply(level);

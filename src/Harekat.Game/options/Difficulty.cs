@@ -65,7 +65,7 @@ public static class DifficultySetting
 /// <param name="SpreadPerMetre">Degrees more it may stray for every metre to the player.</param>
 public readonly record struct DifficultyRules(float DamageTaken, float ZombieHits, float ReactionTime, float SpreadBase, float SpreadPerMetre)
 {
-    public static readonly DifficultyRules Kolay = new(0.5f, 0.5f, 0.6f, 1.5f, 0.2f);
+    public static readonly DifficultyRules Kolay = new(0.5f, 0.5f, 0.8f, 1.5f, 0.3f);
     public static readonly DifficultyRules Normal = new(1f, 1f, 0f, 0f, 0f);
     public static readonly DifficultyRules Zor = new(1.5f, 1.5f, 0f, 0f, 0f);
 

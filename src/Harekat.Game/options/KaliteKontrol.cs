@@ -3,10 +3,16 @@ using Harekat.Game.Flow;
 
 namespace Harekat.Game.Options;
 
-/// <summary>The one quality manager of the run: re-applies the stored quality level and volumes after every scene load.</summary>
+/// <summary>
+/// The one quality manager of the run: re-applies the stored quality level and volumes after every
+/// scene load. With no level stored (the player's choice of Auto, and the first start) it holds the
+/// frame rate by choosing the level itself from the measured frame times.
+/// </summary>
 public sealed class KaliteKontrol : Component
 {
     public static KaliteKontrol? instance { get; private set; }
+
+    public readonly AutoQuality auto = new();
 
     public override void Awake()
     {
@@ -23,6 +29,14 @@ public sealed class KaliteKontrol : Component
         instance = null;
     }
 
+    public override void Update()
+    {
+        if (instance != this) return;
+        var runtime = Runtime.Current;
+        runtime.Quality.Auto = !Store.HasKey(StoreKeys.QualityLevel);
+        if (runtime.Quality.Auto) auto.Observe(runtime.Clock.WorkTime, runtime.Clock.UnscaledDeltaTime, runtime.Display.VSync, runtime.Quality);
+    }
+
     public void KaliteyiUygula()
     {
         if (Store.HasKey(StoreKeys.QualityLevel)) Quality.Apply(Store.GetInt(StoreKeys.QualityLevel));
@@ -31,6 +45,8 @@ public sealed class KaliteKontrol : Component
     public void OnSceneLoaded(Scene scene)
     {
         KaliteyiUygula();
+        // The frames around a load say nothing about how the new scene draws.
+        auto.Restart();
         if (SoundManager.instance.IsAlive()) SoundManager.instance!.SesAyarlarıUygula();
     }
 }

@@ -136,6 +136,7 @@ public sealed class SettingsScreen
         var size = new Vector2(200, 50);
         (string Name, string Key, Action Press, int Level)[] buttons =
         [
+            ("AutoQualityButton", "settings.qualityAuto", Menu.AutoKalite, QualityMarks.AutoChoice),
             ("LowQualityButton", "settings.qualityLow", Menu.LowKalite, 0),
             ("MediumQualityButton", "settings.qualityMedium", Menu.MediumKalite, MenuSistem.MediumQuality),
             ("HighQualityButton", "settings.qualityHigh", Menu.HighKalite, -1),
@@ -143,11 +144,13 @@ public sealed class SettingsScreen
         for (int i = 0; i < buttons.Length; i++)
         {
             var b = buttons[i];
-            var button = UiBuilder.Button(page, b.Name, b.Key, UiAnchor.Center, Row(5) + new Vector2(-215 + 215 * i, 0), size, b.Press).Localized();
+            var button = UiBuilder.Button(page, b.Name, b.Key, UiAnchor.Center, Row(5) + new Vector2(-322 + 215 * i, 0), size, b.Press).Localized();
             var bar = UiBuilder.Image(button, "Secili", Palette.Accent, UiAnchor.Bottom, new Vector2(0, -9), new Vector2(140, 5));
             bar.RaycastTarget = false;
             marks.choices.Add((button, b.Level, bar.GameObject));
         }
+        page.GameObject.AddComponent<AutoQualityLabel>().text = UiBuilder.Text(page, "AutoQualityText", "", 22, UiAnchor.Center,
+            Row(6) + new Vector2(0, 10), new Vector2(660, 32), color: Palette.DimText);
 
         Root.AddComponent<SettingsFill>().Fill = () =>
         {

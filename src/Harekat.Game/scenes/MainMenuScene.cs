@@ -15,6 +15,8 @@ public static class MainMenuScene
     // narrower window (4:3, or upright) pushed them off it.
     private static readonly Vector2 MainPanelAt = new(60, -40);
     private static readonly Vector2 MainPanelSize = new(380, 340);
+    private static readonly Vector2 VersionAt = new(-16, 12);
+    private static readonly Vector2 VersionSize = new(240, 24);
 
     public static void Build(Scene scene)
     {
@@ -26,6 +28,11 @@ public static class MainMenuScene
         UiBuilder.Text(canvas, "TitleShadow", "HAREKAT", 84, UiAnchor.Left, MainPanelAt + new Vector2(4, 301), new Vector2(MainPanelSize.X, 126),
             color: Palette.TitleShadow);
         FlowUi.Title(canvas, "Title", "HAREKAT", MainPanelAt + new Vector2(0, 305), 84, UiAnchor.Left, MainPanelSize.X);
+
+        // Which build this is, for a player's bug report; shadowed, to read over bright sand.
+        var version = "v" + GameVersion.Number;
+        UiBuilder.Text(canvas, "VersionShadow", version, 18, UiAnchor.BottomRight, VersionAt + new Vector2(1, -1), VersionSize, TextAlignment.MiddleRight, Palette.TitleShadow);
+        UiBuilder.Text(canvas, "VersionLabel", version, 18, UiAnchor.BottomRight, VersionAt, VersionSize, TextAlignment.MiddleRight, Palette.PaleText);
 
         var main = FlowUi.Card(canvas, "MainPanel", MainPanelAt, MainPanelSize, UiAnchor.Left);
         UiBuilder.Button(main, "NewGameButton", "menu.newGame", UiAnchor.Center, new Vector2(0, 140), FlowUi.ButtonSize, menu.YeniOyun).Localized();

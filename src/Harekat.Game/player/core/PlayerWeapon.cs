@@ -19,20 +19,27 @@ public static class PlayerWeapon
 
     private static readonly WaitForSeconds ReactionWait = new(ReactionTime);
 
-    /// <summary>Flash, sound and kick, then the ray from the muzzle along its forward axis; false when it meets nothing.</summary>
+    /// <summary>Flash, sound and kick, then the shot along its <see cref="Line"/>; false when it meets nothing.</summary>
     public static bool Discharge(ParticleSystem? muzzle, AudioSource? shots, SilahTepme? kick, GameObject? namlu, out RaycastHit hit)
     {
         muzzle?.Play();
         shots?.Play();
         kick?.Tepme();
         hit = default;
-        if (namlu == null) return false;
-        var origin = namlu.Transform;
-        // Aimed from the eye where there is one: the crosshair in the middle of the view is where it lands.
-        var eye = namlu.GetComponentInParent<Camera>();
-        if (eye != null ? !Nisangah.Aim(eye, out hit) : !Physics.Raycast(origin.Position, origin.Forward, out hit)) return false;
+        if (namlu == null || !Line(namlu, out hit)) return false;
         namlu.GetComponent<ShotMarks>()?.Leave(hit);
         return true;
+    }
+
+    /// <summary>
+    /// What a shot from <paramref name="namlu"/> would hit now: aimed from the eye where there is one (the
+    /// crosshair in the middle of the view is where it lands), else along the muzzle's own axis.
+    /// </summary>
+    public static bool Line(GameObject namlu, out RaycastHit hit)
+    {
+        var origin = namlu.Transform;
+        var eye = namlu.GetComponentInParent<Camera>();
+        return eye != null ? Nisangah.Aim(eye, out hit) : Physics.Raycast(origin.Position, origin.Forward, out hit);
     }
 
     /// <summary>A casing thrown from the ejection port: pushed along world right and up, gone after a while.</summary>

@@ -1,0 +1,125 @@
+using Harekat.Engine;
+
+namespace Harekat.Game.Options;
+
+/// <summary>
+/// Holds the frame rate at 60 by stepping the rendering quality: it measures the frames of the last
+/// second or so and, when their 95th percentile misses the 60 fps budget, takes one rung down
+/// the ladder below (quality levels, and under Medium the 3D view's resolution before the levels
+/// that draw less); when the 95th percentile leaves a clear margin it tries one rung up. A rung that
+/// failed is tried again only after a wait that doubles each time it fails, so the choice settles
+/// rather than see-sawing.
+/// </summary>
+public sealed class AutoQuality
+{
+    public const float Budget = 1f / 60f;
+    /// <summary>Most frames judged at a time: a second at 60 fps.</summary>
+    public const int Window = 60;
+    /// <summary>A slow machine is judged on fewer frames, so that it finds its rung within seconds: a window ends after this long.</summary>
+    public const float WindowSeconds = 1f;
+    /// <summary>Fewest frames a verdict is given on.</summary>
+    public const int FewestFrames = 15;
+    /// <summary>Frames left out after a step or a scene load, while new targets and programs are made.</summary>
+    public const int Settle = 10;
+    /// <summary>A step up needs the 95th percentile under this share of the budget: the rung above costs up to half as much again.</summary>
+    public const float UpMargin = 0.6f;
+    /// <summary>With vsync every frame waits for the display: only a missed refresh shows, as a frame of half again the budget or more.</summary>
+    public const float VSyncMiss = 1.5f;
+    public const float FirstHoldOff = 20f, LongestHoldOff = 160f;
+
+    /// <summary>The ladder from the cheapest rung: a quality level and the share of its render scale.</summary>
+    public static readonly (int Level, float ViewScale)[] Rungs =
+    [
+        (0, 1f), (1, 1f), (2, 0.7f), (2, 0.85f), (2, 1f), (3, 1f), (4, 1f), (5, 1f),
+    ];
+
+    private readonly float[] frames = new float[Window];
+    private readonly float[] sorted = new float[Window];
+    private readonly double[] triedAgainAt = new double[Rungs.Length];
+    private readonly float[] holdOff = new float[Rungs.Length];
+    private int count, settle = Settle;
+    private float windowTime;
+    private double clock;
+
+    /// <summary>Windows of frames judged so far.</summary>
+    public int Verdicts { get; private set; }
+
+    /// <summary>The rung in force, or -1 before the first frame is seen.</summary>
+    public int Rung { get; private set; } = -1;
+
+    /// <summary>Forgets the frames measured so far: the next ones (after a scene load) are judged afresh.</summary>
+    public void Restart()
+    {
+        count = 0;
+        windowTime = 0;
+        settle = Settle;
+    }
+
+    /// <summary>
+    /// Takes one frame: <paramref name="work"/> seconds of work (0 when the host doesn't measure, which
+    /// is never judged) in a frame of <paramref name="frame"/> seconds, and steps
+    /// <paramref name="quality"/> when a window of frames is complete.
+    /// </summary>
+    public void Observe(float work, float frame, bool vsync, QualitySettings quality)
+    {
+        if (Rung < 0 || Rungs[Rung].Level != quality.Level)
+        {
+            Rung = RungFor(quality.Level);
+            quality.ViewScale = Rungs[Rung].ViewScale;
+        }
+        clock += frame;
+        if (work <= 0 || !float.IsFinite(work)) return;
+        if (settle > 0)
+        {
+            settle--;
+            return;
+        }
+        frames[count++] = work;
+        windowTime += frame;
+        if (count < Window && (windowTime < WindowSeconds || count < FewestFrames)) return;
+        float p95 = Percentile95(count);
+        count = 0;
+        windowTime = 0;
+        Verdicts++;
+        if (p95 > Budget * (vsync ? VSyncMiss : 1f)) StepDown(quality);
+        else if (!vsync && p95 < Budget * UpMargin) StepUp(quality);
+    }
+
+    private void StepDown(QualitySettings quality)
+    {
+        if (Rung == 0) return;
+        // The rung that failed waits before it is tried again, longer each time.
+        holdOff[Rung] = holdOff[Rung] == 0 ? FirstHoldOff : MathF.Min(holdOff[Rung] * 2, LongestHoldOff);
+        triedAgainAt[Rung] = clock + holdOff[Rung];
+        Go(Rung - 1, quality);
+    }
+
+    private void StepUp(QualitySettings quality)
+    {
+        if (Rung == Rungs.Length - 1 || clock < triedAgainAt[Rung + 1]) return;
+        Go(Rung + 1, quality);
+    }
+
+    private void Go(int rung, QualitySettings quality)
+    {
+        Rung = rung;
+        quality.Level = Rungs[rung].Level;
+        quality.ViewScale = Rungs[rung].ViewScale;
+        Restart();
+    }
+
+    /// <summary>The highest rung of a level: where the automatic choice takes over from a level set by other means.</summary>
+    private static int RungFor(int level)
+    {
+        for (int i = Rungs.Length - 1; i >= 0; i--)
+            if (Rungs[i].Level == level) return i;
+        return 0;
+    }
+
+    private float Percentile95(int n)
+    {
+        Array.Copy(frames, sorted, n);
+        Array.Sort(sorted, 0, n);
+        return sorted[Math.Min(n - 1, (int)(n * 0.95f))];
+    }
+}

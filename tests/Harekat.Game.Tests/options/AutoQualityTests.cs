@@ -1,0 +1,179 @@
+using Harekat.Engine;
+using Harekat.Game.Flow;
+using Harekat.Game.Localization;
+using Harekat.Game.Options;
+using Harekat.Game.Tests.Flow;
+
+namespace Harekat.Game.Tests.Options;
+
+/// <summary>The automatic quality choice, fed by a fake frame clock: frames of a set work time, one after another.</summary>
+public class AutoQualityTests
+{
+    private const float Miss = 0.022f, Held = 0.0115f, Easy = 0.008f;
+
+    /// <summary>A quality list at <paramref name="level"/> and a chooser that has seen it.</summary>
+    private static (AutoQuality Auto, QualitySettings Quality) At(int level)
+    {
+        var quality = new QualitySettings { Level = level };
+        var auto = new AutoQuality();
+        auto.Observe(0, 1f / 60f, false, quality);
+        return (auto, quality);
+    }
+
+    /// <summary>Feeds frames that take <paramref name="work"/> (each at least a 60th of a second long) until <paramref name="windows"/> more have been judged.</summary>
+    private static void Feed(AutoQuality auto, QualitySettings quality, float work, int windows = 1, bool vsync = false)
+    {
+        int until = auto.Verdicts + windows;
+        for (int i = 0; auto.Verdicts < until && i < 100_000; i++) auto.Observe(work, MathF.Max(work, 1f / 60f), vsync, quality);
+    }
+
+    [Fact]
+    public void Missed_frames_step_down_one_rung_a_window_through_the_render_scale_to_the_lowest_level_and_no_further()
+    {
+        var (auto, quality) = At(3);
+        var seen = new List<(int, float)>();
+        for (int i = 0; i < 7; i++)
+        {
+            Feed(auto, quality, Miss);
+            seen.Add((quality.Level, quality.ViewScale));
+        }
+        Assert.Equal([(2, 1f), (2, 0.85f), (2, 0.7f), (1, 1f), (0, 1f), (0, 1f), (0, 1f)], seen);
+    }
+
+    [Fact]
+    public void A_few_slow_frames_in_a_window_are_not_a_miss_but_more_than_one_in_twenty_are()
+    {
+        var (auto, quality) = At(3);
+        for (int i = 0; i < AutoQuality.Settle + AutoQuality.Window; i++) auto.Observe(i % 30 == 29 ? 0.05f : Held, 1f / 60f, false, quality);
+        Assert.Equal((1, 3), (auto.Verdicts, quality.Level));
+        for (int i = 0; i < AutoQuality.Window; i++) auto.Observe(i % 12 == 11 ? 0.05f : Held, 1f / 60f, false, quality);
+        Assert.Equal((2, 2), (auto.Verdicts, quality.Level));
+    }
+
+    [Fact]
+    public void A_slow_machine_is_judged_on_fewer_frames_so_it_finds_its_rung_within_seconds()
+    {
+        var (auto, quality) = At(2);
+        float seconds = 0;
+        while (quality.Level > 0 && seconds < 60)
+        {
+            auto.Observe(0.05f, 0.05f, false, quality);
+            seconds += 0.05f;
+        }
+        Assert.Equal(0, quality.Level);
+        Assert.InRange(seconds, 3 * AutoQuality.WindowSeconds, 4 * (AutoQuality.WindowSeconds + AutoQuality.Settle * 0.05f) + 0.2f);
+    }
+
+    [Theory]
+    [InlineData(Held, 2)]
+    [InlineData(Easy, 3)]
+    public void It_steps_up_only_with_a_margin_under_the_budget(float work, int levelAfter)
+    {
+        var (auto, quality) = At(2);
+        Feed(auto, quality, work);
+        Assert.Equal(levelAfter, quality.Level);
+    }
+
+    [Fact]
+    public void A_rung_that_failed_waits_before_it_is_tried_again_and_longer_each_time()
+    {
+        var (auto, quality) = At(3);
+        Feed(auto, quality, Miss);
+        Assert.Equal(2, quality.Level);
+        const float window = AutoQuality.Window / 60f;
+
+        // Easy frames at Medium: High is tried once its hold-off has passed.
+        int first = WindowsUntilTheLevelChanges(auto, quality, Easy);
+        Assert.Equal(3, quality.Level);
+        Assert.InRange(first * window, AutoQuality.FirstHoldOff - window, AutoQuality.FirstHoldOff + window);
+
+        // It fails again: this time the wait is twice as long.
+        Feed(auto, quality, Miss);
+        Assert.Equal(2, quality.Level);
+        int second = WindowsUntilTheLevelChanges(auto, quality, Easy);
+        Assert.Equal(3, quality.Level);
+        Assert.InRange(second * window, 2 * AutoQuality.FirstHoldOff - window, 2 * AutoQuality.FirstHoldOff + window);
+    }
+
+    private static int WindowsUntilTheLevelChanges(AutoQuality auto, QualitySettings quality, float work)
+    {
+        int level = quality.Level;
+        for (int windows = 1; windows <= 200; windows++)
+        {
+            Feed(auto, quality, work);
+            if (quality.Level != level) return windows;
+        }
+        throw new Xunit.Sdk.XunitException("the level never changed");
+    }
+
+    [Fact]
+    public void Under_vsync_only_a_missed_refresh_steps_down_and_nothing_steps_up()
+    {
+        var (auto, quality) = At(3);
+        Feed(auto, quality, 0.0172f, windows: 3, vsync: true);
+        Assert.Equal(3, quality.Level);
+        Feed(auto, quality, 0.0334f, vsync: true);
+        Assert.Equal(2, quality.Level);
+        Feed(auto, quality, Easy, windows: 20, vsync: true);
+        Assert.Equal(2, quality.Level);
+    }
+
+    [Fact]
+    public void A_host_that_does_not_measure_its_frames_never_moves_the_level()
+    {
+        var (auto, quality) = At(3);
+        Feed(auto, quality, 0, windows: 5);
+        Assert.Equal(3, quality.Level);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void In_the_game_a_stored_level_is_held_whatever_the_frames_and_with_none_stored_the_level_follows_them(bool stored)
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, beforeBoot: _ =>
+        {
+            if (stored) Store.SetInt(StoreKeys.QualityLevel, 3);
+        });
+        world.Runtime.Quality.Level = 3;
+        for (int i = 0; i < 3 * (AutoQuality.Window + AutoQuality.Settle) + 1; i++)
+        {
+            world.Runtime.Clock.WorkTime = Miss;
+            world.Step();
+        }
+        Assert.Equal(!stored, world.Runtime.Quality.Auto);
+        if (stored) Assert.Equal((3, 1f), (world.Runtime.Quality.Level, world.Runtime.Quality.ViewScale));
+        else Assert.True(world.Runtime.Quality.RenderScale < 1f, $"level {world.Runtime.Quality.Level} at {world.Runtime.Quality.ViewScale}");
+        Assert.Equal(stored, Store.HasKey(StoreKeys.QualityLevel));
+    }
+
+    [Fact]
+    public void The_auto_button_gives_the_choice_back_to_the_game_and_is_marked_while_it_holds_it()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path);
+        world.OpenSettings();
+        world.Click("Tab1");
+        world.Step();
+        Assert.True(world.Runtime.Quality.Auto);
+        Assert.Equal(["AutoQualityButton"], MarkedQualityButtons(world));
+        var said = world.Control<Text>("AutoQualityText");
+        Assert.Equal(Texts.Format("settings.autoChose", Texts.Get("quality.level3")), said.Content);
+
+        world.Click("LowQualityButton");
+        world.Step();
+        Assert.Equal((false, 0), (world.Runtime.Quality.Auto, Store.GetInt(StoreKeys.QualityLevel, -1)));
+        Assert.Equal(["LowQualityButton"], MarkedQualityButtons(world));
+        Assert.Equal("", said.Content);
+
+        world.Click("AutoQualityButton");
+        world.Step();
+        Assert.True(world.Runtime.Quality.Auto);
+        Assert.False(Store.HasKey(StoreKeys.QualityLevel));
+        Assert.Equal(["AutoQualityButton"], MarkedQualityButtons(world));
+    }
+
+    private static string[] MarkedQualityButtons(FlowWorld world) =>
+        world.Runtime.FindComponent<QualityMarks>()!.choices.Where(c => c.Bar.ActiveSelf).Select(c => c.Button.GameObject.Name).ToArray();
+}
