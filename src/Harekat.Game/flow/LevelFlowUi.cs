@@ -118,17 +118,18 @@ public sealed class LevelFlowUi
         var panel = UiBuilder.Panel(Canvas, "StartPanel", Palette.Backdrop);
         var start = Canvas.GameObject.AddComponent<StartButton>();
         start.Deaktif = panel.GameObject;
-        var card = FlowUi.Card(panel, "BriefingCard", Vector2.Zero, new Vector2(900, 520));
-        FlowUi.Title(card, "BriefingTitle", "briefing.title", new Vector2(0, 205), 48);
-        FlowUi.Rule(card, "BriefingRule", new Vector2(0, 165), 820);
-        UiBuilder.Text(card, "Briefing", briefing, 24, UiAnchor.Center, new Vector2(0, 25),
-            new Vector2(820, 250)).Localized(BriefingLineLength);
+        // Tall enough for the longest briefing (eight lines) with the difficulty's note under it.
+        var card = FlowUi.Card(panel, "BriefingCard", Vector2.Zero, new Vector2(900, 620));
+        FlowUi.Title(card, "BriefingTitle", "briefing.title", new Vector2(0, 255), 48);
+        FlowUi.Rule(card, "BriefingRule", new Vector2(0, 215), 820);
+        UiBuilder.Text(card, "Briefing", briefing, 24, UiAnchor.Center, new Vector2(0, 50),
+            new Vector2(820, 300)).Localized(BriefingLineLength);
         // What the chosen difficulty changes in this level, where the tables say.
         string note = DifficultySetting.BriefingKey(briefing, DifficultySetting.Current);
         if (Texts.Has(note))
-            UiBuilder.Text(card, "BriefingDifficulty", note, 20, UiAnchor.Center, new Vector2(0, -132), new Vector2(820, 56),
+            UiBuilder.Text(card, "BriefingDifficulty", note, 20, UiAnchor.Center, new Vector2(0, -152), new Vector2(820, 56),
                 color: Palette.Accent).Localized(DifficultyLineLength);
-        UiBuilder.Button(card, "StartButton", "briefing.start", UiAnchor.Center, new Vector2(0, -200), FlowUi.ButtonSize, start.Basladı,
+        UiBuilder.Button(card, "StartButton", "briefing.start", UiAnchor.Center, new Vector2(0, -240), FlowUi.ButtonSize, start.Basladı,
             color: new Color(0.55f, 0.4f, 0.1f, 0.95f)).Localized();
         StartPanel = panel.GameObject;
     }
