@@ -92,11 +92,29 @@ public class GameManTests
     }
 
     [Fact]
-    public void The_slow_down_takes_five_real_seconds_and_ends_at_exactly_zero_then_the_picture_takes_five_more()
+    public void The_time_is_up_at_exactly_ten_seconds_not_a_frame_later()
     {
         using var w = new ResultWorld();
-        w.heli.vuruldu = true;
-        float lowest = 1, previous = 1;
+        // A frame time that adds up to ten seconds exactly.
+        w.Host.FrameTime = 1f / 16;
+        w.man.zamanlayıcı = 0;
+        w.Host.Step(159);
+        Assert.False(w.man.oyunbitti);
+        w.Host.Step();
+        Assert.Equal(GameMan.SureSiniri, w.man.zamanlayıcı);
+        Assert.True(w.man.oyunbitti);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Either_ending_slows_down_for_five_real_seconds_to_exactly_zero_then_its_picture_takes_five_more(bool hit)
+    {
+        using var w = new ResultWorld();
+        if (hit) w.heli.vuruldu = true;
+        else Assert.True(w.Host.StepUntil(() => w.man.oyunbitti, 60 * 12));
+        var picture = hit ? w.success : w.failure;
+        float lowest = 1, previous = Time.TimeScale;
         int frames = 0;
         while (Time.TimeScale > 0 && frames++ < 60 * 10)
         {
@@ -108,10 +126,11 @@ public class GameManTests
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(lowest >= 0);
         Assert.InRange(frames / 60f, 4.9f, 5.1f);
-        Assert.Equal(0f, w.success.Color.A);
+        Assert.Equal(0f, picture.Color.A);
 
         Assert.InRange(w.RealSecondsToButton(), 4.9f, 5.1f);
-        Assert.Equal(1f, w.success.Color.A);
+        Assert.Equal(1f, picture.Color.A);
+        Assert.True((hit ? w.credits : w.restart).ActiveSelf);
         // Game time stays stopped once the ending is done.
         double gameTime = w.Host.Runtime.Clock.Time;
         w.Host.StepSeconds(2);

@@ -16,11 +16,15 @@ public class LoadingTests
             beforeBoot: _ => Store.SetString(StoreKeys.SceneToLoad, SceneIds.LevelTwo));
         double enteredAt = world.Runtime.Clock.Time;
         var bar = world.Control<Slider>("ProgressBar");
+        var loading = world.Runtime.FindComponent<LoadingManager>()!;
         var shown = new List<float>();
         while (world.ActiveSceneId == SceneIds.Loading && shown.Count < 600)
         {
             world.Step();
-            if (world.ActiveSceneId == SceneIds.Loading) shown.Add(bar.Value);
+            if (world.ActiveSceneId != SceneIds.Loading) break;
+            shown.Add(bar.Value);
+            // The bar's own value, not the slider's clamped one: it must land on full, never past it.
+            Assert.InRange(loading.ilerleme, 0f, 1f);
         }
         double left = world.Runtime.Clock.Time - enteredAt;
 
@@ -99,5 +103,6 @@ public class LoadingTests
         world.StepSeconds(LoadingManager.UnknownSceneDelay - 0.1f);
         Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
         world.StepUntilScene(SceneIds.MainMenu, maxSeconds: 0.5f);
+        Assert.DoesNotContain(world.Log.Lines, line => line.Text.StartsWith("Error in "));
     }
 }

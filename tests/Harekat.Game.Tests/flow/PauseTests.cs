@@ -132,6 +132,22 @@ public class PauseTests
     }
 
     [Fact]
+    public void Esc_in_the_frame_the_window_loses_focus_leaves_the_game_paused()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = StartedLevel(dir);
+        world.Click("StartButton");
+        world.Step();
+
+        // One press, one pause: the Esc that came with the focus loss must not also resume.
+        world.Host.Input.HasFocus = false;
+        world.Host.Input.TapKey(Key.Escape);
+        world.Step();
+        Assert.True(world.IsVisible("PauseMenu"));
+        Assert.Equal(0, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_joystick_options_change_the_left_stick_and_restart_the_level_without_touching_time()
     {
         using var dir = new TempDataDirectory();
