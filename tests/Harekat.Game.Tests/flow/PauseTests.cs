@@ -2,6 +2,7 @@ using Harekat.Engine;
 using Harekat.Game.Controls;
 using Harekat.Game.Flow;
 using Harekat.Game.Scenes;
+using Harekat.Game.Ui;
 
 namespace Harekat.Game.Tests.Flow;
 
@@ -13,6 +14,8 @@ public class PauseTests
         world.Step();
         return world;
     }
+
+    private static string? Focused(FlowWorld world) => world.Runtime.FindComponents<MenuNavigator>().Single().Focused?.GameObject.Name;
 
     [Fact]
     public void The_start_panel_shows_the_briefing_and_holds_the_game_until_the_player_starts()
@@ -125,6 +128,8 @@ public class PauseTests
         Escape();
         Assert.False(world.IsVisible("JoystickOptions"));
         Assert.True(world.IsVisible("PauseMenu"));
+        // Drawn this very frame with the focus back on the pause menu, not left on the closed panel.
+        Assert.True(world.IsVisible(Focused(world)!), $"the focus is on '{Focused(world)}'");
 
         Escape();
         Assert.False(world.IsVisible("PauseMenu"));
@@ -145,6 +150,7 @@ public class PauseTests
         world.Step();
         Assert.True(world.IsVisible("PauseMenu"));
         Assert.Equal(0, Time.TimeScale);
+        Assert.Equal("ResumeButton", Focused(world)); // already in the frame the menu opens
     }
 
     [Fact]
