@@ -154,6 +154,25 @@ public class PauseTests
     }
 
     [Fact]
+    public void Esc_that_cancels_a_key_being_bound_in_the_pause_settings_closes_nothing()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = StartedLevel(dir);
+        world.Click("StartButton");
+        world.Click("PauseButton");
+        world.Click("PauseSettingsButton");
+        world.Click("Tab3");
+        world.Click("BindReload");
+
+        world.Host.Input.TapKey(Key.Escape);
+        world.Step();
+        Assert.Equal((int)Key.R, Bindings.Get(PlayerAction.Reload));
+        Assert.True(world.IsVisible("SettingsPanel"));
+        Assert.True(world.IsVisible("PauseMenu"));
+        Assert.Equal(0, Time.TimeScale);
+    }
+
+    [Fact]
     public void The_joystick_options_change_the_left_stick_and_restart_the_level_without_touching_time()
     {
         using var dir = new TempDataDirectory();
