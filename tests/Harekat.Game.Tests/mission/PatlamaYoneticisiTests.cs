@@ -99,6 +99,20 @@ public sealed class PatlamaYoneticisiTests : IDisposable
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void A_skip_blackens_the_picture_at_once_and_loads_level_four_once_however_often_it_is_asked()
+    {
+        var black = Sequence.blackScreenImage!;
+        RunUntil(2);
+        Assert.True(black.Color.A < 0.01f);
+        Sequence.Skip();
+        Assert.Equal(1f, black.Color.A);
+        Sequence.Skip();
+        host.Step(60 * 20);
+        Assert.Equal(SceneIds.LevelFour, host.Runtime.Scenes.ActiveScene.Id);
+        Assert.Equal(1, levelFourLoads);
+    }
+
     [Theory]
     [InlineData(0.07f)]
     [InlineData(0.1f)]
