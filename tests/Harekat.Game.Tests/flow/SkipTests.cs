@@ -43,6 +43,23 @@ public sealed class SkipTests
     }
 
     [Fact]
+    public void A_skip_of_the_epilogue_that_comes_again_after_it_has_left_brings_nothing_back()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelTwoEpilogue);
+        int loadings = 0;
+        world.Runtime.Scenes.SceneLoaded += scene => { if (scene.Id == SceneIds.Loading) loadings++; };
+        world.StepSeconds(1.1f);
+        var fade = world.Host.FindComponent<ImageFadeIn>()!;
+        fade.Skip();
+        world.Step();
+        Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
+        fade.Skip(); // a late call through a binding the scene change left behind
+        world.StepUntilScene(SceneIds.LevelThree);
+        Assert.Equal(1, loadings);
+    }
+
+    [Fact]
     public void A_key_after_the_first_second_ends_the_explosion_in_level_four_and_one_before_it_does_nothing()
     {
         using var dir = new TempDataDirectory();

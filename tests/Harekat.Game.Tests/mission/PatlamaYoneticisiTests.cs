@@ -100,14 +100,16 @@ public sealed class PatlamaYoneticisiTests : IDisposable
     }
 
     [Fact]
-    public void A_skip_blackens_the_picture_at_once_and_loads_level_four_once_however_often_it_is_asked()
+    public void A_skip_blackens_the_picture_at_once_and_one_that_comes_again_after_it_has_left_loads_nothing_more()
     {
         var black = Sequence.blackScreenImage!;
         RunUntil(2);
         Assert.True(black.Color.A < 0.01f);
         Sequence.Skip();
         Assert.Equal(1f, black.Color.A);
-        Sequence.Skip();
+        host.Step();
+        Assert.Equal(SceneIds.LevelFour, host.Runtime.Scenes.ActiveScene.Id);
+        Sequence.Skip(); // a late call through a binding the scene change left behind
         host.Step(60 * 20);
         Assert.Equal(SceneIds.LevelFour, host.Runtime.Scenes.ActiveScene.Id);
         Assert.Equal(1, levelFourLoads);
