@@ -1,5 +1,6 @@
 using Harekat.Engine;
 using Harekat.Game.Flow;
+using Harekat.Game.Localization;
 using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Flow;
@@ -24,6 +25,10 @@ public sealed class SkipTests
 
         world.StepSeconds(0.6f);
         Assert.True(world.IsVisible("SkipHint"));
+        Assert.Equal(Texts.Get("skip.hint"), world.Control<Text>("SkipHint").Content);
+        var hint = world.Control<RectTransform>("SkipHint").ScreenRect;
+        var screen = new ScreenRect(0, 0, world.Runtime.Options.ScreenWidth, world.Runtime.Options.ScreenHeight);
+        Assert.True(screen.Contains(hint.Min) && screen.Contains(hint.Max), $"the hint at {hint} is not whole on the screen");
         var picture = world.Control<Image>("Picture");
         switch (press)
         {
