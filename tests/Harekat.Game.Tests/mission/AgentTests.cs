@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Mission;
 using Harekat.Game.Templates;
 
@@ -93,6 +94,23 @@ public class AgentTests
     }
 
     [Fact]
+    public void Following_it_walks_off_when_the_player_moves_away_and_waits_again_when_the_player_comes_back()
+    {
+        using var a = new AgentWorld(new Vector3(2, 0, 0));
+        a.Door.KapiAc();
+        a.Step();
+        Assert.True(a.Animator.GetBool("Idle"));
+        foreach (var (x, walks) in new[] { (8f, true), (2f, false) })
+        {
+            a.World.Player.Transform.Position = new Vector3(x, 0, 0);
+            a.Step();
+            Assert.Equal(walks, a.Animator.GetBool("Walk"));
+            Assert.Equal(!walks, a.Animator.GetBool("Idle"));
+            Assert.Equal(!walks, a.Nav.IsStopped);
+        }
+    }
+
+    [Fact]
     public void A_walking_agent_catches_up_and_stops_near_the_player()
     {
         using var a = new AgentWorld(new Vector3(12, 0, 0), walking: true);
@@ -176,6 +194,7 @@ public class AgentTests
         Assert.True(a.Animator.GetBool("öldü"));
         Assert.True(a.Agent.ölümsesi!.IsPlaying);
         Assert.True(a.World.PlayerDead, "the agent's death is the player's");
+        Assert.Equal("hud.cause.agent", HudSignals.Current.LastBlow); // the death screen names the agent's death
         Assert.False(a.Agent.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(a.Blur.ActiveSelf);
         Assert.Equal(0.5f, Time.TimeScale);

@@ -48,6 +48,7 @@ public class AlarmTests
         Assert.Equal(0, w.Alarm.zaman);
         Assert.Equal(0, w.Health);
         Assert.True(w.Dead);
+        Assert.Equal("hud.cause.alarm", HudSignals.Current.LastBlow); // the death screen names the alarm
         Assert.Equal("1", w.Label.Content);
         Assert.Equal(PlayerDeath.TimeScale, Time.TimeScale);
     }

@@ -42,4 +42,18 @@ public sealed class BlastShakeTests
         Assert.Equal(0, shake.Shake);
         Assert.Equal(CameraAt, shake.Transform.Position);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_blast_under_no_camera_or_a_camera_that_does_not_shake_faults_nothing(bool camera)
+    {
+        using var w = new ControlsWorld(scene =>
+        {
+            if (camera) scene.Create("Kamera").AddComponent<Camera>();
+        });
+        new GameObject("Patlama").AddComponent<SarsintiKaynagi>();
+        w.Host.Step();
+        Assert.DoesNotContain(w.Host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
 }
