@@ -67,8 +67,13 @@ public sealed class LevelFlowUiTests
         Named(world, "PauseMenu").SetActive(true);
         Named(world, panel).SetActive(true);
         world.Step();
-        var card = Named(world, cardName).GetComponent<RectTransform>()!.ScreenRect;
-        var parts = Named(world, cardName).Transform.Children
+        AssertLaidOut(Named(world, cardName));
+    }
+
+    private static void AssertLaidOut(GameObject cardObject)
+    {
+        var card = cardObject.GetComponent<RectTransform>()!.ScreenRect;
+        var parts = cardObject.Transform.Children
             .Select(c => (c.GameObject.Name, Rect: c.GameObject.GetComponent<RectTransform>()!.ScreenRect)).ToList();
         Assert.NotEmpty(parts);
         foreach (var (name, rect) in parts)
@@ -82,11 +87,12 @@ public sealed class LevelFlowUiTests
         a.X < b.Max.X && b.X < a.Max.X && a.Y < b.Max.Y && b.Y < a.Max.Y;
 
     [Fact]
-    public void The_pause_button_sits_whole_on_the_screen_in_its_top_right_corner()
+    public void The_pause_button_shows_its_bars_whole_on_the_screen_in_its_top_right_corner()
     {
         using var dir = new TempDataDirectory();
         using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelOne);
         world.Step();
+        Assert.Equal("II", world.Control<Button>("PauseButton").Transform.Find("Label")!.GameObject.GetComponent<Text>()!.Content);
         var rect = world.Control<RectTransform>("PauseButton").ScreenRect;
         var screen = new ScreenRect(0, 0, world.Runtime.Options.ScreenWidth, world.Runtime.Options.ScreenHeight);
         Assert.True(screen.Contains(rect.Min) && screen.Contains(rect.Max), $"the pause button at {rect} is not whole on the screen");
@@ -110,5 +116,6 @@ public sealed class LevelFlowUiTests
             var key = DifficultySetting.BriefingKey(briefing, DifficultySetting.Current);
             Assert.Equal(Texts.Get(key), OneLine(note!.GetComponent<Text>()!.Content));
         }
+        AssertLaidOut(world.Host.Runtime.FindByName("BriefingCard")!);
     }
 }
