@@ -47,7 +47,8 @@ public sealed class LevelFlowUiTests
         world.Step();
         foreach (var (control, key) in Words)
         {
-            var text = Named(world, control).GetComponent<Text>() ?? Named(world, control).Transform.Find("Label")?.GameObject.GetComponent<Text>();
+            var shown = Named(world, control);
+            var text = shown.GetComponent<Text>() ?? shown.Transform.Find("Label")?.GameObject.GetComponent<Text>();
             Assert.True(text != null, $"'{control}' shows no words");
             var expected = Texts.Get(key, language);
             Assert.NotEqual(key, expected);
