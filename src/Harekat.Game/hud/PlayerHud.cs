@@ -328,9 +328,11 @@ public sealed class PlayerHud
         BloodOverlay.Shape = ImageShape.Vignette;
 
         var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));
-        UiBuilder.Text(death, "OldunText", "hud.dead", 96, UiAnchor.Center, new Vector2(0, 130), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f)).Localized();
+        // The heading follows the cause (the agent's death is not the player's), so the cause's component writes both.
+        var heading = UiBuilder.Text(death, "OldunText", Texts.Get(OlumSebebi.PlayerDead), 96, UiAnchor.Center, new Vector2(0, 130), new Vector2(1000, 120),
+            color: new Color(0.95f, 0.2f, 0.15f));
         var cause = UiBuilder.Text(death, "OlumSebebi", "", 30, UiAnchor.Center, new Vector2(0, 50), new Vector2(1000, 44));
-        cause.GameObject.AddComponent<OlumSebebi>().text = cause;
+        cause.GameObject.AddComponent(new OlumSebebi { text = cause, baslik = heading });
         var retry = death.GameObject.AddComponent<RestratButton>();
         var menu = death.GameObject.AddComponent<DevamEt>();
         RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "hud.retry", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart).Localized();
