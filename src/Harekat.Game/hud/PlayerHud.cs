@@ -94,6 +94,7 @@ public sealed class PlayerHud
         hud.BuildScreens(texts, endContinue);
         hud.Wire(player);
         hud.FadeTouchControls();
+        hud.KeepMarkerClear(flow);
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickLeft = hud.LeftStick;
@@ -295,6 +296,20 @@ public sealed class PlayerHud
         Crosshair.GameObject.AddComponent<Nisangah>();
         FeedbackHud.AtCrosshair(Canva, Crosshair, rig.Camera);
     }
+
+    /// <summary>The bars and buttons the objective's marker must not cover: the health block, the pause button, the touch buttons.</summary>
+    private void KeepMarkerClear(LevelFlowUi? flow)
+    {
+        var clear = Objectives.clear;
+        foreach (var name in HealthBlock) clear.Add(Canva.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!);
+        clear.Add(FireButton.GetComponent<RectTransform>()!);
+        clear.Add(JumpButton.GetComponent<RectTransform>()!);
+        clear.Add(ReloadButton.GetComponent<RectTransform>()!);
+        foreach (var b in levelButtons) clear.Add(b.GetComponent<RectTransform>()!);
+        if (flow != null) clear.Add(flow.PauseButton.GetComponent<RectTransform>()!);
+    }
+
+    private static readonly string[] HealthBlock = ["HealthLabel", "HealthBar", "HealthNumber"];
 
     /// <summary>The objective's marker: a ring over the target with its distance, and an arrow when it sits on the edge.</summary>
     private void BuildObjectiveMarker(PlayerRig rig)
