@@ -11,9 +11,9 @@ public static class MarkerKeepOff
 {
     /// <summary>
     /// The marker's drawing around its position, in canvas units: the ring and its arrow below and
-    /// beside, the distance plate above.
+    /// beside, the distance plate above, and a few units more, so it never sits flush against a bar.
     /// </summary>
-    public static readonly ScreenRect Extent = new(-39, -33, 78, 78);
+    public static readonly ScreenRect Extent = new(-43, -37, 86, 86);
 
     /// <summary>
     /// Moves <paramref name="position"/> so that <paramref name="extent"/> around it overlaps none of

@@ -251,7 +251,7 @@ public sealed class MarkerClearanceTests : IDisposable
 /// <summary>The marker keeps off the screen's bars and buttons: pushed the shortest way out, never off the screen.</summary>
 public sealed class MarkerKeepOffTests
 {
-    private static readonly Vector2 Low = new(39, 33), High = new(1280 - 39, 720 - 45);
+    private static readonly Vector2 Low = new(43, 37), High = new(1280 - 43, 720 - 49);
     // The health bar in the top left, the number beside it, the pause button in the top right.
     private static readonly ScreenRect Bar = new(30, 586, 250, 24), Number = new(288, 584, 72, 28), Pause = new(1184, 624, 72, 72);
 
@@ -265,10 +265,10 @@ public sealed class MarkerKeepOffTests
     {
         // name, where the marker was put, where it goes
         { "clear of every part", new Vector2(640, 400), new Vector2(640, 400) },
-        { "at the bar's lower right corner: out past its right end", new Vector2(280, 586), new Vector2(280 + 39, 586) },
-        { "over the bar's middle: up over it", new Vector2(155, 598), new Vector2(155, 610 + 33) },
-        { "under the bar's left end: down below it", new Vector2(60, 560), new Vector2(60, 586 - 45) },
-        { "on the pause button: down below it", new Vector2(1220, 640), new Vector2(1220, 624 - 45) },
+        { "at the bar's lower right corner: out past its right end", new Vector2(280, 586), new Vector2(280 + 43, 586) },
+        { "over the bar's middle: up over it", new Vector2(155, 598), new Vector2(155, 610 + 37) },
+        { "under the bar's left end: down below it", new Vector2(60, 560), new Vector2(60, 586 - 49) },
+        { "on the pause button: down below it", new Vector2(1220, 640), new Vector2(1220, 624 - 49) },
     };
 
     [Theory]
