@@ -14,8 +14,8 @@ namespace Harekat.Game.Controls;
 /// level's own buttons have keys of their own (<see cref="buttons"/>). The cursor is captured while playing
 /// and released while a screen with buttons is up, an advertisement covers the game, time stands
 /// still, or the window has lost focus. For a moment after an advertisement's card leaves, the
-/// buttons press nothing in the game, and a fire press begun then waits for its release: the click
-/// that closed the card, or a second one just after it, is meant for the card, not a shot.
+/// buttons press nothing in the game: the click that closed the card, or a second one just after it,
+/// is meant for the card, not a shot. A fire button still held once the moment is over fires.
 /// </summary>
 public sealed class DesktopInput : Component
 {
@@ -41,7 +41,6 @@ public sealed class DesktopInput : Component
     private Vector2 lookFinger;
     private bool cardBefore;
     private float quietLeft;
-    private bool fireHeldOver;
 
     public override void OnCloned()
     {
@@ -69,10 +68,7 @@ public sealed class DesktopInput : Component
         // The mouse fires only once it is captured: the click that captures it is not a shot.
         bool fireBinding = Bindings.Get(PlayerAction.Fire) >= Bindings.MouseBase ? captured && Bindings.Held(input, PlayerAction.Fire) : Bindings.Held(input, PlayerAction.Fire);
         bool fire = fireBinding || pad != null && (pad.RightTrigger > 0.5f || pad.GetButton(GamepadButton.RightShoulder));
-        // A fire press made while the card's presses last stays the card's until it is let go.
-        if (!fire) fireHeldOver = false;
-        else if (quietLeft > 0) fireHeldOver = true;
-        Fire(fire && !fireHeldOver);
+        Fire(fire && quietLeft <= 0);
         if (quietLeft > 0) return;
         if (Bindings.Pressed(input, PlayerAction.Jump) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
         if (Bindings.Pressed(input, PlayerAction.Reload) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();

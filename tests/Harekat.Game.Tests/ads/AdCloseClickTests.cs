@@ -64,7 +64,7 @@ public sealed class AdCloseClickTests : IDisposable
     // seconds after the close when the button goes down, seconds it is held, whether it fires
     [InlineData(null, 0f, false)]
     [InlineData(0.1f, 0.05f, false)]
-    [InlineData(0.3f, 0.6f, false)]
+    [InlineData(0.3f, 0.15f, false)]
     [InlineData(DesktopInput.AfterCardQuiet + 0.1f, 0.1f, true)]
     public void Only_a_press_begun_once_the_card_s_moment_is_over_fires(float? pressAfter, float hold, bool fires)
     {
@@ -80,13 +80,10 @@ public sealed class AdCloseClickTests : IDisposable
     }
 
     [Fact]
-    public void A_press_held_over_the_card_s_moment_fires_once_it_is_let_go_and_pressed_again()
+    public void A_press_held_on_past_the_card_s_moment_fires_once_the_moment_is_over_not_before()
     {
         host.Input.SetMouseButton(MouseButton.Left, true);
-        Assert.False(FiredWithin(DesktopInput.AfterCardQuiet + 0.3f));
-        host.Input.SetMouseButton(MouseButton.Left, false);
-        host.Step();
-        host.Input.SetMouseButton(MouseButton.Left, true);
-        Assert.True(FiredWithin(0.1f));
+        Assert.False(FiredWithin(DesktopInput.AfterCardQuiet - 0.1f));
+        Assert.True(FiredWithin(0.3f));
     }
 }
