@@ -9,8 +9,8 @@ using Harekat.Game.Tests.Flow;
 namespace Harekat.Game.Tests.Player;
 
 /// <summary>
-/// Level one as the game builds it: a soldier standing on the yard's ground, the player on the same
-/// ground far to the south, the view turned onto a point of the soldier's head, one pull of the trigger.
+/// Level one as the game builds it: a soldier on guard on the yard's ground, out of its reach the player
+/// on the same ground to the south, the view turned onto a point of the soldier's head, one pull of the trigger.
 /// </summary>
 public sealed class FarHeadShotTests
 {
@@ -31,7 +31,6 @@ public sealed class FarHeadShotTests
         var soldier = soldiers.Single(d => d.GameObject.Name == "Asker6");
         foreach (var other in soldiers)
             if (other != soldier) GameObject.Destroy(other.GameObject);
-        soldier.Enabled = false; // stands where it was put, on guard
         var feet = soldier.Transform.Position;
         var player = host.Runtime.FindWithTag("Player")!;
         player.Transform.Position = new Vector3(feet.X, LevelOneScene.Floor + 1, feet.Z - metres);
