@@ -32,6 +32,10 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     /// <summary>The longest the bot holds the great hall's doorway, in seconds of game time.</summary>
     private const float HoldLimitSeconds = 40f;
 
+    /// <summary>Just inside the great hall's doorway, where the bot waits for the hall to come at it (set before the route that names it).</summary>
+    private static readonly Vector3 Doorway = new(0, 0, -11);
+    private static readonly Vector3 HallMiddle = new(0, 0, 2);
+
     /// <summary>The way round: up the corridor into the great hall, to its bomb, up the ramp to the crypt's bomb, through the study past the laptop, down into the exit hall to its bomb, out by the gate.</summary>
     private static readonly Vector3[] Route =
     [
@@ -40,10 +44,6 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         new(-3, 3, 26), new(2, 3, 26), new(6, 3, 27), new(10, 3, 24), new(13, 3, 24), new(19, 0, 24), LevelThreeScene.BombSites[2],
         new(30, 0, 14), new(30, 0, 2), new(33, 0, 2), LevelThreeScene.ExitAt,
     ];
-
-    /// <summary>Just inside the great hall's doorway, where the bot waits for the hall to come at it.</summary>
-    private static readonly Vector3 Doorway = new(0, 0, -11);
-    private static readonly Vector3 HallMiddle = new(0, 0, 2);
 
     /// <summary>Whether the zombies were woken.</summary>
     public bool ZombiesWoke { get; private set; }
@@ -111,7 +111,7 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
                 bot.Walk(false);
                 bot.Face(blowFrom);
             }
-            else if (atDoorway && now - holdingSince < HoldLimitSeconds && SleeperInSight())
+            else if (atDoorway && now - holdingSince < HoldLimitSeconds && ZombieInSight())
             {
                 // The hall is waking: with the corridor at its back a player lets the zombies he can see come to him one by one.
                 bot.Fire(false);
@@ -173,11 +173,11 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         else bot.WalkTo(point);
     }
 
-    /// <summary>Whether a zombie stands still on the screen, close enough to be coming soon.</summary>
-    private bool SleeperInSight()
+    /// <summary>Whether a zombie on its feet is on the screen, close enough to be coming or to come soon.</summary>
+    private bool ZombieInSight()
     {
         foreach (var z in runtime.FindComponents<Zombi>())
-            if (PlaythroughBot.IsStanding(z) && !Coming(z) && Vector3.Distance(z.Transform.Position, bot.Position) < z.yürüMesafesi && HumanLimits.Sees(z, Chest(z)))
+            if (PlaythroughBot.IsStanding(z) && Vector3.Distance(z.Transform.Position, bot.Position) < z.yürüMesafesi && HumanLimits.Sees(z, Chest(z)))
                 return true;
         return false;
     }
