@@ -33,7 +33,7 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     private const float HoldLimitSeconds = 40f;
 
     /// <summary>Just inside the great hall's doorway, where the bot waits for the hall to come at it (set before the route that names it).</summary>
-    private static readonly Vector3 Doorway = new(0, 0, -11);
+    public static readonly Vector3 Doorway = new(0, 0, -11);
     private static readonly Vector3 HallMiddle = new(0, 0, 2);
 
     /// <summary>The way round: up the corridor into the great hall, to its bomb, up the ramp to the crypt's bomb, through the study past the laptop, down into the exit hall to its bomb, out by the gate.</summary>
@@ -44,6 +44,9 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
         new(-3, 3, 26), new(2, 3, 26), new(6, 3, 27), new(10, 3, 24), new(13, 3, 24), new(19, 0, 24), LevelThreeScene.BombSites[2],
         new(30, 0, 14), new(30, 0, 2), new(33, 0, 2), LevelThreeScene.ExitAt,
     ];
+
+    /// <summary>The way round as a player who knows the dungeon walks it, from the start.</summary>
+    public static IReadOnlyList<Vector3> Way { get; } = [LevelThreeScene.PlayerStart with { Y = LevelThreeScene.Lower }, .. Route];
 
     /// <summary>Whether the zombies were woken.</summary>
     public bool ZombiesWoke { get; private set; }
