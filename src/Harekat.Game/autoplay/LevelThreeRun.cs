@@ -11,8 +11,8 @@ namespace Harekat.Game.Autoplay;
 /// A way through level three for the play-through bot, from the start panel closed to the exit: up
 /// the corridor (waking the zombies), holding the great hall's doorway while the zombies it can see
 /// get up and come, shooting every zombie that comes for it and backing away from those that get
-/// close, turning where the damage ring points when something out of sight hurts it, planting the three bombs on its way round the dungeon, taking the laptop,
-/// and out through the gate. What it saw on the way is readable once it has run.
+/// close, turning where the damage ring points when something out of sight hurts it, planting the
+/// three bombs on its way round the dungeon, taking the laptop, and out through the gate. What it saw on the way is readable once it has run.
 /// </summary>
 public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
 {
@@ -32,7 +32,7 @@ public sealed class LevelThreeRun(Runtime runtime, PlaythroughBot bot)
     /// <summary>The longest the bot holds the great hall's doorway, in seconds of game time.</summary>
     private const float HoldLimitSeconds = 40f;
 
-    /// <summary>Just inside the great hall's doorway, where the bot waits for the hall to come at it (set before the route that names it).</summary>
+    /// <summary>Just inside the great hall's doorway, where the bot waits for the hall to come at it. Declared ahead of the route, whose initialiser reads it.</summary>
     public static readonly Vector3 Doorway = new(0, 0, -11);
     private static readonly Vector3 HallMiddle = new(0, 0, 2);
 
