@@ -38,8 +38,8 @@ public static class LevelTwoScene
     public static readonly Vector3 BossStart = new(3, Floor, 125);
     /// <summary>The boss's exit: the dark passage through the boss room's north wall.</summary>
     public static readonly Vector3 BossExit = new(8.5f, Floor, 149);
-    public static readonly Vector3 SwatStart = new(-9, Floor, 143);
-    public static readonly Vector3 SwatDoorPoint = new(-6, Floor, 131);
+    public static readonly Vector3 SwatStart = new(-9, Floor, 132.5f);
+    public static readonly Vector3 SwatDoorPoint = new(-4, Floor, 127);
     /// <summary>Hits the agent survives: enough to cross both halls while the two hunters live.</summary>
     public const float AgentHits = 50;
 
@@ -88,6 +88,9 @@ public static class LevelTwoScene
         ("BatiGecitGuney", -17.5f, 115f, -12.5f, 116f),
         ("BatiGecitKuzey", -17.5f, 120f, -12.5f, 121f),
         ("BatiGecitSonu", -17.5f, 115f, -16.5f, 121f),
+        // The final SWAT waits behind this wall off the boss room's west side: the player who walks in has a
+        // moment to stop the boss before the SWAT comes round it, a few steps away.
+        ("OdaNis", -11.5f, 129f, -6f, 130f),
         ("KuzeyGecitBati", 5.5f, 146.5f, 6.5f, 152.5f),
         ("KuzeyGecitDogu", 10.5f, 146.5f, 11.5f, 152.5f),
         ("KuzeyGecitSonu", 5.5f, 151.5f, 11.5f, 152.5f),
