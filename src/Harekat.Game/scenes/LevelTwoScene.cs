@@ -34,7 +34,7 @@ public static class LevelTwoScene
     public static readonly Vector3 FinalDoorPoint = new(0, Floor, 109.5f);
     /// <summary>The agent's way out once the final door opens: the passage off the boss room's west side.</summary>
     public static readonly Vector3 AgentEscape = new(-15, Floor, 118);
-    public static readonly Vector3 TriggerAt = new(0, Floor + 1.5f, 117.5f);
+    public static readonly Vector3 TriggerAt = new(0, Floor + 1.5f, 117.5f), TriggerSize = new(7, 3, 2.5f);
     public static readonly Vector3 BossStart = new(3, Floor, 125);
     /// <summary>The boss's exit: the dark passage through the boss room's north wall.</summary>
     public static readonly Vector3 BossExit = new(8.5f, Floor, 149);
@@ -270,7 +270,7 @@ public static class LevelTwoScene
             SentryLamp.Build(scene, level.Root, "KorumaLambasi" + (i + 1), Sentries[i], 30, 90, -3.5f, 3.5f, Floor, 0.012f + 0.006f * i);
         }
 
-        level.Trigger("Tetikleyici", "Tetikleyici", TriggerAt, new Vector3(7, 3, 2.5f));
+        level.Trigger("Tetikleyici", "Tetikleyici", TriggerAt, TriggerSize);
         var boss = CryptFigures.Boss(scene, BossStart, 20, level.Marker("PatronCikis", BossExit), player);
         var swat = CryptFigures.Swat(scene, "SonSwat", SwatStart, 160, level.Marker("SwatKapi", SwatDoorPoint));
         boss.GameObject.SetActive(false);
