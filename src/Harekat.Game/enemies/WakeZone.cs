@@ -17,8 +17,13 @@ public sealed class WakeZone : Component
     public bool woken;
 
     private GameObject? player;
+    private readonly List<Animator?> animators = new();
 
-    public override void Start() => player = GameObject.FindWithTag("Player");
+    public override void Start()
+    {
+        player = GameObject.FindWithTag("Player");
+        foreach (var sleeper in sleepers) animators.Add(sleeper.GetComponent<Animator>());
+    }
 
     public override void Update()
     {
@@ -41,10 +46,10 @@ public sealed class WakeZone : Component
     /// <summary>A sleeper hit, felled or already gone: its shot has woken the room.</summary>
     private bool AnyShot()
     {
-        foreach (var sleeper in sleepers)
+        for (int i = 0; i < sleepers.Count; i++)
         {
-            if (!sleeper.IsAlive()) return true;
-            if (sleeper.GetComponent<Animator>() is { } a && (a.GetBool("reaksiyon") || SoldierGun.Fallen(a))) return true;
+            if (!sleepers[i].IsAlive()) return true;
+            if (animators[i] is { } a && (a.GetBool("reaksiyon") || SoldierGun.Fallen(a))) return true;
         }
         return false;
     }
