@@ -14,8 +14,9 @@ namespace Harekat.Game.Scenes;
 /// <summary>
 /// Builds the scene "Crypt Dungeon Environment/Rooms/Crypt/Scenes/crypt": stone halls under the
 /// ground, lit by candles, running north. The player starts in the entry hall, where the agent
-/// crouches by the automatic door. Beyond it two halls of pillars, sarcophagi and low walls, held by
-/// soldiers in cover; then the corridor of the two sentries to the final door, and the boss's room
+/// crouches by the automatic door. Beyond it two halls of pillars, sarcophagi and low walls, each parted
+/// by screens and a gapped wall into two rooms that do not see into each other, held by one or two
+/// soldiers in cover apiece; then the corridor of the two sentries to the final door, and the boss's room
 /// with the trigger that releases him and the final SWAT. The floor lies at y = 0, the ceiling at 4.5.
 /// </summary>
 public static class LevelTwoScene
@@ -258,12 +259,14 @@ public static class LevelTwoScene
         });
 
         // Soldiers stay scene roots: a head shot takes down the whole hierarchy the head belongs to.
-        var rooms = new Dictionary<string, WakeZone>();
+        var rooms = Rooms.Select(r => new WakeZone { min = new Vector2(r.X0, r.Z0), max = new Vector2(r.X1, r.Z1) }).ToArray();
         foreach (var (name, hunter, feet) in Soldiers)
         {
-            if (hunter) Asleep(scene, rooms, CryptFigures.Hunter(scene, name, feet, 180), feet);
+            if (hunter) Asleep(CryptFigures.Hunter(scene, name, feet, 180), rooms.First(r => r.Holds(feet)));
             else CryptFigures.Fighter(scene, name, feet, 180);
         }
+        for (int i = 0; i < rooms.Length; i++)
+            if (rooms[i].sleepers.Count > 0) scene.Create(Rooms[i].Name).AddComponent(rooms[i]);
         for (int i = 0; i < Sentries.Length; i++)
         {
             CryptFigures.Sentry(scene, "Koruma" + (i + 1), Sentries[i], 0, finalDoor);
@@ -303,14 +306,11 @@ public static class LevelTwoScene
         hud.Objectives.steps.AddRange(LevelTwoScreen.Markers(door, agent, finalDoor, boss.GameObject, rig.Body.Transform));
     }
 
-    /// <summary>Puts <paramref name="soldier"/> to sleep in the room its feet stand in, until the player comes in or shoots it.</summary>
-    private static void Asleep(Scene scene, Dictionary<string, WakeZone> rooms, Component soldier, Vector3 feet)
+    /// <summary>Puts <paramref name="soldier"/> to sleep in <paramref name="room"/>, until the player comes in or shoots it.</summary>
+    private static void Asleep(Component soldier, WakeZone room)
     {
-        var (name, x0, z0, x1, z1) = Rooms.First(r => feet.X >= r.X0 && feet.X <= r.X1 && feet.Z >= r.Z0 && feet.Z <= r.Z1);
-        if (!rooms.TryGetValue(name, out var zone))
-            rooms[name] = zone = (WakeZone)scene.Create(name).AddComponent(new WakeZone { min = new Vector2(x0, z0), max = new Vector2(x1, z1) });
         soldier.Enabled = false;
-        zone.sleepers.Add(soldier);
+        room.sleepers.Add(soldier);
     }
 
     private static void Overhead(LevelKit level, string name, Vector3 center, Vector3 size) =>
