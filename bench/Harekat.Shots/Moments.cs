@@ -361,7 +361,7 @@ public static class Moments
         {
             s.Start();
             s.Runtime.FindComponent<OotomatikKapi>()!.KapiAc();
-            s.PlacePlayer(new Vector3(6, 1, 12));
+            s.PlacePlayer(new Vector3(-6.5f, 1, 14));
             AjanDusmanlari? warning = null;
             s.Until(() => (warning = s.Runtime.FindComponents<AjanDusmanlari>().Find(h => h.mermiIzi is { Showing: true } && h.zaman > 0.3f)) != null, 30);
             // Look across the glowing line, at a point along it between the hunter and the agent.
