@@ -26,8 +26,6 @@ public sealed class PlaythroughBot
     public const float AdCloseRetrySeconds = 1f;
     /// <summary>How far, in metres, beyond a soldier's reach the bot steps back to before it stands and fights.</summary>
     public const float StandOffMargin = 1.5f;
-    /// <summary>Game seconds a soldier come within reach is left to halt before the bot steps back from it.</summary>
-    public const float HaltSeconds = 0.2f;
 
     private readonly Runtime runtime;
     private readonly InputState input;
@@ -42,9 +40,6 @@ public sealed class PlaythroughBot
     private bool walking, backing, firing;
     // The figure the bot is stepping back from, out of its reach, if any.
     private Component? steppingBackFrom;
-    // The figure last seen coming within reach, and since when.
-    private Component? cameNear;
-    private double cameNearAt;
     private double lastFlash = double.NegativeInfinity;
     private double adClosedAt = double.NegativeInfinity;
     // The figure last fought, and when it was last in sight.
@@ -299,13 +294,10 @@ public sealed class PlaythroughBot
     /// </summary>
     public bool StandOff(Component figure, float reach)
     {
-        double now = runtime.Clock.Time;
+        // It starts once the figure is within reach, so it halts there (by the soldiers' own distance, heights
+        // counted), and goes on until it is out of reach by the margin.
         float away = Vector3.Distance(figure.Transform.Position, Position);
-        if (away > reach) cameNear = null;
-        else if (!ReferenceEquals(figure, cameNear)) (cameNear, cameNearAt) = (figure, now);
-        // Stepping back the moment it comes near would keep it coming; a beat later it has halted.
-        bool halted = ReferenceEquals(figure, cameNear) && now - cameNearAt >= HaltSeconds;
-        bool back = ReferenceEquals(figure, steppingBackFrom) ? away < reach + StandOffMargin : halted;
+        bool back = ReferenceEquals(figure, steppingBackFrom) ? away < reach + StandOffMargin : away <= reach;
         steppingBackFrom = back ? figure : null;
         Back(back);
         if (back) Walk(false);
