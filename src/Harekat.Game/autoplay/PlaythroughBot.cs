@@ -210,6 +210,9 @@ public sealed class PlaythroughBot
         figure.IsAlive() && figure.GameObject.ActiveInHierarchy && figure.GetComponent<Animator>() is { } a
         && !Flag(a, "öldü") && !Flag(a, "kafadanvuruldu");
 
+    /// <summary>Whether a soldier stands in his aiming stance, pistol raised, as he does only while he shoots.</summary>
+    public static bool Aiming(Component figure) => figure.GetComponent<Animator>() is { } a && Flag(a, "ıdlepistol");
+
     /// <summary>A flag of a figure's animation; a kind of figure without it (a zombie has no head-shot fall) reads false, unasked.</summary>
     private static bool Flag(Animator animator, string name) =>
         (animator.Definition == null || animator.Definition.HasParameter(name)) && animator.GetBool(name);
@@ -288,16 +291,15 @@ public sealed class PlaythroughBot
 
     /// <summary>
     /// Fights <paramref name="figure"/> from beyond <paramref name="reach"/>, the distance it shoots from:
-    /// a soldier that has come that near halts where it stands and shoots, so a player lets it come and
-    /// halt, then steps back, facing it, until it is <see cref="StandOffMargin"/> out of reach, and shoots
-    /// it from there. Holds S while it steps back; true while it does.
+    /// a soldier that has come that near halts for good where he stands and raises his pistol, so a player
+    /// lets him come and halt, then steps back, facing him, until he is <see cref="StandOffMargin"/> out of
+    /// reach, and shoots him from there. Holds S while it steps back; true while it does.
     /// </summary>
     public bool StandOff(Component figure, float reach)
     {
-        // It starts once the figure is within reach, so it halts there (by the soldiers' own distance, heights
-        // counted), and goes on until it is out of reach by the margin.
+        // Stepping back before he halts would only keep him coming. Distances are the soldiers' own, heights counted.
         float away = Vector3.Distance(figure.Transform.Position, Position);
-        bool back = ReferenceEquals(figure, steppingBackFrom) ? away < reach + StandOffMargin : away <= reach;
+        bool back = ReferenceEquals(figure, steppingBackFrom) ? away < reach + StandOffMargin : away <= reach && Aiming(figure);
         steppingBackFrom = back ? figure : null;
         Back(back);
         if (back) Walk(false);

@@ -9,8 +9,8 @@ namespace Harekat.Game.Tests;
 
 /// <summary>
 /// The bot's step back out of a soldier's reach, on level one with one soldier of the first pair left:
-/// the bot wakes him, holds its fire and lets him come. He must halt within his shooting distance, and
-/// the bot must then be out of his reach before his first shot and stay there, so he never hits it.
+/// the bot wakes him, holds its fire and lets him come. It must not step back before he halts within his
+/// shooting distance, and must then be out of his reach before his first shot and stay there, so he never hits it.
 /// </summary>
 public sealed class StandOffPlayTest : IDisposable
 {
@@ -54,7 +54,9 @@ public sealed class StandOffPlayTest : IDisposable
             Assert.False(bot.DeathScreenShown, $"the bot died {frame * frameTime:0.0} s after he woke");
             bot.Hold();
             bot.AimAt(PlaythroughBot.HeadOf(soldier).Position);
-            bot.StandOff(soldier, reach);
+            bool back = bot.StandOff(soldier, reach);
+            // Stepping back before he has halted would only keep him coming.
+            Assert.True(!back || agent.IsStopped, $"stepped back at {Vector3.Distance(soldier.Transform.Position, bot.Position):0.00} m, before he halted");
             h.Step();
             float away = Vector3.Distance(soldier.Transform.Position, bot.Position);
             nearest = MathF.Min(nearest, away);
