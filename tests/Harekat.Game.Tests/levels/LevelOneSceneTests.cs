@@ -27,28 +27,27 @@ public sealed class LevelOneSceneTests : IDisposable
     /// <summary>Where on the level's way each soldier first has the player within his chase distance: how far along it, the spot, and the way's heading there.</summary>
     private List<(Dusman Soldier, float Along, Vector3 At, Vector3 Heading)> Wakes()
     {
-        var wakes = new List<(Dusman, float, Vector3, Vector3)>();
         var way = LevelOneScene.Way.Select(p => p with { Y = LevelOneScene.PlayerStart.Y }).Prepend(LevelOneScene.PlayerStart).ToArray();
+        var wakes = new List<(Dusman, float, Vector3, Vector3)>();
         foreach (var soldier in Soldiers)
-        {
-            float along = 0;
-            for (int leg = 1; leg < way.Length; leg++)
-            {
-                var heading = Vector3.Normalize(way[leg] - way[leg - 1]);
-                float length = Vector3.Distance(way[leg - 1], way[leg]);
-                float step = 0;
-                for (; step < length; step += 0.25f)
-                {
-                    var at = way[leg - 1] + heading * step;
-                    if (Vector3.Distance(at, soldier.Transform.Position) >= soldier.durumdeğistirmemesafesi) continue;
-                    wakes.Add((soldier, along + step, at, heading));
-                    break;
-                }
-                if (step < length) break;
-                along += length;
-            }
-        }
+            if (WakeOn(way, soldier.Transform.Position, soldier.durumdeğistirmemesafesi) is var (along, at, heading))
+                wakes.Add((soldier, along, at, heading));
         return wakes;
+    }
+
+    /// <summary>The first point, a quarter metre at a time, of <paramref name="way"/> nearer than <paramref name="distance"/> to <paramref name="feet"/>; null if none is.</summary>
+    private static (float Along, Vector3 At, Vector3 Heading)? WakeOn(Vector3[] way, Vector3 feet, float distance)
+    {
+        float along = 0;
+        for (int leg = 1; leg < way.Length; leg++)
+        {
+            var heading = Vector3.Normalize(way[leg] - way[leg - 1]);
+            float length = Vector3.Distance(way[leg - 1], way[leg]);
+            for (float step = 0; step < length; step += 0.25f)
+                if (Vector3.Distance(way[leg - 1] + heading * step, feet) < distance) return (along + step, way[leg - 1] + heading * step, heading);
+            along += length;
+        }
+        return null;
     }
 
     [Fact]
