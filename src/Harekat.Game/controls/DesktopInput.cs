@@ -13,11 +13,15 @@ namespace Harekat.Game.Controls;
 /// (the left button, Space, R by default; right trigger, south and west button on a pad), and a
 /// level's own buttons have keys of their own (<see cref="buttons"/>). The cursor is captured while playing
 /// and released while a screen with buttons is up, an advertisement covers the game, time stands
-/// still, or the window has lost focus.
+/// still, or the window has lost focus. For a moment after an advertisement's card leaves, the
+/// buttons press nothing in the game: the click that closed the card, or a second one just after it,
+/// is meant for the card, not a shot. A fire button still held once the moment is over fires.
 /// </summary>
 public sealed class DesktopInput : Component
 {
     public const float PadDeadZone = 0.2f;
+    /// <summary>Real seconds after a card over the game (an advertisement) leaves in which presses are still the card's.</summary>
+    public const float AfterCardQuiet = AdCard.InputGuard;
 
     public JoystickLeft? joystickLeft;
     public JoystickRight? joystickRight;
@@ -35,6 +39,8 @@ public sealed class DesktopInput : Component
     private bool moving;
     private bool firing;
     private Vector2 lookFinger;
+    private bool cardBefore;
+    private float quietLeft;
 
     public override void OnCloned()
     {
@@ -45,6 +51,7 @@ public sealed class DesktopInput : Component
     public override void Update()
     {
         var input = Runtime.Current.Input;
+        QuietAfterCard();
         bool play = Playable(input);
         // The click that starts play (a start panel's button) is not yet a press on a level's button.
         bool capturedBefore = captured;
@@ -60,7 +67,9 @@ public sealed class DesktopInput : Component
         Look(input, pad);
         // The mouse fires only once it is captured: the click that captures it is not a shot.
         bool fireBinding = Bindings.Get(PlayerAction.Fire) >= Bindings.MouseBase ? captured && Bindings.Held(input, PlayerAction.Fire) : Bindings.Held(input, PlayerAction.Fire);
-        Fire(fireBinding || pad != null && (pad.RightTrigger > 0.5f || pad.GetButton(GamepadButton.RightShoulder)));
+        bool fire = fireBinding || pad != null && (pad.RightTrigger > 0.5f || pad.GetButton(GamepadButton.RightShoulder));
+        Fire(fire && quietLeft <= 0);
+        if (quietLeft > 0) return;
         if (Bindings.Pressed(input, PlayerAction.Jump) || pad != null && pad.GetButtonDown(GamepadButton.South)) player?.Jump();
         if (Bindings.Pressed(input, PlayerAction.Reload) || pad != null && pad.GetButtonDown(GamepadButton.West)) player?.Reload();
         foreach (var b in buttons)
@@ -72,6 +81,15 @@ public sealed class DesktopInput : Component
     {
         Rest();
         if (Runtime.HasCurrent) Capture(Runtime.Current.Input, false);
+    }
+
+    /// <summary>Counts down the moment after a card over the game has left, in real time.</summary>
+    private void QuietAfterCard()
+    {
+        bool card = Runtime.Current.Ui.GameInputBlocked;
+        if (cardBefore && !card) quietLeft = AfterCardQuiet;
+        else if (quietLeft > 0) quietLeft -= Time.UnscaledDeltaTime;
+        cardBefore = card;
     }
 
     private bool Playable(InputState input)

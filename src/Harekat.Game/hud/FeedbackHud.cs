@@ -5,12 +5,16 @@ using Harekat.Game.Localization;
 namespace Harekat.Game.Hud;
 
 /// <summary>
-/// Builds the screen's feedback: hit marker and readiness bar at the crosshair, the damage direction
+/// Builds the screen's feedback: hit marker and readiness ring at the crosshair, the damage direction
 /// mark; and in the bottom stack the captions and the message line.
 /// </summary>
 public static class FeedbackHud
 {
     public const int CaptionLineCount = 3;
+
+    /// <summary>Across the readiness ring, in canvas units: just round the crosshair's own ring.</summary>
+    private const float ReadinessDiameter = 34;
+    private const float NotReadyWidth = 220;
 
     private static readonly Color DamageRed = new(0.95f, 0.15f, 0.1f, 0);
     private static readonly Color Message = new(1f, 0.92f, 0.7f, 1);
@@ -24,16 +28,20 @@ public static class FeedbackHud
         marker.headWord = UiBuilder.Text(crosshair, "KafaVurusu", "hud.headshot", 22, UiAnchor.Center, new Vector2(0, 46), new Vector2(240, 30),
             color: HitMarker.HeadColor).Localized().Outlined();
 
-        var readiness = crosshair.GameObject.AddComponent<ReadinessBar>();
-        var bar = UiBuilder.Image(crosshair, "Hazirlik", new Color(0, 0, 0, 0.45f), UiAnchor.Center, new Vector2(0, -24), new Vector2(readiness.width, 5));
-        bar.RaycastTarget = false;
-        var fill = UiBuilder.Image(bar, "HazirlikDolgu", ReadinessBar.Filling, UiAnchor.Left, Vector2.Zero, new Vector2(0, 5));
-        fill.RaycastTarget = false;
-        readiness.bar = bar.GameObject;
-        readiness.fill = fill.Rect;
-        readiness.fillImage = fill;
-        var word = UiBuilder.Text(bar, "HazirDegil", "hud.notReady", 18, UiAnchor.Center, new Vector2(0, -16), new Vector2(220, 24),
-            color: ReadinessBar.Waiting).Localized();
+        var readiness = crosshair.GameObject.AddComponent<ReadinessRing>();
+        var track = UiBuilder.Image(crosshair, "Hazirlik", new Color(0, 0, 0, 0.35f), UiAnchor.Center, Vector2.Zero,
+            new Vector2(ReadinessDiameter, ReadinessDiameter), ImageShape.Arc);
+        track.ArcSpan = 360;
+        track.RaycastTarget = false;
+        var filled = UiBuilder.Image(track, "HazirlikDolgu", ReadinessRing.Filling, UiAnchor.Center, Vector2.Zero,
+            new Vector2(ReadinessDiameter, ReadinessDiameter), ImageShape.Arc);
+        filled.ArcSpan = 0;
+        filled.RaycastTarget = false;
+        readiness.ring = track.GameObject;
+        readiness.arc = filled;
+        // Beside the crosshair, left-aligned, so it reads with the ring and leaves the aim point clear.
+        var word = UiBuilder.Text(track, "HazirDegil", "hud.notReady", 18, UiAnchor.Center, new Vector2(24 + NotReadyWidth / 2, 0),
+            new Vector2(NotReadyWidth, 24), TextAlignment.MiddleLeft, ReadinessRing.Waiting).Localized().Outlined();
         word.GameObject.SetActive(false);
         readiness.notReady = word.GameObject;
 

@@ -32,14 +32,16 @@ public static class LevelThreeScreen
     {
         var icons = new List<GameObject>();
         var row = hud.LeftColumn.Take(26);
-        UiBuilder.Text(hud.Canva, "BombaLabel", "levelThree.bomb", 18, UiAnchor.TopLeft, row, new Vector2(IconsFrom - 4, 26), TextAlignment.MiddleLeft)
-            .Localized().Outlined();
+        var label = UiBuilder.Text(hud.Canva, "BombaLabel", "levelThree.bomb", 18, UiAnchor.TopLeft, row, new Vector2(IconsFrom - 4, 26),
+            TextAlignment.MiddleLeft).Localized().Outlined();
+        hud.Objectives.clear.Add(label.Rect!);
         for (int i = 0; i < count; i++)
         {
             var icon = UiBuilder.Image(hud.Canva, "BombaIkonu" + (i + 1), Palette.Explosive, UiAnchor.TopLeft, row + new Vector2(IconsFrom + 46 * i, 0),
                 new Vector2(36, 26),
                 ImageShape.RoundedRectangle);
             icon.RaycastTarget = false;
+            hud.Objectives.clear.Add(icon.Rect!);
             UiBuilder.Image(icon, "Bant", Palette.Tape, UiAnchor.Center, Vector2.Zero, new Vector2(36, 6)).RaycastTarget = false;
             UiBuilder.Image(icon, "Lamba", Palette.ArmedRed, UiAnchor.Center, new Vector2(10, 6), new Vector2(7, 7), ImageShape.Circle).RaycastTarget = false;
             icons.Add(icon.GameObject);

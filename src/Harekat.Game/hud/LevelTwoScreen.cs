@@ -66,11 +66,13 @@ public static class LevelTwoScreen
     /// <summary>The agent's health under the player's: blue, and as long as the agent can take hits.</summary>
     public static Slider AgentHealth(PlayerHud hud, float hits)
     {
-        UiBuilder.Text(hud.Canva, "AjanSaglikLabel", "levelTwo.agent", 18, UiAnchor.TopLeft, hud.LeftColumn.Take(26), new Vector2(200, 26),
+        var label = UiBuilder.Text(hud.Canva, "AjanSaglikLabel", "levelTwo.agent", 18, UiAnchor.TopLeft, hud.LeftColumn.Take(26), new Vector2(200, 26),
             TextAlignment.MiddleLeft).Localized().Outlined();
         var bar = UiBuilder.Slider(hud.Canva, "AjanSaglik", 0, hits * AjanKontrol.DamagePerHit, hits * AjanKontrol.DamagePerHit, UiAnchor.TopLeft,
             hud.LeftColumn.Take(18), new Vector2(HudLayout.GaugeWidth, 18), handle: false, fillColor: new Color(0.35f, 0.6f, 1f));
         bar.Interactable = false;
+        hud.Objectives.clear.Add(label.Rect!);
+        hud.Objectives.clear.Add(bar.GetComponent<RectTransform>()!);
         return bar;
     }
 

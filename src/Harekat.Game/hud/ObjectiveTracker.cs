@@ -32,13 +32,20 @@ public sealed class ObjectiveTracker : Component
     /// <summary>The arrow beside the marker, shown while it sits on the edge.</summary>
     public RectTransform? pointer;
     public Text? distance;
+    /// <summary>The screen's bars and buttons the marker keeps off while they show.</summary>
+    public List<RectTransform> clear = new();
 
     private readonly List<Graphic> drawn = new();
+    private ScreenRect[] shownParts = [];
     private Canvas? canvas;
     private float[] opacities = [];
     private float shownFade = 1;
 
-    public override void OnCloned() => steps = new List<ObjectiveStep>(steps);
+    public override void OnCloned()
+    {
+        steps = new List<ObjectiveStep>(steps);
+        clear = new List<RectTransform>(clear);
+    }
 
     /// <summary>The step shown now, or null when the level lists none or all are done.</summary>
     public ObjectiveStep? Current
@@ -63,6 +70,7 @@ public sealed class ObjectiveTracker : Component
         marker.GameObject.GetComponentsInChildren(drawn, includeInactive: true);
         canvas = marker.GetComponentInParent<Canvas>();
         opacities = new float[drawn.Count];
+        shownParts = new ScreenRect[clear.Count];
         for (int i = 0; i < drawn.Count; i++) opacities[i] = drawn[i].Color.A;
     }
 
@@ -82,7 +90,8 @@ public sealed class ObjectiveTracker : Component
         // The canvas's scale follows the window's size, so it is read every frame.
         float scale = canvas?.ScaleFactor ?? 1;
         Placement = MarkerPlacement.Place(local, focal, screen, Margins.Scaled(scale), kamera.NearClip);
-        marker!.Transform.Position = new Vector3(Placement.Position + (Placement.OnScreen ? new Vector2(0, HeadClearance) : Vector2.Zero), 0);
+        var at = Placement.Position + (Placement.OnScreen ? new Vector2(0, HeadClearance) : Vector2.Zero);
+        marker!.Transform.Position = new Vector3(ClearOfParts(at, screen, scale), 0);
         float metres = Vector3.Distance(target.Value, t.Position);
         if (distance != null) distance.Content = DistanceLabels.For(metres);
         Fade = MarkerFade.Opacity(Placement, screen, metres);
@@ -93,6 +102,24 @@ public sealed class ObjectiveTracker : Component
             pointer.AnchoredPosition = Placement.Direction * 26;
         }
     }
+
+    /// <summary><paramref name="at"/> moved off the parts of <see cref="clear"/> that show now.</summary>
+    private Vector2 ClearOfParts(Vector2 at, Vector2 screen, float scale)
+    {
+        int n = 0;
+        foreach (var part in clear)
+            if (n < shownParts.Length && Shows(part)) shownParts[n++] = part.ScreenRect;
+        if (n == 0) return at;
+        var e = MarkerKeepOff.Extent;
+        var extent = new ScreenRect(e.X * scale, e.Y * scale, e.Width * scale, e.Height * scale);
+        var low = -extent.Min;
+        var high = screen - extent.Max;
+        return MarkerKeepOff.KeepClear(at, extent, shownParts.AsSpan(0, n), low, high);
+    }
+
+    /// <summary>A part shows while its object is active and, for a touch control gone clear at the desktop, while it is drawn.</summary>
+    private static bool Shows(RectTransform part) =>
+        part.IsAlive() && part.GameObject.ActiveInHierarchy && (part.GetComponent<Graphic>() is not { } g || g.Color.A > 0.05f);
 
     private void ApplyFade()
     {

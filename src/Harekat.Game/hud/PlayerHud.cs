@@ -94,6 +94,7 @@ public sealed class PlayerHud
         hud.BuildScreens(texts, endContinue);
         hud.Wire(player);
         hud.FadeTouchControls();
+        hud.KeepMarkerClear(flow);
 
         hud.Desktop = scene.Create("DesktopInput").AddComponent<DesktopInput>();
         hud.Desktop.joystickLeft = hud.LeftStick;
@@ -296,6 +297,20 @@ public sealed class PlayerHud
         FeedbackHud.AtCrosshair(Canva, Crosshair, rig.Camera);
     }
 
+    /// <summary>The bars and buttons the objective's marker must not cover: the health block, the pause button, the touch buttons.</summary>
+    private void KeepMarkerClear(LevelFlowUi? flow)
+    {
+        var clear = Objectives.clear;
+        foreach (var name in HealthBlock) clear.Add(Canva.Transform.Find(name)!.GameObject.GetComponent<RectTransform>()!);
+        clear.Add(FireButton.GetComponent<RectTransform>()!);
+        clear.Add(JumpButton.GetComponent<RectTransform>()!);
+        clear.Add(ReloadButton.GetComponent<RectTransform>()!);
+        foreach (var b in levelButtons) clear.Add(b.GetComponent<RectTransform>()!);
+        if (flow != null) clear.Add(flow.PauseButton.GetComponent<RectTransform>()!);
+    }
+
+    private static readonly string[] HealthBlock = ["HealthLabel", "HealthBar", "HealthNumber"];
+
     /// <summary>The objective's marker: a ring over the target with its distance, and an arrow when it sits on the edge.</summary>
     private void BuildObjectiveMarker(PlayerRig rig)
     {
@@ -328,9 +343,11 @@ public sealed class PlayerHud
         BloodOverlay.Shape = ImageShape.Vignette;
 
         var death = UiBuilder.Panel(Screens, "Blur", new Color(0.12f, 0.02f, 0.02f, 0.78f));
-        UiBuilder.Text(death, "OldunText", "hud.dead", 96, UiAnchor.Center, new Vector2(0, 130), new Vector2(800, 120), color: new Color(0.95f, 0.2f, 0.15f)).Localized();
+        // The heading follows the cause (the agent's death is not the player's), so the cause's component writes both.
+        var heading = UiBuilder.Text(death, "OldunText", Texts.Get(OlumSebebi.PlayerDead), 96, UiAnchor.Center, new Vector2(0, 130), new Vector2(1000, 120),
+            color: new Color(0.95f, 0.2f, 0.15f));
         var cause = UiBuilder.Text(death, "OlumSebebi", "", 30, UiAnchor.Center, new Vector2(0, 50), new Vector2(1000, 44));
-        cause.GameObject.AddComponent<OlumSebebi>().text = cause;
+        cause.GameObject.AddComponent(new OlumSebebi { text = cause, baslik = heading });
         var retry = death.GameObject.AddComponent<RestratButton>();
         var menu = death.GameObject.AddComponent<DevamEt>();
         RetryButton = UiBuilder.Button(death, "TekrarDeneButonu", "hud.retry", UiAnchor.Center, new Vector2(0, -40), new Vector2(340, 64), retry.Rsetart).Localized();

@@ -129,6 +129,9 @@ internal static class EnglishTexts
         ["hud.cause.agent"] = "The agent died: the mission failed.",
         ["hud.cause.boss"] = "The boss reached his exit and got away.",
         ["hud.cause.fall"] = "You fell from the heights.",
+        ["hud.cause.agent.heading"] = "THE AGENT IS DEAD",
+        ["hud.cause.boss.heading"] = "THE BOSS GOT AWAY",
+        ["hud.cause.alarm.heading"] = "TIME IS UP",
         ["hud.notReady"] = "NOT READY",
         ["hud.retry"] = "Try Again",
         ["hud.mainMenu"] = "Main Menu",
@@ -136,7 +139,7 @@ internal static class EnglishTexts
 
         ["levelOne.briefing"] =
             "Take the box in the north yard: the barricade in the gate comes down and the escape vehicle arrives. Then leave by the gate and board it.\n" +
-            "Soldiers open fire when you come close; shoot them from afar, a head shot drops one at once.\n" +
+            "Soldiers come for you when you draw near and stop to fire once they are close. One who has stopped stays there: step back a few paces and he can no longer hit you, then shoot him from there; a head shot drops one at once.\n" +
             "Red barrels explode: one close by kills you too.",
         ["levelOne.objective"] = "Objective: take the box in the north yard, then leave by the gate and board the escape vehicle.",
         ["levelOne.objectiveBox"] = "Objective: take the box in the north yard.",
@@ -226,6 +229,7 @@ internal static class EnglishTexts
             "You have 10 seconds, counted from the moment you press Start.\n" +
             "Aim with the mouse (or the right stick); fire the missile with a left click, Space or FIRE. " +
             "The missile flies straight and the helicopter moves on, so aim a little ahead of it. A miss reloads in a few seconds.",
+        ["final.briefing.kolay"] = "Easy: a missile that passes within 1 metre of the helicopter brings it down too.",
         ["final.objective"] =
             "Objective: bring the helicopter down within 10 seconds. Aim ahead: it moves on while the missile flies.",
         ["final.seconds"] =

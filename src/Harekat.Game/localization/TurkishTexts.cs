@@ -129,6 +129,9 @@ internal static class TurkishTexts
         ["hud.cause.agent"] = "Ajan öldü: görev başarısız.",
         ["hud.cause.boss"] = "Patron çıkışa ulaştı ve kaçtı.",
         ["hud.cause.fall"] = "Yüksekten düştün.",
+        ["hud.cause.agent.heading"] = "AJAN ÖLDÜ",
+        ["hud.cause.boss.heading"] = "PATRON KAÇTI",
+        ["hud.cause.alarm.heading"] = "SÜRE DOLDU",
         ["hud.notReady"] = "SİLAH HAZIR DEĞİL",
         ["hud.retry"] = "Tekrar Dene",
         ["hud.mainMenu"] = "Ana Menü",
@@ -136,7 +139,7 @@ internal static class TurkishTexts
 
         ["levelOne.briefing"] =
             "Kuzey avludaki kutuyu al: kapıdaki engeller kalkar ve kaçış aracı gelir. Sonra kapıdan çıkıp araca bin.\n" +
-            "Askerler yaklaşınca ateş eder; onları uzaktan vur, kafaya isabet tek atışta indirir.\n" +
+            "Yaklaşınca askerler üstüne gelir, iyice yaklaşınca durup ateş eder. Duran asker yerinden kımıldamaz: birkaç adım geri çekil, sana artık isabet edemez; onu oradan vur, kafaya isabet tek atışta indirir.\n" +
             "Kırmızı variller patlar: yakınındaysan seni de öldürür.",
         ["levelOne.objective"] = "Görev: kuzey avludaki kutuyu al, sonra kapıdan çıkıp kaçış aracına bin.",
         ["levelOne.objectiveBox"] = "Görev: kuzey avludaki kutuyu al.",
@@ -226,6 +229,7 @@ internal static class TurkishTexts
             "Süre 10 saniye: Başla'ya bastığın anda işlemeye başlar.\n" +
             "Fareyle (ya da sağ çubukla) nişan al, sol tık, Space ya da ATEŞ ile füzeyi fırlat. " +
             "Füze dümdüz gider; helikopter ilerlediği için biraz önüne nişan al. Iskalarsan yeni füze birkaç saniyede takılır.",
+        ["final.briefing.kolay"] = "Kolay: helikopterin 1 metre yakınından geçen füze de onu düşürür.",
         ["final.objective"] =
             "Görev: helikopteri 10 saniye içinde füzeyle düşür. Önüne nişan al: füze yol alırken helikopter ilerler.",
         ["final.seconds"] =

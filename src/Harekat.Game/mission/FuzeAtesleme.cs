@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Options;
 
 namespace Harekat.Game.Mission;
 
@@ -18,7 +19,24 @@ public sealed class FuzeAtesleme : Component
     public AudioSource? atesleme;
     public FuzeYoneticisi? yonetici;
 
-    public override void Start() => yonetici = GameObject.FindObjectOfType<FuzeYoneticisi>();
+    public override void Start()
+    {
+        yonetici = GameObject.FindObjectOfType<FuzeYoneticisi>();
+        Widen(DifficultySetting.Rules.MissileReach);
+    }
+
+    /// <summary>
+    /// Grows the missile's hit box across its line of flight by <paramref name="reach"/> on every side,
+    /// so a missile passing that close to the helicopter touches it. Nothing else answers a missile's touch.
+    /// </summary>
+    private void Widen(float reach)
+    {
+        if (reach <= 0 || GetComponent<BoxCollider>() is not { } box) return;
+        // The shape is taken when the collider is enabled: a new size needs it enabled afresh.
+        box.Enabled = false;
+        box.Size += new Vector3(0, 2 * reach, 2 * reach);
+        box.Enabled = true;
+    }
 
     /// <summary>Bound to the fire button. A missile that is already gone (flown out, or exploded) ignores the press.</summary>
     public void AtesEt()

@@ -14,8 +14,8 @@ public enum Difficulty
 /// The chosen difficulty, kept in the store under "Zorluk", and what each one changes. Normal changes
 /// nothing: soldiers fire at once with perfect aim, every blow costs the design's damage and a zombie
 /// takes its full count of hits. Kolay gives soldiers a moment to react and an aim that strays more the
-/// farther the player is, halves the blows and the hits a zombie needs. Zor makes the blows and the
-/// zombies half as hard again.
+/// farther the player is, halves the blows and the hits a zombie needs, and lets a missile that passes
+/// close by the helicopter bring it down. Zor makes the blows and the zombies half as hard again.
 /// </summary>
 public static class DifficultySetting
 {
@@ -63,11 +63,13 @@ public static class DifficultySetting
 /// <param name="ReactionTime">Seconds a soldier holds its fire once the player comes into its attack.</param>
 /// <param name="SpreadBase">Degrees a soldier's shot may stray at point-blank range.</param>
 /// <param name="SpreadPerMetre">Degrees more it may stray for every metre to the player.</param>
-public readonly record struct DifficultyRules(float DamageTaken, float ZombieHits, float ReactionTime, float SpreadBase, float SpreadPerMetre)
+/// <param name="MissileReach">Metres by which a missile may pass the helicopter and still bring it down.</param>
+public readonly record struct DifficultyRules(
+    float DamageTaken, float ZombieHits, float ReactionTime, float SpreadBase, float SpreadPerMetre, float MissileReach)
 {
-    public static readonly DifficultyRules Kolay = new(0.5f, 0.5f, 0.8f, 1.5f, 0.3f);
-    public static readonly DifficultyRules Normal = new(1f, 1f, 0f, 0f, 0f);
-    public static readonly DifficultyRules Zor = new(1.5f, 1.5f, 0f, 0f, 0f);
+    public static readonly DifficultyRules Kolay = new(0.5f, 0.5f, 0.8f, 1.5f, 0.3f, 1f);
+    public static readonly DifficultyRules Normal = new(1f, 1f, 0f, 0f, 0f, 0f);
+    public static readonly DifficultyRules Zor = new(1.5f, 1.5f, 0f, 0f, 0f, 0f);
 
     public static DifficultyRules For(Difficulty difficulty) => difficulty switch
     {

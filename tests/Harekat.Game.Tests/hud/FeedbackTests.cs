@@ -102,12 +102,12 @@ public sealed class FeedbackTests : IDisposable
     }
 
     [Fact]
-    public void After_a_shot_the_flash_stays_lit_for_several_frames_and_the_readiness_bar_fills_until_the_next_shot_may_go()
+    public void After_a_shot_the_flash_stays_lit_for_several_frames_and_the_readiness_ring_fills_until_the_next_shot_may_go()
     {
         var flash = w.Host.Runtime.Objects.First(o => o.Name == "Alev");
-        var bar = w.Hud.Crosshair.GameObject.GetComponent<ReadinessBar>()!;
+        var readiness = w.Hud.Crosshair.GameObject.GetComponent<ReadinessRing>()!;
         w.Host.StepSeconds(1.1f);
-        Assert.False(bar.bar!.ActiveSelf);
+        Assert.False(readiness.ring!.ActiveSelf);
 
         JoystickRight.shot = true;
         w.Host.Step();
@@ -121,36 +121,53 @@ public sealed class FeedbackTests : IDisposable
         }
         Assert.InRange(lit, 5, 7);
 
-        Assert.True(bar.bar.ActiveSelf);
-        float early = bar.fill!.SizeDelta.X;
+        // Round the crosshair, not a bar: the ring sits on it and fills clockwise from the top.
+        Assert.True(readiness.ring.ActiveSelf);
+        Assert.Same(w.Hud.Crosshair.Transform, readiness.ring.Transform.Parent);
+        Assert.Equal(ImageShape.Arc, readiness.arc!.Shape);
+        float early = readiness.arc.ArcSpan;
         w.Host.StepSeconds(0.4f);
-        Assert.True(bar.fill.SizeDelta.X > early);
-        Assert.True(bar.fill.SizeDelta.X < bar.width);
+        Assert.InRange(readiness.arc.ArcSpan, early + 1, 359);
+        Assert.Equal(readiness.arc.ArcSpan / 2, readiness.arc.ArcAngle, 3);
         w.Host.StepSeconds(0.5f);
-        Assert.False(bar.bar.ActiveSelf);
+        Assert.False(readiness.ring.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(0.25f, 90f)]
+    [InlineData(1f, 360f)]
+    [InlineData(1.5f, 360f)]
+    [InlineData(-1f, 0f)]
+    public void The_ring_s_filled_span_follows_the_readiness(float readiness, float degrees) =>
+        Assert.Equal(degrees, ReadinessRing.Span(readiness), 3);
+
     [Fact]
-    public void A_press_too_soon_after_a_shot_is_answered_with_the_not_ready_word_and_an_amber_bar_until_the_weapon_is_ready()
+    public void A_press_too_soon_after_a_shot_is_answered_with_the_not_ready_word_beside_the_crosshair_and_an_amber_ring_until_the_weapon_is_ready()
     {
-        var bar = w.Hud.Crosshair.GameObject.GetComponent<ReadinessBar>()!;
+        var readiness = w.Hud.Crosshair.GameObject.GetComponent<ReadinessRing>()!;
         w.Host.StepSeconds(1.1f);
         JoystickRight.shot = true;
         w.Host.Step();
         JoystickRight.shot = false;
         w.Host.StepSeconds(0.2f);
-        Assert.True(bar.bar!.ActiveSelf);
-        Assert.False(bar.notReady!.ActiveSelf); // filling, nobody asking: no word
-        Assert.Equal(ReadinessBar.Filling, bar.fillImage!.Color);
+        Assert.True(readiness.ring!.ActiveSelf);
+        Assert.False(readiness.notReady!.ActiveSelf); // filling, nobody asking: no word
+        Assert.Equal(ReadinessRing.Filling, readiness.arc!.Color);
 
         JoystickRight.shot = true; // the click between two shots
         w.Host.Step(2);
-        Assert.True(bar.notReady.ActiveSelf);
-        Assert.Equal(ReadinessBar.Waiting, bar.fillImage.Color);
-        Assert.Equal(Harekat.Game.Localization.Texts.Get("hud.notReady"), bar.notReady.GetComponent<Text>()!.Content);
+        Assert.True(readiness.notReady.ActiveSelf);
+        Assert.Equal(ReadinessRing.Waiting, readiness.arc.Color);
+        Assert.Equal(Harekat.Game.Localization.Texts.Get("hud.notReady"), readiness.notReady.GetComponent<Text>()!.Content);
+        // Beside the crosshair on its right, level with it, clear of the aim point.
+        var word = readiness.notReady.GetComponent<RectTransform>()!.ScreenRect;
+        var cross = w.Hud.Crosshair.Rect!.ScreenRect;
+        Assert.True(word.X > cross.X + cross.Width, $"word at {word} left edge, crosshair at {cross}");
+        Assert.InRange(word.Center.Y, cross.Y, cross.Y + cross.Height);
         w.Host.StepSeconds(0.9f); // held on, the shot goes once ready and the word is gone with the wait
         JoystickRight.shot = false;
         w.Host.Step();
-        Assert.False(bar.notReady.ActiveSelf);
+        Assert.False(readiness.notReady.ActiveSelf);
     }
 }

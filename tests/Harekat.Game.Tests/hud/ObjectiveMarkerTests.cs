@@ -247,3 +247,75 @@ public sealed class MarkerClearanceTests : IDisposable
         Assert.Equal(Drawn("Halka") / full, Drawn("UzaklikZemin") / 0.5f, 3);
     }
 }
+
+/// <summary>The marker keeps off the screen's bars and buttons: pushed the shortest way out, never off the screen.</summary>
+public sealed class MarkerKeepOffTests
+{
+    private static readonly Vector2 Low = new(43, 37), High = new(1280 - 43, 720 - 49);
+    // The health bar in the top left, the number beside it, the pause button in the top right.
+    private static readonly ScreenRect Bar = new(30, 586, 250, 24), Number = new(288, 584, 72, 28), Pause = new(1184, 624, 72, 72);
+
+    private static bool Overlaps(Vector2 p, ScreenRect r)
+    {
+        var e = MarkerKeepOff.Extent;
+        return p.X + e.X < r.X + r.Width && p.X + e.X + e.Width > r.X && p.Y + e.Y < r.Y + r.Height && p.Y + e.Y + e.Height > r.Y;
+    }
+
+    public static TheoryData<string, Vector2, Vector2> Cases => new()
+    {
+        // name, where the marker was put, where it goes
+        { "clear of every part", new Vector2(640, 400), new Vector2(640, 400) },
+        { "at the bar's lower right corner: out past its right end", new Vector2(280, 586), new Vector2(280 + 43, 586) },
+        { "over the bar's middle: up over it", new Vector2(155, 598), new Vector2(155, 610 + 37) },
+        { "under the bar's left end: down below it", new Vector2(60, 560), new Vector2(60, 586 - 49) },
+        { "on the pause button: down below it", new Vector2(1220, 640), new Vector2(1220, 624 - 49) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void A_marker_over_a_part_goes_the_shortest_way_out(string name, Vector2 put, Vector2 goes)
+    {
+        var at = MarkerKeepOff.KeepClear(put, MarkerKeepOff.Extent, [Bar, Pause], Low, High);
+        Assert.True(Vector2.Distance(goes, at) < 0.01f, $"{name}: at {at}");
+        Assert.False(Overlaps(at, Bar) || Overlaps(at, Pause), name);
+    }
+
+    [Fact]
+    public void Pushed_out_of_one_part_onto_its_neighbour_it_ends_clear_of_both_and_with_no_way_out_it_stays_put()
+    {
+        var at = MarkerKeepOff.KeepClear(new Vector2(280, 600), MarkerKeepOff.Extent, [Bar, Number], Low, High);
+        Assert.False(Overlaps(at, Bar) || Overlaps(at, Number), $"at {at}");
+        Assert.InRange(at.X, Low.X, High.X);
+        Assert.InRange(at.Y, Low.Y, High.Y);
+
+        var wall = new ScreenRect(0, 0, 1280, 720);
+        Assert.Equal(new Vector2(640, 360), MarkerKeepOff.KeepClear(new Vector2(640, 360), MarkerKeepOff.Extent, [wall], Low, High));
+    }
+
+    [Fact]
+    public void On_the_level_screen_a_target_that_would_put_the_marker_on_the_health_bar_s_corner_leaves_the_bar_clear()
+    {
+        using var w = new Controls.HudWorld();
+        var tracker = w.Hud.Objectives;
+        var camera = tracker.kamera!;
+        var bar = w.Hud.HealthBar.GetComponent<RectTransform>()!.ScreenRect;
+        // A target seen where the marker's middle would fall on the bar's lower right corner.
+        var corner = new Vector2(bar.X + bar.Width, bar.Y) - new Vector2(0, ObjectiveTracker.HeadClearance);
+        float focal = Screen.Height * 0.5f / MathF.Tan(camera.FieldOfView * 0.5f * MathUtil.Deg2Rad);
+        const float depth = 30;
+        var local = new Vector3((corner - new Vector2(Screen.Width, Screen.Height) * 0.5f) / focal * depth, depth);
+        var t = camera.Transform;
+        var target = t.Position + Vector3.Transform(local, t.Rotation) - Vector3.UnitY * ObjectiveTracker.Lift;
+        tracker.steps.Add(new ObjectiveStep(null, static () => false, () => target));
+        w.Host.Step();
+
+        Assert.True(tracker.Placement.OnScreen);
+        Assert.True(Vector2.Distance(corner, tracker.Placement.Position) < 1, $"placed at {tracker.Placement.Position}, not the corner {corner}");
+        foreach (var part in new[] { "Halka", "UzaklikZemin" })
+        {
+            var drawn = tracker.marker!.Transform.Find(part)!.GameObject.GetComponent<RectTransform>()!.ScreenRect;
+            bool apart = drawn.X >= bar.X + bar.Width || drawn.X + drawn.Width <= bar.X || drawn.Y >= bar.Y + bar.Height || drawn.Y + drawn.Height <= bar.Y;
+            Assert.True(apart, $"{part} at {drawn} over the bar at {bar}");
+        }
+    }
+}

@@ -19,7 +19,8 @@ public sealed class LauncherWorld : IDisposable
     /// <param name="launcherYaw">Which way the launcher points, degrees of yaw.</param>
     /// <param name="helicopterAt">Where the helicopter hovers; null for none in the scene.</param>
     /// <param name="build">More of the scene, built after the launcher and helicopter.</param>
-    public LauncherWorld(float launcherYaw = 0, Vector3? helicopterAt = null, Action<Scene>? build = null)
+    /// <param name="seedStore">What the store holds before the scene starts (the difficulty).</param>
+    public LauncherWorld(float launcherYaw = 0, Vector3? helicopterAt = null, Action<Scene>? build = null, Action<KeyValueStore>? seedStore = null)
     {
         world = new ControlsWorld(scene =>
         {
@@ -52,7 +53,7 @@ public sealed class LauncherWorld : IDisposable
 
             if (helicopterAt is { } at) Helicopter = HelikopterTemplate.Build(scene, "Helikopter", at, 90);
             build?.Invoke(scene);
-        });
+        }, seedStore: seedStore);
     }
 
     public HeadlessHost Host => world.Host;

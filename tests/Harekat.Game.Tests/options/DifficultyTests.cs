@@ -1,6 +1,8 @@
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Options;
+using Harekat.Game.Scenes;
+using Harekat.Game.Tests.Mission;
 using Harekat.Game.Tests.Flow;
 using Harekat.Game.Tests.Player;
 
@@ -59,6 +61,7 @@ public sealed class DifficultyTests
         Assert.Equal(0f, normal.ReactionTime);
         Assert.True(normal.PerfectAim);
         Assert.Equal(0f, normal.SpreadAt(60));
+        Assert.Equal(0f, normal.MissileReach);
         Assert.Equal(normal, DifficultyRules.For((Difficulty)7));
     }
 
@@ -76,6 +79,43 @@ public sealed class DifficultyTests
         Assert.Equal((15f, 30f), (zor.Damage(10), zor.ZombieHealth(20)));
         Assert.True(zor.PerfectAim);
         Assert.Equal(0f, zor.ReactionTime);
+        Assert.Equal(0f, zor.MissileReach);
+    }
+
+    // The launcher fires level along +z; the helicopter hovers 20 m ahead, its hull's underside
+    // (2.6 m tall, its middle 0.1 m above its origin) this far above the missile's 0.22 m body.
+    [Theory]
+    [InlineData(Difficulty.Normal, 0.3f, true)]
+    [InlineData(Difficulty.Normal, -0.3f, false)]
+    [InlineData(Difficulty.Zor, -0.5f, false)]
+    [InlineData(Difficulty.Kolay, -0.5f, true)]
+    [InlineData(Difficulty.Kolay, -0.9f, true)]
+    [InlineData(Difficulty.Kolay, -1.3f, false)]
+    public void A_missile_passing_under_the_helicopter_brings_it_down_only_as_near_as_the_difficulty_allows(
+        Difficulty difficulty, float overlap, bool down)
+    {
+        const float hullBelowOrigin = 1.3f - 0.1f, missileHalf = 0.11f;
+        float above = hullBelowOrigin + missileHalf - overlap;
+        using var w = new LauncherWorld(helicopterAt: LauncherWorld.LauncherAt + new Vector3(0, above, 20),
+            seedStore: s => s.SetInt(DifficultySetting.Key, (int)difficulty));
+        w.Host.Step();
+        w.Press();
+        w.Host.StepSeconds(2f);
+        Assert.Equal(down, w.Helicopter!.vuruldu);
+        Assert.Equal(down, w.First.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Kolay, "Kolay: helikopterin 1 metre yakınından geçen füze de onu düşürür.")]
+    [InlineData(Difficulty.Normal, null)]
+    [InlineData(Difficulty.Zor, null)]
+    public void The_roof_s_briefing_tells_what_the_difficulty_changes_there(Difficulty difficulty, string? note)
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.Final, table: GameScenes.CreateTable(),
+            beforeBoot: r => r.Store.SetInt(DifficultySetting.Key, (int)difficulty));
+        world.Step();
+        Assert.Equal(note, world.Runtime.FindByName("BriefingDifficulty")?.GetComponent<Text>()!.Content);
     }
 
     [Theory]

@@ -202,6 +202,25 @@ public sealed class PlayerMovementUcTests
     }
 
     [Fact]
+    public void Holding_the_rifle_down_shows_no_wait_and_no_not_ready_between_its_shots()
+    {
+        using var world = new LevelThreePlayerWorld(s => LevelThreePlayerWorld.Target(s, "Untagged"));
+        var signals = HudSignals.Of(world.Host.Runtime);
+        JoystickRight.shot = true;
+        try
+        {
+            for (int frame = 0; frame < 30; frame++)
+            {
+                world.Host.Step();
+                Assert.Equal(1, signals.Readiness);
+                Assert.False(signals.HeldTooSoon, $"frame {frame}");
+            }
+        }
+        finally { JoystickRight.shot = false; }
+        Assert.InRange(30 - world.Player.gecerlimermi, 4, 6); // and it did fire all along
+    }
+
+    [Fact]
     public void A_reload_loads_a_full_magazine_of_thirty()
     {
         using var world = new LevelThreePlayerWorld();
