@@ -112,6 +112,7 @@ internal sealed class SkyPass : IDisposable
     /// <summary>The sky's shape: a quad per column from the top of the view down to where the sky reaches, in screen pixels from the top left.</summary>
     private void DrawColumns(Texture2D clouds, int width, int height)
     {
+        Rlgl.CheckRenderBatchLimit(4 * SkyReach.Columns);
         Rlgl.SetTexture(clouds.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(255, 255, 255, 255);
