@@ -164,9 +164,9 @@ public static class Moments
             s.Start();
             foreach (var soldier in s.Runtime.FindComponents<DusmanLevelİki>()) soldier.Enabled = false;
             s.Runtime.FindComponent<OotomatikKapi>()!.KapiAc();
-            s.PlacePlayer(new Vector3(0, 1, 13));
+            s.PlacePlayer(new Vector3(-6.5f, 1, 14));
             s.Frames(1);
-            s.LookAt(new Vector3(-3, 1.2f, 30));
+            s.LookAt(new Vector3(-2, 1.2f, 30));
             s.Seconds(1);
         }),
         ["blast-2"] = new(SceneIds.FinalExplosion, s => s.Seconds(2.6f)),
@@ -235,12 +235,12 @@ public static class Moments
             s.LookAt(LevelTwoScene.AgentStart + new Vector3(0, 0.6f, 0));
             s.Seconds(1);
         }),
-        // Beside the agent in the first hall: the soldiers' shots from their covers, and the hunters' at the agent, cross the view.
+        // Round the screen inside the door, the agent behind: the soldiers' shots from their covers, and the hunter's at the agent, cross the view.
         ["crypt-fight"] = new(SceneIds.LevelTwo, s =>
         {
             s.Start();
             s.Runtime.FindComponent<OotomatikKapi>()!.KapiAc();
-            s.Runtime.FindWithTag("Player")!.Transform.Position = new Vector3(6, 1, 12);
+            s.Runtime.FindWithTag("Player")!.Transform.Position = new Vector3(-6.5f, 1, 14);
             s.LookAt(new Vector3(0.3f, 1.5f, 29));
             s.Frames(182);
         }),
@@ -361,7 +361,7 @@ public static class Moments
         {
             s.Start();
             s.Runtime.FindComponent<OotomatikKapi>()!.KapiAc();
-            s.PlacePlayer(new Vector3(6, 1, 12));
+            s.PlacePlayer(new Vector3(-6.5f, 1, 14));
             AjanDusmanlari? warning = null;
             s.Until(() => (warning = s.Runtime.FindComponents<AjanDusmanlari>().Find(h => h.mermiIzi is { Showing: true } && h.zaman > 0.3f)) != null, 30);
             // Look across the glowing line, at a point along it between the hunter and the agent.

@@ -7,19 +7,13 @@ namespace Harekat.Game.Autoplay;
 
 /// <summary>
 /// A way through level one for the play-through bot, from the start panel closed to the end screen:
-/// north through the compound, stopping to shoot the soldiers that come for it, picking up the pistols
-/// they drop, taking the box, out through the cleared gate to the escape vehicle.
+/// north through the compound along the level's way, stopping to shoot the soldiers that come for it
+/// (stepping back out of the reach of one that has halted to shoot), picking up the pistols they drop,
+/// taking the box, out through the cleared gate to the escape vehicle.
 /// </summary>
 public sealed class LevelOneRun(Runtime runtime, PlaythroughBot bot)
 {
     public const float MaxSeconds = 300;
-
-    // The way north: up the middle of the yard, past the concrete block, to the box, out through the gate.
-    private static readonly Vector3[] Route =
-    [
-        new(0, 0, -40), new(0, 0, -10), new(0, 0, 16), new(5, 0, 18), new(5, 0, 43),
-        LevelOneScene.BoxPosition, new(0, 0, 51), new(0, 0, 55), LevelOneScene.VehicleSpawn,
-    ];
 
     /// <summary>Soldiers still on their feet.</summary>
     public int Standing() => runtime.FindComponents<Dusman>().Count(PlaythroughBot.IsStanding);
@@ -43,22 +37,25 @@ public sealed class LevelOneRun(Runtime runtime, PlaythroughBot bot)
                 continue;
             }
 
-            var threat = bot.Threat<Dusman>();
+            // The soldier near enough to shoot is fought first, from a step beyond his reach once he has halted.
+            var threat = bot.Threat<Dusman>(LevelOneScene.AttackDistance);
             if (threat != null)
             {
                 bot.Walk(false);
+                bot.StandOff(threat, LevelOneScene.AttackDistance);
                 var aimPoint = headShots ? PlaythroughBot.HeadOf(threat).Position : threat.Transform.Position + new Vector3(0, 1f, 0);
                 bot.Shoot(threat, aimPoint);
             }
             else
             {
                 bot.Fire(false);
+                bot.Back(false);
                 var pistol = bot.PistolNear(12f);
-                var goal = pistol?.Transform.Position ?? Route[waypoint];
+                var goal = pistol?.Transform.Position ?? LevelOneScene.Way[waypoint];
                 // A crate or a wall between (or a shove off the way in a fight): the way round.
                 bot.WalkTo(bot.NextCorner(goal));
                 float left = new Vector2(goal.X - bot.Position.X, goal.Z - bot.Position.Z).Length();
-                if (pistol == null && left < 0.8f && waypoint < Route.Length - 1) waypoint++;
+                if (pistol == null && left < 0.8f && waypoint < LevelOneScene.Way.Length - 1) waypoint++;
             }
             bot.KeepLoaded();
             yield return null;

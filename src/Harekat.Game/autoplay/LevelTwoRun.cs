@@ -18,12 +18,6 @@ public sealed class LevelTwoRun
 {
     public const float MaxSecondsPerStep = 400;
 
-    /// <summary>Up the middle of both halls to the corridor.</summary>
-    private static readonly Vector3[] HallRoute =
-    [
-        new(0, 0, -2), new(0, 0, 14), new(-3, 0, 22), new(0, 0, 38), new(0, 0, 50), new(-3, 0, 58), new(0, 0, 74), new(0, 0, 79),
-    ];
-
     private static readonly Vector3 BehindSentries = new(0, 0, 80);
     private static readonly Vector3 ByFinalDoor = new(0, 0, 103);
     private static readonly Vector3 IntoBossRoom = new(0, 0, 119);
@@ -94,7 +88,7 @@ public sealed class LevelTwoRun
     /// <summary>Walks toward a pistol; one it gets no nearer to for three seconds is left where it lies.</summary>
     private void GoFor(GameObject pistol)
     {
-        float left = Bot.WalkTo(pistol.Transform.Position);
+        float left = WalkOn(pistol.Transform.Position);
         if (pistol != pistolSought || left < pistolClosest - 0.2f)
         {
             pistolSought = pistol;
@@ -104,6 +98,36 @@ public sealed class LevelTwoRun
         }
         pistolSince += Time.DeltaTime;
         if (pistolSince > 3) unreachable.Add(pistol);
+    }
+
+    private Vector3 lastSpot;
+    private float stillFor, asideFor, aside = 1;
+
+    /// <summary>
+    /// Walks the way round what stands between toward <paramref name="goal"/>; returns the distance left on
+    /// the ground. The agent keeps close behind the player and can stand in the way: a bot that has made
+    /// no headway for a second steps aside for a moment, to one side and the next time to the other.
+    /// </summary>
+    private float WalkOn(Vector3 goal)
+    {
+        var corner = Bot.NextCorner(goal);
+        if (asideFor > 0)
+        {
+            asideFor -= Time.DeltaTime;
+            var d = corner - Bot.Position;
+            Bot.WalkTo(Bot.Position + new Vector3(d.Z, 0, -d.X) * aside);
+        }
+        else Bot.WalkTo(corner);
+        if (Vector3.Distance(Bot.Position, lastSpot) > 0.3f)
+        {
+            lastSpot = Bot.Position;
+            stillFor = 0;
+        }
+        else if ((stillFor += Time.DeltaTime) > 1)
+        {
+            (stillFor, asideFor, aside) = (0, 0.6f, -aside);
+        }
+        return new Vector2(goal.X - Bot.Position.X, goal.Z - Bot.Position.Z).Length();
     }
 
     /// <summary>Fights what is in sight (the agent's hunters first), else walks the route, picking up pistols near it.</summary>
@@ -123,15 +147,16 @@ public sealed class LevelTwoRun
             Bot.Fire(false);
             var pistol = Bot.PistolNear(8f, unreachable);
             if (pistol != null) GoFor(pistol);
-            else if (waypoint < HallRoute.Length)
+            else if (waypoint < LevelTwoScene.Route.Length)
             {
-                if (Bot.WalkTo(HallRoute[waypoint]) < 0.8f) waypoint++;
+                if (WalkOn(LevelTwoScene.Route[waypoint]) < 0.8f) waypoint++;
             }
             else
             {
                 var nearest = Soldiers().Where(PlaythroughBot.IsStanding).OrderBy(s => Vector3.Distance(s.Transform.Position, Bot.Position)).FirstOrDefault();
                 // The last of them may stand behind a wall: the way round, as a player who knows the halls takes it.
-                Bot.WalkTo(nearest != null ? Bot.NextCorner(nearest.Transform.Position) : Bot.Position);
+                if (nearest != null) WalkOn(nearest.Transform.Position);
+                else Bot.Walk(false);
             }
         }, "clearing the halls")) yield return f;
         Bot.Fire(false);
@@ -214,7 +239,7 @@ public sealed class LevelTwoRun
     /// <summary>One frame of play: an advertisement is waited out and the magazine kept loaded; then the frame runs.</summary>
     public IEnumerable<object?> Frame(Action act)
     {
-        if (Bot.DeathScreenShown) throw new AutoplayFailure($"the bot died at {Bot.Position} after {frames} frames; health {Bot.Health}, agent health {AgentHealth}");
+        if (Bot.DeathScreenShown) throw new AutoplayFailure($"the bot died at {Bot.Position} after {frames} frames; health {Bot.Health}, agent health {AgentHealth}{StillStanding()}");
         frames++;
         if (!Bot.HandleAdvertisement())
         {
@@ -224,13 +249,20 @@ public sealed class LevelTwoRun
         yield return null;
     }
 
+    /// <summary>The soldiers of the halls still on their feet, and where, for a failure's message.</summary>
+    private string StillStanding()
+    {
+        var standing = Soldiers().Where(PlaythroughBot.IsStanding).Select(s => $"{s.Name} at {s.Transform.Position}").ToList();
+        return standing.Count == 0 ? "" : "; standing: " + string.Join(", ", standing);
+    }
+
     /// <summary>Plays frames of <paramref name="act"/> until <paramref name="done"/>.</summary>
     public IEnumerable<object?> Run(Func<bool> done, Action act, string what)
     {
         int start = frames;
         for (var budget = new TimeBudget(MaxSecondsPerStep); !done(); budget.Tick())
         {
-            if (budget.Spent) throw new AutoplayFailure($"{what}: not done after {frames - start} frames; the bot stood at {Bot.Position}");
+            if (budget.Spent) throw new AutoplayFailure($"{what}: not done after {frames - start} frames; the bot stood at {Bot.Position}{StillStanding()}");
             foreach (var f in Frame(act)) yield return f;
         }
     }

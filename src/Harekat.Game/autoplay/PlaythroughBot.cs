@@ -24,6 +24,8 @@ public sealed class PlaythroughBot
     public const float MemorySeconds = 1f;
     /// <summary>Real seconds before the close button of an advertisement still up is clicked again.</summary>
     public const float AdCloseRetrySeconds = 1f;
+    /// <summary>How far, in metres, beyond a soldier's reach the bot steps back to before it stands and fights.</summary>
+    public const float StandOffMargin = 1.5f;
 
     private readonly Runtime runtime;
     private readonly InputState input;
@@ -36,6 +38,8 @@ public sealed class PlaythroughBot
     private readonly HumanLimits? human;
     private readonly List<Vector3> way = [];
     private bool walking, backing, firing;
+    // The figure the bot is stepping back from, out of its reach, if any.
+    private Component? steppingBackFrom;
     private double lastFlash = double.NegativeInfinity;
     private double adClosedAt = double.NegativeInfinity;
     // The figure last fought, and when it was last in sight.
@@ -206,6 +210,9 @@ public sealed class PlaythroughBot
         figure.IsAlive() && figure.GameObject.ActiveInHierarchy && figure.GetComponent<Animator>() is { } a
         && !Flag(a, "öldü") && !Flag(a, "kafadanvuruldu");
 
+    /// <summary>Whether a soldier stands in his aiming stance, pistol raised, as he does only while he shoots.</summary>
+    public static bool Aiming(Component figure) => figure.GetComponent<Animator>() is { } a && Flag(a, "ıdlepistol");
+
     /// <summary>A flag of a figure's animation; a kind of figure without it (a zombie has no head-shot fall) reads false, unasked.</summary>
     private static bool Flag(Animator animator, string name) =>
         (animator.Definition == null || animator.Definition.HasParameter(name)) && animator.GetBool(name);
@@ -227,8 +234,11 @@ public sealed class PlaythroughBot
         return hit.Collider.Transform.Root == figure.Transform.Root;
     }
 
-    /// <summary>The standing <typeparamref name="T"/> to fight, by its head, within <see cref="EngageRange"/>, or null.</summary>
-    public T? Threat<T>() where T : Component => Threat<T>(static d => HeadOf(d).Position);
+    /// <summary>
+    /// The standing <typeparamref name="T"/> to fight, by its head, within <see cref="EngageRange"/>, or null;
+    /// one within <paramref name="reach"/> (near enough to shoot back) comes before the one fought last.
+    /// </summary>
+    public T? Threat<T>(float reach = 0) where T : Component => Threat<T>(static d => HeadOf(d).Position, reach: reach);
 
     /// <summary>
     /// The standing <typeparamref name="T"/> to fight: the one fought last while it stays in sight, else
@@ -236,9 +246,10 @@ public sealed class PlaythroughBot
     /// <paramref name="worth"/> a shot, when given); null when none is. Keeping to one figure stops the aim
     /// swinging between two that each turn hides and shows. Within a person's limits only what is on the
     /// screen counts, only once it has been there for the reaction time, and one fought that slips off the
-    /// screen is turned after for a moment.
+    /// screen is turned after for a moment. With <paramref name="reach"/>, the one fought last yields to
+    /// another in sight within that distance while it stands beyond it: the figure that can shoot back first.
     /// </summary>
-    public T? Threat<T>(Func<T, Vector3> sightPoint, Func<T, bool>? worth = null) where T : Component
+    public T? Threat<T>(Func<T, Vector3> sightPoint, Func<T, bool>? worth = null, float reach = 0) where T : Component
     {
         double now = runtime.Clock.Time;
         T? best = null;
@@ -246,7 +257,8 @@ public sealed class PlaythroughBot
         foreach (var d in runtime.FindComponents<T>())
         {
             if (!Fightable(d, worth)) continue;
-            float rank = ReferenceEquals(d, fought) ? 0 : Vector3.Distance(d.Transform.Position, Position);
+            float distance = Vector3.Distance(d.Transform.Position, Position);
+            float rank = !ReferenceEquals(d, fought) ? distance : distance <= reach ? 0 : reach;
             if (human == null && rank >= bestRank) continue;
             var point = sightPoint(d);
             if (human != null && !(HumanLimits.Sees(d, point) && human.Reacted(d, now))) continue;
@@ -275,6 +287,23 @@ public sealed class PlaythroughBot
         bool fire = AimAt(point) < tolerance && InSight(figure, point) && (human != null || OnTheGunsLine(figure));
         Fire(fire);
         return fire;
+    }
+
+    /// <summary>
+    /// Fights <paramref name="figure"/> from beyond <paramref name="reach"/>, the distance it shoots from:
+    /// a soldier that has come that near halts for good where he stands and raises his pistol, so a player
+    /// lets him come and halt, then steps back, facing him, until he is <see cref="StandOffMargin"/> out of
+    /// reach, and shoots him from there. Holds S while it steps back; true while it does.
+    /// </summary>
+    public bool StandOff(Component figure, float reach)
+    {
+        // Stepping back before he halts would only keep him coming. Distances are the soldiers' own, heights counted.
+        float away = Vector3.Distance(figure.Transform.Position, Position);
+        bool back = ReferenceEquals(figure, steppingBackFrom) ? away < reach + StandOffMargin : away <= reach && Aiming(figure);
+        steppingBackFrom = back ? figure : null;
+        Back(back);
+        if (back) Walk(false);
+        return back;
     }
 
     /// <summary>Whether a shot now, along the line the weapon fires on, would meet <paramref name="figure"/> first.</summary>

@@ -136,7 +136,7 @@ internal static class EnglishTexts
 
         ["levelOne.briefing"] =
             "Take the box in the north yard: the barricade in the gate comes down and the escape vehicle arrives. Then leave by the gate and board it.\n" +
-            "Soldiers open fire when you come close; shoot them from afar, a head shot drops one at once.\n" +
+            "Soldiers come for you when you draw near and stop to fire once they are close. One who has stopped stays there: step back a few paces and he can no longer hit you, then shoot him from there; a head shot drops one at once.\n" +
             "Red barrels explode: one close by kills you too.",
         ["levelOne.objective"] = "Objective: take the box in the north yard, then leave by the gate and board the escape vehicle.",
         ["levelOne.objectiveBox"] = "Objective: take the box in the north yard.",

@@ -136,7 +136,7 @@ internal static class TurkishTexts
 
         ["levelOne.briefing"] =
             "Kuzey avludaki kutuyu al: kapıdaki engeller kalkar ve kaçış aracı gelir. Sonra kapıdan çıkıp araca bin.\n" +
-            "Askerler yaklaşınca ateş eder; onları uzaktan vur, kafaya isabet tek atışta indirir.\n" +
+            "Yaklaşınca askerler üstüne gelir, iyice yaklaşınca durup ateş eder. Duran asker yerinden kımıldamaz: birkaç adım geri çekil, sana artık isabet edemez; onu oradan vur, kafaya isabet tek atışta indirir.\n" +
             "Kırmızı variller patlar: yakınındaysan seni de öldürür.",
         ["levelOne.objective"] = "Görev: kuzey avludaki kutuyu al, sonra kapıdan çıkıp kaçış aracına bin.",
         ["levelOne.objectiveBox"] = "Görev: kuzey avludaki kutuyu al.",

@@ -23,14 +23,22 @@ public static class LevelOneScene
     public static readonly Vector3 BoxPosition = new(0, Floor + 0.5f, 46f);
     public static readonly Vector3 VehicleSpawn = new(0, Floor, 60f);
 
+    /// <summary>The way a player takes: north up the middle of the yard, past the concrete block, to the box, out through the gate.</summary>
+    public static readonly Vector3[] Way =
+    [
+        new(0, 0, -40), new(0, 0, -10), new(0, 0, 16), new(5, 0, 18), new(5, 0, 43),
+        BoxPosition, new(0, 0, 51), new(0, 0, 55), VehicleSpawn,
+    ];
+
     /// <summary>How far the level's soldiers shoot from.</summary>
     public const float AttackDistance = 16;
 
     /// <summary>
-    /// Soldiers by name, feet position and facing (degrees of yaw). Walking north up the middle the
-    /// player wakes them in pairs and one alone, never three at once: the first pair from the start,
-    /// the second near the concrete blocks, the one by the east crates a little farther on, the last
-    /// pair by the box; each waking spot has a crate, a block or sandbags within a few steps.
+    /// Soldiers by name, feet position and facing (degrees of yaw). Walking the way north the player
+    /// wakes them in pairs and one alone, each far enough along the way from the last that one fight is
+    /// over before the next begins: the first pair from the start, the second near the concrete blocks,
+    /// the one by the east crates midway, the last pair by the box. Each comes from ahead, where the
+    /// player is looking, and each waking spot has a crate, a block or sandbags within a few steps.
     /// </summary>
     public static readonly (string Name, Vector3 Feet, float Yaw)[] Soldiers =
     [
@@ -38,7 +46,7 @@ public static class LevelOneScene
         ("Asker2", new(3, Floor, -21), 200),
         ("Asker3", new(-14, Floor, 6), 160),
         ("Asker4", new(-8, Floor, 11), 180),
-        ("Asker5", new(22, Floor, 16), 230),
+        ("Asker5", new(15, Floor, 17), 220),
         ("Asker6", new(-5, Floor, 36), 180),
         ("Asker7", new(3, Floor, 39), 170),
     ];

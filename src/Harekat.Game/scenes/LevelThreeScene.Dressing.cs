@@ -34,9 +34,10 @@ public static partial class LevelThreeScene
         ("Kitaplar", new(1.5f, Upper + 1.45f, 31.12f), new(2.7f, 0.35f, 0.05f), Palette.AmmoGreen, false),
         ("Kitaplar", new(1.5f, Upper + 1.95f, 31.12f), new(2.2f, 0.3f, 0.05f), Palette.Parchment, false),
         ("Harita", new(11.66f, Upper + 2, 29), new(0.05f, 1.1f, 1.6f), Palette.Parchment, false),
-        ("Sandik", new(30.4f, Lower + 0.5f, 28.4f), new(1, 1, 1), Palette.Wood, true),
-        ("Sandik", new(29.2f, Lower + 0.5f, 28.6f), new(1, 1, 1), Palette.Cardboard, true),
-        ("Sandik", new(30.3f, Lower + 1.5f, 28.5f), new(0.9f, 1, 0.9f), Palette.Wood, true),
+        // Stacked hard into the corner: a gap behind them would be a pocket to back into and stick.
+        ("Sandik", new(31.2f, Lower + 0.5f, 29.2f), new(1, 1, 1), Palette.Wood, true),
+        ("Sandik", new(30.1f, Lower + 0.5f, 29.2f), new(1, 1, 1), Palette.Cardboard, true),
+        ("Sandik", new(31.15f, Lower + 1.5f, 29.15f), new(0.9f, 1, 0.9f), Palette.Wood, true),
         ("Sandik", new(19.2f, Lower + 0.45f, -5), new(1.1f, 0.9f, 0.9f), Palette.Wood, true),
     ];
 

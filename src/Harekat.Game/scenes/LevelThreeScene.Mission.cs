@@ -89,7 +89,8 @@ public static partial class LevelThreeScene
     private static void BuildPickups(LevelKit kit)
     {
         DungeonProps.MagazinePickup(kit.Scene, kit.Root, "Sarjor1", new Vector3(-4, Lower, -23));
-        DungeonProps.HealthPickup(kit.Scene, kit.Root, "Saglik1", new Vector3(4, Lower, -23));
+        // By the great hall's bomb, for after the hall's fight.
+        DungeonProps.HealthPickup(kit.Scene, kit.Root, "Saglik1", new Vector3(-14.5f, Lower, -10.5f));
         DungeonProps.MagazinePickup(kit.Scene, kit.Root, "Sarjor2", new Vector3(-14, Lower, 8));
         DungeonProps.HealthPickup(kit.Scene, kit.Root, "Saglik2", new Vector3(-3, Upper, 30));
         DungeonProps.MagazinePickup(kit.Scene, kit.Root, "Sarjor3", new Vector3(10, Upper, 22));

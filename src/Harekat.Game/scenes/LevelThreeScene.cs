@@ -31,23 +31,30 @@ public static partial class LevelThreeScene
     public static readonly Vector3[] BombSites = [new(-13, Lower, -8), new(-5, Upper, 29), new(28, Lower, 24)];
 
     /// <summary>
-    /// The sleeping zombies and how many seconds after the dungeon wakes each gets up: most in the great
-    /// hall, out of the line of sight down the corridor and well back from its mouth and the side
-    /// passage's, rising one after another, the nearest first, so a player meets them one or two at a
-    /// time; one each in the crypt, the study and the exit hall.
+    /// The sleeping zombies and how many seconds after the dungeon wakes each gets up. The great hall's
+    /// lie spread before the corridor's mouth, all within its view and within a zombie's walking range
+    /// of it, rising the nearest first and one every few seconds: a player who holds the doorway meets
+    /// them one at a time and head on, and none lies beside the way on to wake behind him. One each in
+    /// the crypt and the study, each first in reach of a player walking toward it through a doorway in
+    /// view; the exit hall's stands at the far end of the line the second ramp runs
+    /// down, so it comes up that line straight at the player.
     /// </summary>
     public static readonly (Vector3 Feet, float Yaw, float Wake)[] Zombies =
     [
-        (new(-10, Lower, 0), 160, 0), (new(-12, Lower, 7), 190, 7), (new(13, Lower, 0), 250, 2.5f), (new(12, Lower, 8), 200, 10),
-        (new(10, Lower, 4), 170, 5), (new(-4, Lower, 7), 120, 12.5f), (new(4, Lower, 6), 220, 15), (new(-10, Upper, 28), 90, 0),
-        (new(4, Upper, 26), 270, 0), (new(24, Lower, 16), 180, 0),
+        (new(-6, Lower, 0), 160, 0), (new(6, Lower, 1), 200, 5), (new(-3, Lower, 4), 190, 10), (new(4, Lower, 5), 250, 15),
+        (new(-9, Lower, 3), 120, 20), (new(9, Lower, 3), 220, 25), (new(0, Lower, 7), 170, 30), (new(-10, Upper, 28), 90, 0),
+        (new(8, Upper, 26), 270, 0), (new(31, Lower, 25), 270, 0),
     ];
 
     /// <summary>The side passage from the cellar's west door round to the great hall: a way to fall back that is no dead end.</summary>
     public static readonly Vector3 SideTriggerAt = new(-9.5f, Lower + 1.5f, -15);
 
-    /// <summary>Where the reinforcements come in: the far end of the exit hall.</summary>
-    public static readonly Vector3[] SpawnPoints = [new(29, Lower, 12), new(22, Lower, -3)];
+    /// <summary>
+    /// Where the reinforcements come in: by the way out, at the far end of the exit hall. Both lie out of a
+    /// zombie's range of the exit hall's bomb and of the great hall's doorway, so they set out only once the
+    /// player turns south for the gate, the nearer pack first, and come at him from ahead.
+    /// </summary>
+    public static readonly Vector3[] SpawnPoints = [new(31, Lower, 2), new(30, Lower, -4)];
 
     public const string Briefing = "levelThree.briefing";
 
@@ -165,7 +172,8 @@ public static partial class LevelThreeScene
         glow.Transform.SetParent(kit.Root, false);
         glow.Transform.Position = new Vector3(38, Lower + 2.5f, 2);
         glow.AddComponent(new Light { Kind = LightKind.Point, Color = Palette.Daylight, Intensity = 2.2f, Range = 14 });
-        foreach (float z in new[] { 6f, 20f })
+        // The northern pair stands clear of the line from the bomb to the gate, where the reinforcements come from.
+        foreach (float z in new[] { 6f, 18f })
         {
             Block(kit, "Sutun", new Vector3(22, Lower + WallHeight / 2, z), new Vector3(1.2f, WallHeight, 1.2f), Palette.DungeonWall);
             Block(kit, "Sutun", new Vector3(28, Lower + WallHeight / 2, z), new Vector3(1.2f, WallHeight, 1.2f), Palette.DungeonWall);

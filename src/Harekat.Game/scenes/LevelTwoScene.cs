@@ -14,8 +14,9 @@ namespace Harekat.Game.Scenes;
 /// <summary>
 /// Builds the scene "Crypt Dungeon Environment/Rooms/Crypt/Scenes/crypt": stone halls under the
 /// ground, lit by candles, running north. The player starts in the entry hall, where the agent
-/// crouches by the automatic door. Beyond it two halls of pillars, sarcophagi and low walls, held by
-/// soldiers in cover; then the corridor of the two sentries to the final door, and the boss's room
+/// crouches by the automatic door. Beyond it two halls of pillars, sarcophagi and low walls, each parted
+/// by screens and a gapped wall into two rooms that do not see into each other, held by one or two
+/// soldiers in cover apiece; then the corridor of the two sentries to the final door, and the boss's room
 /// with the trigger that releases him and the final SWAT. The floor lies at y = 0, the ceiling at 4.5.
 /// </summary>
 public static class LevelTwoScene
@@ -34,12 +35,12 @@ public static class LevelTwoScene
     public static readonly Vector3 FinalDoorPoint = new(0, Floor, 109.5f);
     /// <summary>The agent's way out once the final door opens: the passage off the boss room's west side.</summary>
     public static readonly Vector3 AgentEscape = new(-15, Floor, 118);
-    public static readonly Vector3 TriggerAt = new(0, Floor + 1.5f, 117.5f);
+    public static readonly Vector3 TriggerAt = new(0, Floor + 1.5f, 117.5f), TriggerSize = new(7, 3, 2.5f);
     public static readonly Vector3 BossStart = new(3, Floor, 125);
     /// <summary>The boss's exit: the dark passage through the boss room's north wall.</summary>
     public static readonly Vector3 BossExit = new(8.5f, Floor, 149);
-    public static readonly Vector3 SwatStart = new(-9, Floor, 143);
-    public static readonly Vector3 SwatDoorPoint = new(-6, Floor, 131);
+    public static readonly Vector3 SwatStart = new(-9, Floor, 132.5f);
+    public static readonly Vector3 SwatDoorPoint = new(-4, Floor, 127);
     /// <summary>Hits the agent survives: enough to cross both halls while the two hunters live.</summary>
     public const float AgentHits = 50;
 
@@ -62,6 +63,17 @@ public static class LevelTwoScene
         // The second hall's north wall, open into the corridor for x in [-3.5, 3.5].
         ("Salon2KuzeyBati", -14.5f, 79.5f, -3.5f, 80.5f),
         ("Salon2KuzeyDogu", 3.5f, 79.5f, 14.5f, 80.5f),
+        // A screen a few steps inside each hall's way in, so nobody in the hall sees through the doorway.
+        ("Perde1", -5f, 14.5f, 5f, 15.5f),
+        ("Perde2", -5f, 50f, 5f, 51f),
+        // Each hall parted in two rooms by a wall with a gap in the middle and a screen behind the gap: no soldier
+        // sees from one room into the next, so each room's soldiers are met on their own.
+        ("Bolme1Bati", -13.5f, 31f, -2.5f, 32f),
+        ("Bolme1Dogu", 2.5f, 31f, 13.5f, 32f),
+        ("Perde1Arka", -4f, 34.5f, 4f, 35.5f),
+        ("Bolme2Bati", -13.5f, 67f, -2.5f, 68f),
+        ("Bolme2Dogu", 2.5f, 67f, 13.5f, 68f),
+        ("Perde2Arka", -4f, 70.5f, 4f, 71.5f),
         // The sentries' corridor, z in [80, 114].
         ("KoridorBati", -4.5f, 80.5f, -3.5f, 113.5f),
         ("KoridorDogu", 3.5f, 80.5f, 4.5f, 113.5f),
@@ -77,6 +89,9 @@ public static class LevelTwoScene
         ("BatiGecitGuney", -17.5f, 115f, -12.5f, 116f),
         ("BatiGecitKuzey", -17.5f, 120f, -12.5f, 121f),
         ("BatiGecitSonu", -17.5f, 115f, -16.5f, 121f),
+        // The final SWAT waits behind this wall off the boss room's west side: the player who walks in has a
+        // moment to stop the boss before the SWAT comes round it, a few steps away.
+        ("OdaNis", -11.5f, 129f, -6f, 130f),
         ("KuzeyGecitBati", 5.5f, 146.5f, 6.5f, 152.5f),
         ("KuzeyGecitDogu", 10.5f, 146.5f, 11.5f, 152.5f),
         ("KuzeyGecitSonu", 5.5f, 151.5f, 11.5f, 152.5f),
@@ -102,8 +117,8 @@ public static class LevelTwoScene
     /// <summary>The covers of the two halls: what stands there, and the cover point ("Siper") behind it, on its north side.</summary>
     public static readonly (string Name, CoverKind Kind, Vector2 Foot, Vector2 Point)[] Covers =
     [
-        ("Sutun1", CoverKind.Pillar, new(-7, 18), new(-7, 19.4f)),
-        ("Sutun2", CoverKind.Pillar, new(7, 18), new(7, 19.4f)),
+        ("Sutun1", CoverKind.Pillar, new(-8.5f, 19), new(-8.5f, 20.4f)),
+        ("Sutun2", CoverKind.Pillar, new(8.5f, 19), new(8.5f, 20.4f)),
         ("Lahit1", CoverKind.Sarcophagus, new(0, 26), new(0, 27.8f)),
         ("Lahit2", CoverKind.Sarcophagus, new(-10.5f, 27), new(-10.5f, 28.8f)),
         ("Lahit3", CoverKind.Sarcophagus, new(10.5f, 27), new(10.5f, 28.8f)),
@@ -111,8 +126,8 @@ public static class LevelTwoScene
         ("Sutun4", CoverKind.Pillar, new(7, 34), new(7, 35.4f)),
         ("Alcak1", CoverKind.LowWall, new(-5, 41), new(-5, 41.8f)),
         ("Alcak2", CoverKind.LowWall, new(5, 41), new(5, 41.8f)),
-        ("Sutun5", CoverKind.Pillar, new(-7, 54), new(-7, 55.4f)),
-        ("Sutun6", CoverKind.Pillar, new(7, 54), new(7, 55.4f)),
+        ("Sutun5", CoverKind.Pillar, new(-8.5f, 55), new(-8.5f, 56.4f)),
+        ("Sutun6", CoverKind.Pillar, new(8.5f, 55), new(8.5f, 56.4f)),
         ("Lahit4", CoverKind.Sarcophagus, new(0, 62), new(0, 63.8f)),
         ("Lahit5", CoverKind.Sarcophagus, new(-10.5f, 63), new(-10.5f, 64.8f)),
         ("Lahit6", CoverKind.Sarcophagus, new(10.5f, 63), new(10.5f, 64.8f)),
@@ -125,15 +140,35 @@ public static class LevelTwoScene
     /// <summary>Pillars of the boss room, for the player; not cover points, which lie in the halls only.</summary>
     private static readonly Vector2[] BossRoomPillars = [new(-5, 123), new(-4, 137), new(8, 130)];
 
-    /// <summary>The soldiers of the halls, each starting by the cover it will take, facing the way the player comes.</summary>
+    /// <summary>
+    /// The soldiers of the halls, each starting by the cover it will take, facing the way the player comes:
+    /// one or two to a room.
+    /// </summary>
     public static readonly (string Name, bool Hunter, Vector3 Feet)[] Soldiers =
     [
         ("Asker1", false, new(-10.5f, Floor, 30)),
-        ("Asker2", false, new(5, Floor, 43)),
         ("Avci1", true, new(0, Floor, 29.3f)),
+        ("Asker2", false, new(5, Floor, 43)),
+        ("Avci2", true, new(-8.5f, Floor, 57.6f)),
         ("Asker3", false, new(10.5f, Floor, 66)),
         ("Asker4", false, new(-5, Floor, 79)),
-        ("Avci2", true, new(-7, Floor, 57)),
+    ];
+
+    /// <summary>The four rooms of the two halls on the ground (min x, min z, max x, max z), from the door on; a hunter waits asleep until the player steps into its room.</summary>
+    public static readonly (string Name, float X0, float Z0, float X1, float Z1)[] Rooms =
+    [
+        ("Oda1", -13.5f, 10.5f, 13.5f, 31f),
+        ("Oda2", -13.5f, 32f, 13.5f, 45.5f),
+        ("Oda3", -13.5f, 46.5f, 13.5f, 67f),
+        ("Oda4", -13.5f, 68f, 13.5f, 79.5f),
+    ];
+
+    /// <summary>The way a player takes up both halls, from the entry hall to the corridor: round the screens, from cover to cover.</summary>
+    public static readonly Vector3[] Route =
+    [
+        new(0, 0, -2), new(0, 0, 12), new(-6.5f, 0, 12.5f), new(-6.5f, 0, 18), new(-3, 0, 24), new(-1.5f, 0, 29.5f), new(0, 0, 33),
+        new(5.2f, 0, 33.5f), new(5.2f, 0, 37), new(0, 0, 44), new(0, 0, 48), new(6.5f, 0, 49), new(6.5f, 0, 53), new(3, 0, 59),
+        new(1.5f, 0, 65.5f), new(0, 0, 69), new(-5.2f, 0, 69.5f), new(-5.2f, 0, 73), new(0, 0, 79),
     ];
 
     /// <summary>The two sentries, halfway up the corridor, looking north to the final door.</summary>
@@ -224,18 +259,21 @@ public static class LevelTwoScene
         });
 
         // Soldiers stay scene roots: a head shot takes down the whole hierarchy the head belongs to.
+        var rooms = Rooms.Select(r => new WakeZone { min = new Vector2(r.X0, r.Z0), max = new Vector2(r.X1, r.Z1) }).ToArray();
         foreach (var (name, hunter, feet) in Soldiers)
         {
-            if (hunter) CryptFigures.Hunter(scene, name, feet, 180);
+            if (hunter) Asleep(CryptFigures.Hunter(scene, name, feet, 180), rooms.First(r => r.Holds(feet)));
             else CryptFigures.Fighter(scene, name, feet, 180);
         }
+        for (int i = 0; i < rooms.Length; i++)
+            if (rooms[i].sleepers.Count > 0) scene.Create(Rooms[i].Name).AddComponent(rooms[i]);
         for (int i = 0; i < Sentries.Length; i++)
         {
             CryptFigures.Sentry(scene, "Koruma" + (i + 1), Sentries[i], 0, finalDoor);
             SentryLamp.Build(scene, level.Root, "KorumaLambasi" + (i + 1), Sentries[i], 30, 90, -3.5f, 3.5f, Floor, 0.012f + 0.006f * i);
         }
 
-        level.Trigger("Tetikleyici", "Tetikleyici", TriggerAt, new Vector3(7, 3, 2.5f));
+        level.Trigger("Tetikleyici", "Tetikleyici", TriggerAt, TriggerSize);
         var boss = CryptFigures.Boss(scene, BossStart, 20, level.Marker("PatronCikis", BossExit), player);
         var swat = CryptFigures.Swat(scene, "SonSwat", SwatStart, 160, level.Marker("SwatKapi", SwatDoorPoint));
         boss.GameObject.SetActive(false);
@@ -266,6 +304,13 @@ public static class LevelTwoScene
             yazı = hud.Objective, kapi = door, ajan = agent, sonkapı = finalDoor, oyuncu = player, patron = boss.GameObject,
         });
         hud.Objectives.steps.AddRange(LevelTwoScreen.Markers(door, agent, finalDoor, boss.GameObject, rig.Body.Transform));
+    }
+
+    /// <summary>Puts <paramref name="soldier"/> to sleep in <paramref name="room"/>, until the player comes in or shoots it.</summary>
+    private static void Asleep(Component soldier, WakeZone room)
+    {
+        soldier.Enabled = false;
+        room.sleepers.Add(soldier);
     }
 
     private static void Overhead(LevelKit level, string name, Vector3 center, Vector3 size) =>

@@ -24,29 +24,57 @@ public sealed class LevelOneSceneTests : IDisposable
 
     private List<Dusman> Soldiers => host.Runtime.FindComponents<Dusman>();
 
-    [Fact]
-    public void Walking_north_up_the_middle_wakes_the_soldiers_in_ones_and_twos_each_time_with_cover_within_a_few_steps()
+    /// <summary>Where on the level's way each soldier first has the player within his chase distance: how far along it, the spot, and the way's heading there.</summary>
+    private List<(Dusman Soldier, float Along, Vector3 At, Vector3 Heading)> Wakes()
     {
-        // Where on the way north each soldier first has the player within its chase distance.
-        var wakes = new List<float>();
+        var way = LevelOneScene.Way.Select(p => p with { Y = LevelOneScene.PlayerStart.Y }).Prepend(LevelOneScene.PlayerStart).ToArray();
+        var wakes = new List<(Dusman, float, Vector3, Vector3)>();
         foreach (var soldier in Soldiers)
+            if (WakeOn(way, soldier.Transform.Position, soldier.durumdeğistirmemesafesi) is var (along, at, heading))
+                wakes.Add((soldier, along, at, heading));
+        return wakes;
+    }
+
+    /// <summary>The first point, a quarter metre at a time, of <paramref name="way"/> nearer than <paramref name="distance"/> to <paramref name="feet"/>; null if none is.</summary>
+    private static (float Along, Vector3 At, Vector3 Heading)? WakeOn(Vector3[] way, Vector3 feet, float distance)
+    {
+        float along = 0;
+        for (int leg = 1; leg < way.Length; leg++)
         {
-            float z = LevelOneScene.PlayerStart.Z;
-            while (z < LevelOneScene.BoxPosition.Z && Vector3.Distance(new Vector3(0, soldier.Transform.Position.Y, z), soldier.Transform.Position) >= soldier.durumdeğistirmemesafesi)
-                z += 0.25f;
-            wakes.Add(z);
+            var heading = Vector3.Normalize(way[leg] - way[leg - 1]);
+            float length = Vector3.Distance(way[leg - 1], way[leg]);
+            for (float step = 0; step < length; step += 0.25f)
+                if (Vector3.Distance(way[leg - 1] + heading * step, feet) < distance) return (along + step, way[leg - 1] + heading * step, heading);
+            along += length;
         }
-        wakes.Sort();
+        return null;
+    }
+
+    [Fact]
+    public void Along_the_way_the_soldiers_wake_in_ones_and_twos_well_apart_each_from_ahead_with_cover_within_a_few_steps()
+    {
+        var wakes = Wakes().OrderBy(w => w.Along).ToList();
+        Assert.Equal(Soldiers.Count, wakes.Count);
+        // The player stops to fight a few steps after a soldier wakes: the third must still sleep there.
         for (int i = 2; i < wakes.Count; i++)
-            Assert.True(wakes[i] - wakes[i - 2] > 4, $"three soldiers wake within {wakes[i] - wakes[i - 2]:0.0} m of each other at z {wakes[i]:0.0}");
+            Assert.True(wakes[i].Along - wakes[i - 2].Along >= 8,
+                $"{wakes[i - 2].Soldier.Name}, {wakes[i - 1].Soldier.Name} and {wakes[i].Soldier.Name} wake within {wakes[i].Along - wakes[i - 2].Along:0.0} m of the way");
+
+        // Each comes from where the player walking the way looks, well inside the screen's edges.
+        foreach (var (soldier, _, at, heading) in wakes)
+        {
+            var to = soldier.Transform.Position - at;
+            float off = MathF.Abs(MathUtil.WrapSigned((MathF.Atan2(to.X, to.Z) - MathF.Atan2(heading.X, heading.Z)) * MathUtil.Rad2Deg));
+            Assert.True(off < 35, $"{soldier.Name} wakes {off:0}° off the way's heading at {at}");
+        }
 
         // Cover: a solid that hides a crouching body (a crate, a block, sandbags, a wreck) within 8 m of each waking spot.
         var solids = host.Runtime.FindComponents<BoxCollider>().Where(b => b.IsStatic && !b.IsTrigger && b.GameObject.CompareTag("Untagged")).ToList();
-        foreach (float z in wakes)
+        foreach (var (soldier, _, at, _) in wakes)
         {
-            var at = new Vector3(0, 0, z);
-            Assert.True(solids.Any(b => Vector3.Distance(new Vector3(b.Transform.Position.X, 0, b.Transform.Position.Z), at) < 8 && b.Transform.Position.Y < LevelOneScene.Floor + 3),
-                $"no cover near z {z:0.0}: " + string.Join(", ", solids.OrderBy(b => Vector3.Distance(b.Transform.Position with { Y = 0 }, at)).Take(4).Select(b => b.GameObject.Name + "@" + b.Transform.Position)));
+            var flat = at with { Y = 0 };
+            Assert.True(solids.Any(b => Vector3.Distance(b.Transform.Position with { Y = 0 }, flat) < 8 && b.Transform.Position.Y < LevelOneScene.Floor + 3),
+                $"no cover near {flat}, where {soldier.Name} wakes: " + string.Join(", ", solids.OrderBy(b => Vector3.Distance(b.Transform.Position with { Y = 0 }, flat)).Take(4).Select(b => b.GameObject.Name + "@" + b.Transform.Position)));
         }
     }
 

@@ -90,12 +90,24 @@ public sealed class LevelTwoPlaythroughTest : IDisposable
     {
         var run = Start();
         H.Play(run.OpenTheDoor());
-        // West of the doorway, behind the wall: no soldier sees the player, the hunters' rays find the agent.
+        // West of the doorway, behind the wall: no soldier sees the player. The hunters lie in wait, so the agent is safe there.
         var hide = new Vector3(-6, 0, 6);
+        var waited = new TimeBudget(10);
+        H.Play(run.Run(() => waited.Spent, () =>
+        {
+            waited.Tick();
+            if (run.Bot.WalkTo(hide) < 0.5f) run.Bot.Walk(false);
+        }, "waiting by the door"));
+        Assert.Equal(LevelTwoScene.AgentHits * AjanKontrol.DamagePerHit, run.AgentHealth);
+        Assert.False(H.Log.Contains("Ajan'a çarptı!"));
+        // A step into the first room wakes its hunter; back behind the wall, its rays find the agent through the stone.
+        var inside = new Vector3(-3, 0, 12);
+        var room = H.Runtime.FindComponents<WakeZone>().Single(z => z.Holds(inside));
+        H.Play(run.Run(() => room.woken, () => run.Bot.WalkTo(run.Bot.NextCorner(inside)), "stepping into the first room"));
         H.Play(run.Run(() => run.Bot.DeathScreenShown, () =>
         {
             if (run.Bot.WalkTo(hide) < 0.5f) run.Bot.Walk(false);
-        }, "waiting by the door"));
+        }, "hiding by the door"));
         Assert.Equal(0f, run.AgentHealth);
         Assert.True(H.FindComponent<AjanKontrol>()!.animator!.GetBool("öldü"));
         Assert.True(H.Log.Contains("Ajan'a çarptı!"));

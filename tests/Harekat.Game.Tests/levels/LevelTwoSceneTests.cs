@@ -74,10 +74,14 @@ public sealed class LevelTwoSceneTests : IDisposable
         int fighters = host.Runtime.FindComponents<DusmanLevelİki>().Count, hunters = host.Runtime.FindComponents<AjanDusmanlari>().Count;
         Assert.True(fighters >= 4 && hunters >= 2, $"{fighters} fighters, {hunters} hunters");
         Assert.True(Tagged("Siper").Count >= fighters + hunters);
-        // Every soldier claimed a cover of its own at start.
+        // Every fighter claimed a cover of its own at start; the hunters lie asleep until their rooms wake, then claim theirs.
         Assert.Equal(fighters, DusmanLevelİki.doluSiperler.Distinct().Count());
+        Assert.Empty(AjanDusmanlari.doluSiperler);
+        foreach (var room in host.Runtime.FindComponents<WakeZone>()) room.Wake();
+        host.Step();
         Assert.Equal(hunters, AjanDusmanlari.doluSiperler.Distinct().Count());
         foreach (var s in host.Runtime.FindComponents<DusmanLevelİki>()) Assert.NotNull(s.hedefSiper);
+        foreach (var s in host.Runtime.FindComponents<AjanDusmanlari>()) Assert.NotNull(s.hedefSiper);
         Assert.All(Tagged("Dusman"), d => Assert.True(d.GetComponent<DusmanLevelİki>() != null || d.GetComponent<AjanDusmanlari>() != null, d.Name));
     }
 
