@@ -16,15 +16,24 @@ namespace Harekat.Desktop.Diagnostics;
 /// </summary>
 internal static class RenderProbe
 {
-    /// <summary>One side's figures: its frame rate over the run, its frame time's median and 95th percentile, what its last frame drew.</summary>
-    public sealed record Result(string Label, double FramesPerSecond, double MedianMs, double P95Ms, RenderStats Stats);
+    /// <summary>
+    /// One side's figures: its frame rate over the run, its frame time's median and 95th percentile, the
+    /// processor time of the whole process per frame (the renderer's threads included: load from
+    /// elsewhere stretches it far less than the clock), what its last frame drew.
+    /// </summary>
+    public sealed record Result(string Label, double FramesPerSecond, double MedianMs, double P95Ms, double CpuMs, RenderStats Stats)
+    {
+        /// <summary>Each part of the frame, when they were timed apart.</summary>
+        public IReadOnlyList<PartTime> Parts { get; init; } = [];
+    }
 
     /// <summary>
     /// Opens the window, boots the world with <paramref name="boot"/> (which plays it up to the view to
-    /// measure) and measures it; the last result is the bare loop's.
+    /// measure) and measures it; the last result is the bare loop's. With <paramref name="parts"/> each
+    /// level is then run once more with its passes timed apart.
     /// </summary>
     public static IReadOnlyList<Result> Run(RuntimeOptions runtimeOptions, Func<Runtime, bool> boot, int width, int height, double seconds,
-        int[] qualityLevels, int rounds = 1)
+        int[] qualityLevels, int rounds = 1, bool parts = false)
     {
         if (!DisplayProbe.HasDisplay()) throw new InvalidOperationException(DisplayProbe.NoDisplayMessage);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
@@ -60,6 +69,12 @@ internal static class RenderProbe
                     () => new RenderStats { SceneDrawCalls = meshes.Count }));
             }
             foreach (var run in runs) results.Add(Median(run));
+            if (parts)
+                for (int i = 0; i < qualityLevels.Length; i++)
+                {
+                    runtime.Quality.Level = qualityLevels[i];
+                    results[i] = results[i] with { Parts = TimeParts(runtime, renderer, ui, width, height, seconds) };
+                }
         }
         finally
         {
@@ -78,6 +93,7 @@ internal static class RenderProbe
     {
         for (int i = 0; i < 30; i++) frame();
         times.Clear();
+        var cpu = Environment.CpuUsage.TotalTime;
         var clock = Stopwatch.StartNew();
         var last = TimeSpan.Zero;
         while (clock.Elapsed.TotalSeconds < seconds)
@@ -88,17 +104,36 @@ internal static class RenderProbe
             last = now;
         }
         double fps = times.Count / clock.Elapsed.TotalSeconds;
+        double cpuMs = (Environment.CpuUsage.TotalTime - cpu).TotalMilliseconds / times.Count;
         times.Sort();
-        return new Result(label, fps, times[times.Count / 2], times[Math.Min(times.Count - 1, (int)(times.Count * 0.95))], stats());
+        return new Result(label, fps, times[times.Count / 2], times[Math.Min(times.Count - 1, (int)(times.Count * 0.95))], cpuMs, stats());
     }
 
     private static void OurFrame(Runtime runtime, SceneRenderer renderer, UiRenderer ui, int width, int height)
     {
+        var timer = renderer.Timer;
+        timer?.Begin();
         runtime.Frame(1f / 60f);
+        timer?.Mark(FramePart.WorldStep);
         Raylib.BeginDrawing();
         renderer.Draw(runtime, width, height);
         ui.Draw(runtime, height);
+        timer?.Mark(FramePart.Ui);
         Raylib.EndDrawing();
+        timer?.Mark(FramePart.Present);
+        timer?.End();
+    }
+
+    private static IReadOnlyList<PartTime> TimeParts(Runtime runtime, SceneRenderer renderer, UiRenderer ui, int width, int height, double seconds)
+    {
+        var timer = new PassTimer();
+        renderer.Timer = timer;
+        for (int i = 0; i < 30; i++) OurFrame(runtime, renderer, ui, width, height);
+        timer.Clear();
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed.TotalSeconds < seconds) OurFrame(runtime, renderer, ui, width, height);
+        renderer.Timer = null;
+        return timer.Figures();
     }
 
     private static void BareFrame(List<Mesh> meshes, Material material, Camera3D camera)

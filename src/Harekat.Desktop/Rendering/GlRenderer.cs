@@ -13,14 +13,21 @@ internal static class GlRenderer
     /// <summary>The current context's renderer string, or null where the GL library can't be asked.</summary>
     public static string? Name()
     {
-        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
-            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
-        if (!NativeLibrary.TryLoad(library, out var handle) || !NativeLibrary.TryGetExport(handle, "glGetString", out var entry)) return null;
+        var entry = Export("glGetString");
+        if (entry == 0) return null;
         unsafe
         {
             var text = ((delegate* unmanaged<uint, nint>)entry)(GlRendererName);
             return text == 0 ? null : Marshal.PtrToStringAnsi(text);
         }
+    }
+
+    /// <summary>The address of one of the GL library's own functions, or 0 where it can't be found.</summary>
+    public static nint Export(string function)
+    {
+        string library = OperatingSystem.IsWindows() ? "opengl32.dll"
+            : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1";
+        return NativeLibrary.TryLoad(library, out var handle) && NativeLibrary.TryGetExport(handle, function, out var entry) ? entry : 0;
     }
 
     private static bool? software;

@@ -92,9 +92,10 @@ internal sealed class LitShader : IDisposable
         uniform vec3 viewPos;
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform int pointCount;
-        uniform vec4 pointPositions[8];
-        uniform vec3 pointColors[8];
+        #if POINT_SLOTS > 0
+        uniform vec4 pointPositions[POINT_SLOTS];
+        uniform vec3 pointColors[POINT_SLOTS];
+        #endif
         uniform vec3 shadowArea;
         uniform vec2 shadowTexel;
         out vec4 finalColor;
@@ -196,12 +197,18 @@ internal sealed class LitShader : IDisposable
             vec3 toView = normalize(viewPos - worldPos);
             vec3 halfway = normalize(toSun + toView);
             float shine = gloss[kind];
-            vec3 highlight = sunColor * pow(max(dot(n, halfway), 0.0), kind == 7 ? 48.0 : 24.0) * shine * step(0.0, diffuse) * shade;
-            for (int i = 0; i < pointCount; i++) {
+            // The highlight's power (48 on metal, 24 elsewhere) by squaring: pow() costs a software rasteriser far more.
+            float h = max(dot(n, halfway), 0.0), h2 = h * h, h4 = h2 * h2, h8 = h4 * h4, h24 = h8 * h8 * h8;
+            vec3 highlight = sunColor * (kind == 7 ? h24 * h24 : h24) * shine * step(0.0, diffuse) * shade;
+        #if POINT_SLOTS > 0
+            // A fixed count, so the loop is unrolled and each light read from a known place; the
+            // slots no light fills this frame are dark.
+            for (int i = 0; i < POINT_SLOTS; i++) {
                 vec3 d = pointPositions[i].xyz - worldPos;
                 float fall = clamp(1.0 - length(d) / pointPositions[i].w, 0.0, 1.0);
                 light += pointColors[i] * fall * fall * max(dot(n, normalize(d)), 0.0);
             }
+        #endif
             vec3 lit = albedo * light + highlight;
             vec3 color = mix(lit, albedo, emission);
             float fog = smoothstep(fogRange.x, fogRange.y, length(worldPos - viewPos));
@@ -209,13 +216,14 @@ internal sealed class LitShader : IDisposable
         }
         """;
 
-    private readonly LitVariant?[] variants = new LitVariant?[3 * 3];
+    // By surface detail, shadow filter and point-light slots (0 to MaxPointLights).
+    private readonly LitVariant?[] variants = new LitVariant?[3 * 3 * (MaxPointLights + 1)];
 
     public LitShader()
     {
         Material = Raylib.LoadMaterialDefault();
         InstancedMaterial = Raylib.LoadMaterialDefault();
-        Use(VariantFor(SurfaceDetail.Flat, shadowTaps: 0));
+        Use(VariantFor(SurfaceDetail.Flat, shadowTaps: 0, pointSlots: 0));
     }
 
     public Material Material;
@@ -223,13 +231,14 @@ internal sealed class LitShader : IDisposable
     public bool IsValid => Raylib.IsShaderValid(Material.Shader) && Raylib.IsShaderValid(InstancedMaterial.Shader);
 
     /// <summary>
-    /// Picks the programs built for the frame's surface detail and shadows, and sets their uniforms.
-    /// Each combination is its own program: a software rasteriser runs both sides of a branch, so
-    /// work switched off by a uniform would still be paid for.
+    /// Picks the programs built for the frame's surface detail, shadows and point-light slots, and sets
+    /// their uniforms. Each combination is its own program: a software rasteriser runs both sides of a
+    /// branch and every turn of a loop whose count it can't see, so work switched off by a uniform
+    /// would still be paid for.
     /// </summary>
     public void SetFrame(LightingFrame frame)
     {
-        var variant = VariantFor(frame.Surfaces, frame.Shadows ? frame.ShadowTaps : 0);
+        var variant = VariantFor(frame.Surfaces, frame.Shadows ? frame.ShadowTaps : 0, frame.PointSlots);
         Use(variant);
         variant.SetFrame(frame);
     }
@@ -254,17 +263,18 @@ internal sealed class LitShader : IDisposable
         InstancedMaterial.Shader = variant.Instanced.Shader;
     }
 
-    /// <summary>The programs for a surface detail and a shadow filter: no shadows, two taps, or four.</summary>
-    private LitVariant VariantFor(SurfaceDetail surfaces, int shadowTaps)
+    /// <summary>The programs for a surface detail, a shadow filter (no shadows, two taps, or four) and a number of point-light slots.</summary>
+    private LitVariant VariantFor(SurfaceDetail surfaces, int shadowTaps, int pointSlots)
     {
         int shadows = shadowTaps <= 0 ? 0 : shadowTaps < 4 ? 1 : 2;
-        int index = (int)surfaces * 3 + shadows;
+        pointSlots = Math.Clamp(pointSlots, 0, MaxPointLights);
+        int index = ((int)surfaces * 3 + shadows) * (MaxPointLights + 1) + pointSlots;
         if (variants[index] is { } built) return built;
-        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {shadows}\n#define CHOSEN_LEVEL {(GlRenderer.IsSoftware() ? 1 : 0)}\n"
-            + FragmentSource;
+        string fragment = $"#version 330\n#define SURFACES {(int)surfaces}\n#define SHADOWS {shadows}\n#define POINT_SLOTS {pointSlots}\n"
+            + $"#define CHOSEN_LEVEL {(GlRenderer.IsSoftware() ? 1 : 0)}\n" + FragmentSource;
         string head = $"#version 330\n#define SHADOWS {shadows}\n" + ShadowVertexSource + "\n";
-        return variants[index] = new LitVariant(new LitProgram(head + VertexSource, fragment, instanced: false),
-            new LitProgram(head + InstancedVertexSource, fragment, instanced: true));
+        return variants[index] = new LitVariant(new LitProgram(head + VertexSource, fragment, instanced: false, pointSlots),
+            new LitProgram(head + InstancedVertexSource, fragment, instanced: true, pointSlots));
     }
 
     public void Dispose()
@@ -293,13 +303,15 @@ internal sealed record LitVariant(LitProgram Plain, LitProgram Instanced) : IDis
 internal sealed class LitProgram : IDisposable
 {
     private readonly int sunDirection, sunColor, skyAmbient, groundAmbient, viewPos, fogColor, fogRange;
-    private readonly int pointCount, pointPositions, pointColors;
+    private readonly int pointPositions, pointColors;
     private readonly int lightSpace, shadowArea, shadowTexel;
-    private readonly Vector4[] positions = new Vector4[LitShader.MaxPointLights];
-    private readonly Vector3[] colors = new Vector3[LitShader.MaxPointLights];
+    private readonly Vector4[] positions;
+    private readonly Vector3[] colors;
 
-    public LitProgram(string vertexSource, string fragmentSource, bool instanced)
+    public LitProgram(string vertexSource, string fragmentSource, bool instanced, int pointSlots)
     {
+        positions = new Vector4[pointSlots];
+        colors = new Vector3[pointSlots];
         Shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         unsafe
         {
@@ -315,7 +327,6 @@ internal sealed class LitProgram : IDisposable
         viewPos = Raylib.GetShaderLocation(Shader, "viewPos");
         fogColor = Raylib.GetShaderLocation(Shader, "fogColor");
         fogRange = Raylib.GetShaderLocation(Shader, "fogRange");
-        pointCount = Raylib.GetShaderLocation(Shader, "pointCount");
         pointPositions = Raylib.GetShaderLocation(Shader, "pointPositions");
         pointColors = Raylib.GetShaderLocation(Shader, "pointColors");
         lightSpace = Raylib.GetShaderLocation(Shader, "lightSpace");
@@ -341,15 +352,16 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValue(Shader, shadowArea, frame.ShadowArea, ShaderUniformDataType.Vec3);
             Raylib.SetShaderValue(Shader, shadowTexel, frame.ShadowTexel, ShaderUniformDataType.Vec2);
         }
-        int count = Math.Min(frame.PointCount, LitShader.MaxPointLights);
-        Raylib.SetShaderValue(Shader, pointCount, count, ShaderUniformDataType.Int);
-        if (count > 0)
-        {
-            frame.PointPositions.AsSpan(0, count).CopyTo(positions);
-            frame.PointColors.AsSpan(0, count).CopyTo(colors);
-            Raylib.SetShaderValueV(Shader, pointPositions, positions.AsSpan(0, count), ShaderUniformDataType.Vec4, count);
-            Raylib.SetShaderValueV(Shader, pointColors, colors.AsSpan(0, count), ShaderUniformDataType.Vec3, count);
-        }
+        int slots = positions.Length;
+        if (slots == 0) return;
+        int count = Math.Min(frame.PointCount, slots);
+        frame.PointPositions.AsSpan(0, count).CopyTo(positions);
+        frame.PointColors.AsSpan(0, count).CopyTo(colors);
+        // An empty slot: dark, with a range of a metre far away, so its falloff is a clean 0.
+        positions.AsSpan(count).Fill(new Vector4(0, -1e6f, 0, 1));
+        colors.AsSpan(count).Clear();
+        Raylib.SetShaderValueV(Shader, pointPositions, positions, ShaderUniformDataType.Vec4, slots);
+        Raylib.SetShaderValueV(Shader, pointColors, colors, ShaderUniformDataType.Vec3, slots);
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
@@ -370,6 +382,8 @@ internal sealed class LightingFrame
     public float FogStart;
     public float FogEnd;
     public int PointCount;
+    /// <summary>Point lights the quality level applies at most: the shader is built for that many.</summary>
+    public int PointSlots;
     public SurfaceDetail Surfaces;
     public bool Shadows;
     /// <summary>Reads of the shadow map per shaded pixel (2 or 4).</summary>

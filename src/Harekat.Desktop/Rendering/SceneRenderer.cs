@@ -1,4 +1,5 @@
 using System.Numerics;
+using Harekat.Desktop.Diagnostics;
 using Harekat.Engine;
 using Raylib_cs;
 using Color = Harekat.Engine.Color;
@@ -41,6 +42,9 @@ internal sealed class SceneRenderer : IDisposable
     private ViewVolume view;
 
     public RenderStats Stats;
+
+    /// <summary>Set by the frame-rate probe to time the passes apart; null in the game.</summary>
+    public PassTimer? Timer;
 
     public bool ShaderReady => shader.IsValid;
 
@@ -100,6 +104,7 @@ internal sealed class SceneRenderer : IDisposable
             firstPersonBodies.Fill(registry.SkinnedBodies, RenderLayer.FirstPerson, view, lighting.SunColor, lighting.SkyAmbient, lighting.FogColor, firstPersonOffset);
             CastShadows(scene, quality);
         }
+        Timer?.Mark(FramePart.Shadow);
 
         if (offscreen) post.Begin(width, height);
         bool openSky = camera != null && OpenSkyDrawn(scene, quality);
@@ -111,6 +116,7 @@ internal sealed class SceneRenderer : IDisposable
             post.End(screenWidth, screenHeight, quality.AntiAliasing == AntiAliasing.Fxaa);
             Stats.SceneDrawCalls++;
         }
+        Timer?.Mark(FramePart.Post);
         Stats.StaticChunks = level.ChunkCount;
     }
 
@@ -190,10 +196,12 @@ internal sealed class SceneRenderer : IDisposable
         Stats.SceneDrawCalls += level.Draw(view, shader.Material);
         Stats.Vertices += level.VertexCount;
         Raylib.EndMode3D();
+        Timer?.Mark(FramePart.Solid);
 
         // The open sky goes in after the solid world, only where nothing was drawn: on a software
         // rasteriser the pixels hidden behind the ground and walls then cost nothing.
         if (openSky) DrawOpenSky(runtime, scene, width, height);
+        Timer?.Mark(FramePart.Sky);
 
         Raylib.BeginMode3D(LastCamera);
         var right = Vector3.Normalize(Vector3.Cross(glForward, glUp));
@@ -204,6 +212,7 @@ internal sealed class SceneRenderer : IDisposable
         SpriteBatch.End();
         if (Stats.Sprites > 0) Stats.SceneDrawCalls++;
         Raylib.EndMode3D();
+        Timer?.Mark(FramePart.Sprites);
 
         // The weapon and arms: drawn last with their depth squeezed in front of everything, so they
         // never sink into a wall the player stands against.
@@ -214,6 +223,7 @@ internal sealed class SceneRenderer : IDisposable
         Stats.SceneDrawCalls += firstPersonBodies.Draw(shader.Material);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(0.01, 1000);
+        Timer?.Mark(FramePart.FirstPerson);
     }
 
     private void FillShapes(IReadOnlyList<ShapeRenderer> shapes, RenderLayer layer, ShapeInstances instances)
@@ -284,7 +294,8 @@ internal sealed class SceneRenderer : IDisposable
         lighting.Surfaces = materials.Textures == null ? SurfaceDetail.Flat : quality.Surfaces;
         // The lights nearest the viewer win the few slots the quality level allows, so a muzzle
         // flash close by is never crowded out by a lamp far off.
-        nearestLights.Clear(Math.Min(quality.PointLights, LitShader.MaxPointLights));
+        lighting.PointSlots = Math.Clamp(quality.PointLights, 0, LitShader.MaxPointLights);
+        nearestLights.Clear(lighting.PointSlots);
         foreach (var light in registry.Lights)
         {
             if (light.Kind != LightKind.Point) continue;

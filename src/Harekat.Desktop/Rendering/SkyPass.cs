@@ -6,7 +6,8 @@ namespace Harekat.Desktop.Rendering;
 /// <summary>
 /// The open sky behind the world: a gradient from the horizon's haze up to the zenith's colour,
 /// the sun's disc and glow, and clouds drifting on a high layer, worked out per pixel from the view
-/// direction so they stay put as the camera turns. Drawn after the solid world, behind it.
+/// direction so they stay put as the camera turns. Drawn after the solid world, behind it, and only
+/// down to where it turns into the haze the view is cleared to (<see cref="SkyReach"/>).
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
@@ -66,6 +67,7 @@ internal sealed class SkyPass : IDisposable
         """;
 
     private readonly Shader shader;
+    private readonly float[] bottoms = new float[SkyReach.Columns + 1];
     private readonly int resolution, forward, right, up, spread, toSun, sunColor, zenith, horizon, cover, time;
 
     public SkyPass()
@@ -101,9 +103,30 @@ internal sealed class SkyPass : IDisposable
         Raylib.SetShaderValue(shader, time, view.Time, ShaderUniformDataType.Float);
         Raylib.BeginShaderMode(shader);
         Rlgl.EnableDepthTest();
-        Raylib.DrawTexturePro(clouds, new Rectangle(0, 0, clouds.Width, clouds.Height), new Rectangle(0, 0, width, height), Vector2.Zero, 0, Raylib_cs.Color.White);
+        if (!SkyReach.Fill(view, width / (float)height, bottoms)) bottoms.AsSpan().Fill(1);
+        DrawColumns(clouds, width, height);
         Raylib.EndShaderMode();
         Rlgl.DisableDepthTest();
+    }
+
+    /// <summary>The sky's shape: a quad per column from the top of the view down to where the sky reaches, in screen pixels from the top left.</summary>
+    private void DrawColumns(Texture2D clouds, int width, int height)
+    {
+        Rlgl.CheckRenderBatchLimit(4 * SkyReach.Columns);
+        Rlgl.SetTexture(clouds.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(255, 255, 255, 255);
+        for (int i = 0; i < SkyReach.Columns; i++)
+        {
+            float left = width * i / (float)SkyReach.Columns, right = width * (i + 1) / (float)SkyReach.Columns;
+            // Counter-clockwise as the screen shows it, as raylib's own quads are.
+            Rlgl.Vertex2f(left, 0);
+            Rlgl.Vertex2f(left, bottoms[i] * height);
+            Rlgl.Vertex2f(right, bottoms[i + 1] * height);
+            Rlgl.Vertex2f(right, 0);
+        }
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(shader, location, value, ShaderUniformDataType.Vec3);

@@ -67,7 +67,7 @@ internal sealed class UiRenderer : IDisposable
             case ImageShape.Circle: Raylib.DrawCircleV(centre, radius, c); break;
             case ImageShape.Ring: Raylib.DrawRing(centre, radius * 0.8f, radius, 0, 360, 32, c); break;
             case ImageShape.Arc: DrawArc(image, centre, radius, c); break;
-            case ImageShape.Vignette: DrawVignette(box, c); break;
+            case ImageShape.Vignette: Vignette.Draw(box, c); break;
             case ImageShape.FadeUp: Raylib.DrawRectangleGradientV((int)box.X, (int)box.Y, (int)box.Width, (int)box.Height, Clear(c), c); break;
             case ImageShape.Glow: Raylib.DrawCircleGradient((int)centre.X, (int)centre.Y, radius, c, Clear(c)); break;
             default: Raylib.DrawRectangleRec(box, c); break;
@@ -90,22 +90,7 @@ internal sealed class UiRenderer : IDisposable
         Raylib.DrawRectangleRoundedLinesEx(box, 0.3f, 6, 3, FocusFrame);
     }
 
-    /// <summary>Share of the width (sides) and of the height (top and bottom) over which a vignette fades out.</summary>
-    private const float VignetteDepth = 0.3f;
-
     private static Raylib_cs.Color Clear(Raylib_cs.Color c) => new(c.R, c.G, c.B, (byte)0);
-
-    /// <summary>Four bands, one along each edge, from the full colour at the edge to clear inside.</summary>
-    private static void DrawVignette(Rectangle box, Raylib_cs.Color c)
-    {
-        var clear = Clear(c);
-        int x = (int)box.X, y = (int)box.Y, w = (int)box.Width, h = (int)box.Height;
-        int side = (int)(w * VignetteDepth), band = (int)(h * VignetteDepth);
-        Raylib.DrawRectangleGradientV(x, y, w, band, c, clear);
-        Raylib.DrawRectangleGradientV(x, y + h - band, w, band, clear, c);
-        Raylib.DrawRectangleGradientH(x, y, side, h, c, clear);
-        Raylib.DrawRectangleGradientH(x + w - side, y, side, h, clear, c);
-    }
 
     private void DrawText(Text text, ScreenRect area)
     {

@@ -55,12 +55,15 @@ public sealed class AutoQuality
         settle = Settle;
     }
 
+    /// <summary>Starts from <paramref name="rung"/> (where an earlier run settled) rather than from the level in force.</summary>
+    public void Resume(int rung, QualitySettings quality) => Go(Math.Clamp(rung, 0, Rungs.Length - 1), quality);
+
     /// <summary>
     /// Takes one frame: <paramref name="work"/> seconds of work (0 when the host doesn't measure, which
     /// is never judged) in a frame of <paramref name="frame"/> seconds, and steps
-    /// <paramref name="quality"/> when a window of frames is complete.
+    /// <paramref name="quality"/> when a window of frames is complete; true when it stepped.
     /// </summary>
-    public void Observe(float work, float frame, bool vsync, QualitySettings quality)
+    public bool Observe(float work, float frame, bool vsync, QualitySettings quality)
     {
         if (Rung < 0 || Rungs[Rung].Level != quality.Level)
         {
@@ -68,36 +71,38 @@ public sealed class AutoQuality
             quality.ViewScale = Rungs[Rung].ViewScale;
         }
         clock += frame;
-        if (work <= 0 || !float.IsFinite(work)) return;
+        if (work <= 0 || !float.IsFinite(work)) return false;
         if (settle > 0)
         {
             settle--;
-            return;
+            return false;
         }
         frames[count++] = work;
         windowTime += frame;
-        if (count < Window && (windowTime < WindowSeconds || count < FewestFrames)) return;
+        if (count < Window && (windowTime < WindowSeconds || count < FewestFrames)) return false;
         float p95 = Percentile95(count);
         count = 0;
         windowTime = 0;
         Verdicts++;
-        if (p95 > Budget * (vsync ? VSyncMiss : 1f)) StepDown(quality);
-        else if (!vsync && p95 < Budget * UpMargin) StepUp(quality);
+        if (p95 > Budget * (vsync ? VSyncMiss : 1f)) return StepDown(quality);
+        return !vsync && p95 < Budget * UpMargin && StepUp(quality);
     }
 
-    private void StepDown(QualitySettings quality)
+    private bool StepDown(QualitySettings quality)
     {
-        if (Rung == 0) return;
+        if (Rung == 0) return false;
         // The rung that failed waits before it is tried again, longer each time.
         holdOff[Rung] = holdOff[Rung] == 0 ? FirstHoldOff : MathF.Min(holdOff[Rung] * 2, LongestHoldOff);
         triedAgainAt[Rung] = clock + holdOff[Rung];
         Go(Rung - 1, quality);
+        return true;
     }
 
-    private void StepUp(QualitySettings quality)
+    private bool StepUp(QualitySettings quality)
     {
-        if (Rung == Rungs.Length - 1 || clock < triedAgainAt[Rung + 1]) return;
+        if (Rung == Rungs.Length - 1 || clock < triedAgainAt[Rung + 1]) return false;
         Go(Rung + 1, quality);
+        return true;
     }
 
     private void Go(int rung, QualitySettings quality)

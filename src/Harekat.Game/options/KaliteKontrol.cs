@@ -6,7 +6,8 @@ namespace Harekat.Game.Options;
 /// <summary>
 /// The one quality manager of the run: re-applies the stored quality level and volumes after every
 /// scene load. With no level stored (the player's choice of Auto, and the first start) it holds the
-/// frame rate by choosing the level itself from the measured frame times.
+/// frame rate by choosing the level itself from the measured frame times, starting from where that
+/// choice settled in the last run and remembering each step for the next.
 /// </summary>
 public sealed class KaliteKontrol : Component
 {
@@ -20,6 +21,7 @@ public sealed class KaliteKontrol : Component
         instance = this;
         Runtime.Current.Scenes.SceneLoaded += OnSceneLoaded;
         KaliteyiUygula();
+        if (!Store.HasKey(StoreKeys.QualityLevel) && AutoQualityMemory.Recall() is { } rung) auto.Resume(rung, Runtime.Current.Quality);
     }
 
     public override void OnDestroy()
@@ -34,7 +36,8 @@ public sealed class KaliteKontrol : Component
         if (instance != this) return;
         var runtime = Runtime.Current;
         runtime.Quality.Auto = !Store.HasKey(StoreKeys.QualityLevel);
-        if (runtime.Quality.Auto) auto.Observe(runtime.Clock.WorkTime, runtime.Clock.UnscaledDeltaTime, runtime.Display.VSync, runtime.Quality);
+        if (runtime.Quality.Auto && auto.Observe(runtime.Clock.WorkTime, runtime.Clock.UnscaledDeltaTime, runtime.Display.VSync, runtime.Quality))
+            AutoQualityMemory.Remember(auto.Rung);
     }
 
     public void KaliteyiUygula()

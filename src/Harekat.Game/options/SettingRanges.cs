@@ -29,5 +29,6 @@ public static class SettingRanges
         [StoreKeys.BackgroundVolume] = StoreRule.Float(MinVolume, MaxVolume),
         [StoreKeys.GameVolume] = StoreRule.Float(MinVolume, MaxVolume),
         [DifficultySetting.Key] = DifficultySetting.StoreRule,
+        [AutoQualityMemory.Key] = AutoQualityMemory.StoreRule,
     };
 }

@@ -27,12 +27,13 @@ public sealed partial class LevelKit
         return rock;
     }
 
-    /// <summary>A dry bush about <paramref name="size"/> across on the floor at <paramref name="foot"/>: a low tuft and a fan of twigs. Nothing to bump into.</summary>
+    /// <summary>A dry bush about <paramref name="size"/> across on the floor at <paramref name="foot"/>: a low rounded tuft and a fan of twigs. Nothing to bump into.</summary>
     public Transform Scrub(string name, Vector3 foot, float size = 1f)
     {
         var scrub = Group(name, foot, Vary(SeedOf(name), 0) * 180);
         int seed = SeedOf(name);
-        Detail(scrub, "Tutam", ShapeKind.Box, Palette.DryScrub, new Vector3(0, size * 0.18f, 0), new Vector3(size * 0.7f, size * 0.36f, size * 0.6f),
+        // A low rounded mound, sunk a little into the sand: a square tuft read as a crate, a pickup to walk over.
+        Detail(scrub, "Tutam", ShapeKind.Sphere, Palette.DryScrub, new Vector3(0, size * 0.1f, 0), new Vector3(size * 0.8f, size * 0.34f, size * 0.7f),
             new Vector3(0, 45, 0));
         for (int i = 0; i < 5; i++)
         {

@@ -1,6 +1,7 @@
 using Harekat.Engine;
 using Harekat.Game.Flow;
 using Harekat.Game.Localization;
+using Harekat.Game.Menu;
 using Harekat.Game.Options;
 using Harekat.Game.Tests.Flow;
 
@@ -137,15 +138,63 @@ public class AutoQualityTests
             if (stored) Store.SetInt(StoreKeys.QualityLevel, 3);
         });
         world.Runtime.Quality.Level = 3;
-        for (int i = 0; i < 3 * (AutoQuality.Window + AutoQuality.Settle) + 1; i++)
-        {
-            world.Runtime.Clock.WorkTime = Miss;
-            world.Step();
-        }
+        StepWithWork(world, Miss, windows: 3);
         Assert.Equal(!stored, world.Runtime.Quality.Auto);
         if (stored) Assert.Equal((3, 1f), (world.Runtime.Quality.Level, world.Runtime.Quality.ViewScale));
         else Assert.True(world.Runtime.Quality.RenderScale < 1f, $"level {world.Runtime.Quality.Level} at {world.Runtime.Quality.ViewScale}");
         Assert.Equal(stored, Store.HasKey(StoreKeys.QualityLevel));
+    }
+
+    [Theory]
+    [InlineData(null, null, 3, 1f)]
+    [InlineData(3, null, 2, 0.85f)]
+    [InlineData(0, null, 0, 1f)]
+    [InlineData(99, null, 3, 1f)]
+    [InlineData(-1, null, 3, 1f)]
+    [InlineData(3, 1, 1, 1f)]
+    public void A_run_starts_where_auto_last_settled_unless_the_player_holds_a_level_of_their_own(int? remembered, int? fixedLevel, int level, float viewScale)
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, beforeBoot: _ =>
+        {
+            if (remembered is { } rung) Store.SetInt(AutoQualityMemory.Key, rung);
+            if (fixedLevel is { } chosen) Store.SetInt(StoreKeys.QualityLevel, chosen);
+        });
+        world.Step();
+        Assert.Equal((fixedLevel == null, level, viewScale), (world.Runtime.Quality.Auto, world.Runtime.Quality.Level, world.Runtime.Quality.ViewScale));
+    }
+
+    [Fact]
+    public void Where_auto_steps_to_is_kept_for_the_next_run_and_never_over_the_players_own_level()
+    {
+        using var dir = new TempDataDirectory();
+        (int, float) settled;
+        using (var first = new FlowWorld(dir.Path))
+        {
+            StepWithWork(first, Miss, windows: 2);
+            settled = (first.Runtime.Quality.Level, first.Runtime.Quality.ViewScale);
+            Assert.Equal((2, 0.85f), settled);
+            Assert.False(Store.HasKey(StoreKeys.QualityLevel));
+        }
+        using (var second = new FlowWorld(dir.Path))
+        {
+            second.Step();
+            Assert.Equal(settled, (second.Runtime.Quality.Level, second.Runtime.Quality.ViewScale));
+            // The player picks Low: Auto's memory stays as it was while their level holds, whatever the frames.
+            second.Runtime.FindComponent<MenuSistem>()!.LowKalite();
+            StepWithWork(second, Easy, windows: 3);
+            Assert.Equal((0, 3), (Store.GetInt(StoreKeys.QualityLevel, -1), Store.GetInt(AutoQualityMemory.Key, -1)));
+        }
+    }
+
+    /// <summary>Steps <paramref name="world"/> with frames of the given work time until <paramref name="windows"/> windows (and their settling frames) have passed.</summary>
+    private static void StepWithWork(FlowWorld world, float work, int windows)
+    {
+        for (int i = 0; i < windows * (AutoQuality.Window + AutoQuality.Settle) + 1; i++)
+        {
+            world.Runtime.Clock.WorkTime = work;
+            world.Step();
+        }
     }
 
     [Fact]
