@@ -17,9 +17,11 @@ public class FadeAndBlinkTests
         double startedAt = world.Runtime.Clock.Time;
         world.Step();
         Assert.InRange(picture.Color.A, 0f, 0.01f);
+        var own = picture.Color;
 
         world.StepSeconds(12.5f);
         Assert.InRange(picture.Color.A, 0.48f, 0.52f);
+        Assert.Equal(own with { A = picture.Color.A }, picture.Color); // only its alpha changes
         // The veil over the picture clears as the picture appears, a frame behind.
         Assert.InRange(veil.Color.A - (1 - picture.Color.A), -0.002f, 0.002f);
 

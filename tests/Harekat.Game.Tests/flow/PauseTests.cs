@@ -188,6 +188,15 @@ public class PauseTests
         Assert.False(joystick.moveJoystickBaseOnDrag);
         Assert.Equal(2, joystick.stickMovementThreshold);
 
+        Assert.False(world.Control<Toggle>("LeftMoveBaseOnDrag").IsOn);
+        world.Click("LeftMoveBaseOnDrag");
+        Assert.True(joystick.moveJoystickBaseOnDrag);
+        // The radius is a whole number of steps: a drag between two lands on the nearer one.
+        var radius = world.Control<Slider>("LeftStickMovementTrashold");
+        radius.Value = 2.6f;
+        Assert.Equal(3, radius.Value);
+        Assert.Equal(3, joystick.stickMovementThreshold);
+
         var before = world.Runtime.Scenes.ActiveScene;
         world.Click("RestartSceneButton");
         Assert.NotSame(before, world.Runtime.Scenes.ActiveScene);

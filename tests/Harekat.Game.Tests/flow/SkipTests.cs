@@ -1,5 +1,6 @@
 using Harekat.Engine;
 using Harekat.Game.Flow;
+using Harekat.Game.Localization;
 using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests.Flow;
@@ -24,6 +25,10 @@ public sealed class SkipTests
 
         world.StepSeconds(0.6f);
         Assert.True(world.IsVisible("SkipHint"));
+        Assert.Equal(Texts.Get("skip.hint"), world.Control<Text>("SkipHint").Content);
+        var hint = world.Control<RectTransform>("SkipHint").ScreenRect;
+        var screen = new ScreenRect(0, 0, world.Runtime.Options.ScreenWidth, world.Runtime.Options.ScreenHeight);
+        Assert.True(screen.Contains(hint.Min) && screen.Contains(hint.Max), $"the hint at {hint} is not whole on the screen");
         var picture = world.Control<Image>("Picture");
         switch (press)
         {
@@ -40,6 +45,23 @@ public sealed class SkipTests
         Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
         Assert.Equal(SceneIds.LevelThree, Store.GetString(StoreKeys.SceneToLoad));
         world.StepUntilScene(SceneIds.LevelThree);
+    }
+
+    [Fact]
+    public void A_skip_of_the_epilogue_that_comes_again_after_it_has_left_brings_nothing_back()
+    {
+        using var dir = new TempDataDirectory();
+        using var world = new FlowWorld(dir.Path, boot: SceneIds.LevelTwoEpilogue);
+        int loadings = 0;
+        world.Runtime.Scenes.SceneLoaded += scene => { if (scene.Id == SceneIds.Loading) loadings++; };
+        world.StepSeconds(1.1f);
+        var fade = world.Host.FindComponent<ImageFadeIn>()!;
+        fade.Skip();
+        world.Step();
+        Assert.Equal(SceneIds.Loading, world.ActiveSceneId);
+        fade.Skip(); // a late call through a binding the scene change left behind
+        world.StepUntilScene(SceneIds.LevelThree);
+        Assert.Equal(1, loadings);
     }
 
     [Fact]

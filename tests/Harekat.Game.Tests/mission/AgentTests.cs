@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Mission;
 using Harekat.Game.Templates;
 
@@ -30,6 +31,43 @@ public class AgentTests
     }
 
     [Fact]
+    public void Crouched_away_from_the_origin_it_turns_toward_the_player_and_a_player_straight_above_leaves_its_heading()
+    {
+        using var a = new AgentWorld(new Vector3(10, 0, 6));
+        a.Agent.Transform.Position = new Vector3(10, 0, 0);
+        a.Step();
+        Assert.InRange(Vector3.Dot(a.Agent.Transform.Forward, Vector3.UnitZ), 0.999f, 1.001f);
+
+        a.World.Player.Transform.Position = new Vector3(16, 0, 0);
+        a.Step();
+        Assert.InRange(Vector3.Dot(a.Agent.Transform.Forward, Vector3.UnitX), 0.999f, 1.001f);
+
+        // Nothing to turn toward on the ground: the heading stays as it was.
+        a.World.Player.Transform.Position = new Vector3(10, 3, 0);
+        a.Step();
+        Assert.InRange(Vector3.Dot(a.Agent.Transform.Forward, Vector3.UnitX), 0.999f, 1.001f);
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void Without_a_player_or_a_path_agent_it_neither_turns_nor_follows_and_nothing_faults(bool playerMissing, bool pathAgentMissing)
+    {
+        using var a = new AgentWorld(new Vector3(10, 0, 0));
+        var heading = a.Agent.Transform.Rotation;
+        var nav = a.Nav;
+        if (playerMissing) a.Agent.oyuncu = null;
+        if (pathAgentMissing) a.Agent.ajanAgent = null;
+        a.World.Player.Transform.Position = new Vector3(0, 0, -10);
+        a.Door.KapiAc();
+        a.Step(3);
+        if (playerMissing) Assert.Equal(heading, a.Agent.Transform.Rotation);
+        Assert.NotEqual(a.World.Player.Transform.Position, nav.Destination);
+        Assert.False(a.Animator.GetBool("Walk"));
+        Assert.DoesNotContain(a.World.Host.Log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
     public void Out_of_the_crouch_the_button_keeps_whatever_it_showed_last()
     {
         using var a = new AgentWorld(new Vector3(10, 0, 0));
@@ -53,6 +91,23 @@ public class AgentTests
         Assert.Equal(!walks, a.Animator.GetBool("Idle"));
         Assert.Equal(!walks, a.Nav.IsStopped);
         if (walks) Assert.Equal(a.World.Player.Transform.Position, a.Nav.Destination);
+    }
+
+    [Fact]
+    public void Following_it_walks_off_when_the_player_moves_away_and_waits_again_when_the_player_comes_back()
+    {
+        using var a = new AgentWorld(new Vector3(2, 0, 0));
+        a.Door.KapiAc();
+        a.Step();
+        Assert.True(a.Animator.GetBool("Idle"));
+        foreach (var (x, walks) in new[] { (8f, true), (2f, false) })
+        {
+            a.World.Player.Transform.Position = new Vector3(x, 0, 0);
+            a.Step();
+            Assert.Equal(walks, a.Animator.GetBool("Walk"));
+            Assert.Equal(!walks, a.Animator.GetBool("Idle"));
+            Assert.Equal(!walks, a.Nav.IsStopped);
+        }
     }
 
     [Fact]
@@ -82,6 +137,23 @@ public class AgentTests
         Assert.Equal(walking, a.Animator.GetBool("askerleröldü"));
         Assert.Equal(!walking, a.Nav.IsStopped);
         Assert.Equal(!walking, a.FinalButton.ActiveSelf);
+    }
+
+    [Fact]
+    public void With_the_halls_clear_it_stops_following_and_the_walk_to_the_final_door_turns_walk_off()
+    {
+        using var a = new AgentWorld(new Vector3(10, 0, 0));
+        a.Door.KapiAc();
+        a.Step();
+        Assert.True(a.Animator.GetBool("Walk"));
+        Assert.Equal(a.World.Player.Transform.Position, a.Nav.Destination);
+
+        a.Agent.herkesöldü = true;
+        a.Step();
+        Assert.False(a.Animator.GetBool("Walk"));
+        Assert.True(a.Animator.GetBool("askerleröldü"));
+        Assert.Equal(AgentWorld.FinalDoorPoint, a.Nav.Destination);
+        Assert.False(a.Nav.IsStopped);
     }
 
     [Fact]
@@ -122,6 +194,7 @@ public class AgentTests
         Assert.True(a.Animator.GetBool("öldü"));
         Assert.True(a.Agent.ölümsesi!.IsPlaying);
         Assert.True(a.World.PlayerDead, "the agent's death is the player's");
+        Assert.Equal("hud.cause.agent", HudSignals.Current.LastBlow); // the death screen names the agent's death
         Assert.False(a.Agent.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(a.Blur.ActiveSelf);
         Assert.Equal(0.5f, Time.TimeScale);

@@ -48,6 +48,7 @@ public class AlarmTests
         Assert.Equal(0, w.Alarm.zaman);
         Assert.Equal(0, w.Health);
         Assert.True(w.Dead);
+        Assert.Equal("hud.cause.alarm", HudSignals.Current.LastBlow); // the death screen names the alarm
         Assert.Equal("1", w.Label.Content);
         Assert.Equal(PlayerDeath.TimeScale, Time.TimeScale);
     }
@@ -164,5 +165,38 @@ public class AlarmLampTests
             if (seen.Count == 0 || seen[^1] != lamp.ActiveSelf) seen.Add(lamp.ActiveSelf);
         }
         Assert.Equal([true, false, true, false], seen);
+    }
+
+    [Fact]
+    public void The_lamps_and_the_objective_line_show_the_ringing_and_go_back_when_a_sound_that_does_not_loop_ends()
+    {
+        GameObject lamp = null!;
+        Text line = null!;
+        GorevSatiri colour = null!;
+        // The 2 s sound ends in the lamps' first lit spell: they must go dark with the silence.
+        using var w = new AlarmWorld(loop: false, build: scene =>
+        {
+            lamp = scene.Create("Lamba");
+            var lights = scene.Create("AlarmIsiklari").AddComponent<AlarmIsigi>();
+            lights.yanipSonme = 3;
+            lights.lambalar.Add(lamp);
+            line = scene.Create("GorevSatiri").AddComponent<Text>();
+            colour = line.GameObject.AddComponent<GorevSatiri>();
+            colour.satir = line;
+        });
+        w.Host.Step();
+        Assert.False(lamp.ActiveSelf);
+        Assert.Equal(colour.sessizRenk, line.Color);
+
+        w.Alarm.AlarmiCal();
+        w.Host.StepSeconds(1);
+        Assert.True(lamp.ActiveSelf);
+        Assert.Equal(colour.calarkenRenk, line.Color);
+        Assert.NotEqual(colour.sessizRenk, colour.calarkenRenk);
+
+        w.Host.StepSeconds(1.5f);
+        Assert.False(w.Alarm.AlarmCalıyor());
+        Assert.False(lamp.ActiveSelf);
+        Assert.Equal(colour.sessizRenk, line.Color);
     }
 }

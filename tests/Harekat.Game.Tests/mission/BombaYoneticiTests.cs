@@ -1,4 +1,5 @@
 using System.Numerics;
+using Harekat.Engine;
 
 namespace Harekat.Game.Tests.Mission;
 
@@ -68,6 +69,7 @@ public sealed class BombaYoneticiTests
         Assert.Equal(2, world.Bombs);
         Assert.Equal(1, world.Manager.konulanBombaSayisi);
         Assert.True(world.Manager.TumBombalarKondu());
+        Assert.DoesNotContain(world.Host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
+using Harekat.Game.Hud;
 using Harekat.Game.Mission;
 
 namespace Harekat.Game.Tests.Mission;
@@ -45,6 +46,9 @@ public class DoorTests
         door.KapiAc();
         Assert.True(door.kapıacıldı);
         Assert.True(door.kapısesi!.IsPlaying);
+        // Captioned from between its two leaves, so the caption says which side the door is on.
+        var signals = HudSignals.Current;
+        Assert.Equal(new HudSignals.Sound("caption.door", (LeftClosed + RightClosed) / 2, false), signals.SoundAt(signals.Sounds - 1));
         Assert.Equal(LeftClosed, left.Transform.Position);
         Assert.Equal(RightClosed, right.Transform.Position);
 
@@ -112,7 +116,7 @@ public class DoorTests
     public void The_final_door_slides_silently_and_hides_its_button_while_it_opens()
     {
         GameObject button = null!;
-        var (w, left, _) = WithDoor((scene, l, r) =>
+        var (w, left, right) = WithDoor((scene, l, r) =>
         {
             button = scene.Create("SonKapiButonu");
             scene.Create("SonKapı").AddComponent(new SonKapı { kapiSol = l, kapiSag = r, kapıbuton = button });
@@ -128,7 +132,8 @@ public class DoorTests
         w.Step();
         Assert.False(button.ActiveSelf);
         w.StepSeconds(5.1f);
-        Assert.Equal(LeftClosed.X - 2, left.Transform.Position.X);
+        Assert.Equal(LeftClosed - new Vector3(2, 0, 0), left.Transform.Position);
+        Assert.Equal(RightClosed + new Vector3(2, 0, 0), right.Transform.Position);
         button.SetActive(true);
         w.Step();
         Assert.True(button.ActiveSelf, "an open door no longer touches its button");

@@ -30,6 +30,26 @@ public class HelicopterTests
         Assert.Equal(expectedDegrees * 0.1f, degrees, 1);
     }
 
+    [Theory]
+    [InlineData("Fuze", true)]
+    [InlineData("Untagged", false)]
+    [InlineData("Player", false)]
+    public void Only_a_missile_s_touch_counts_as_a_hit_on_the_helicopter(string tag, bool hit)
+    {
+        Collider other = null!;
+        using var w = new LauncherWorld(helicopterAt: new Vector3(0, 10, 40), build: scene =>
+        {
+            var body = scene.Create("Govde");
+            body.Tag = tag;
+            body.Transform.Position = new Vector3(30, 10, 40);
+            other = (Collider)body.AddComponent(new BoxCollider { Size = Vector3.One });
+        });
+        var heli = w.Helicopter!;
+        heli.OnCollisionEnter(new Collision { Collider = other });
+        Assert.Equal(hit, heli.vuruldu);
+        Assert.Equal(hit, heli.patlamaSes!.IsPlaying);
+    }
+
     [Fact]
     public void The_flight_path_flies_each_leg_in_the_helicopters_own_frame_one_after_the_other()
     {

@@ -97,6 +97,36 @@ public class MissileTests
     }
 
     [Fact]
+    public void A_second_press_on_a_missile_in_flight_neither_starts_its_launch_sound_again_nor_moves_it()
+    {
+        using var w = new LauncherWorld();
+        var missile = w.First;
+        w.Press();
+        w.Host.StepSeconds(0.5f);
+        float heard = missile.atesleme!.Time;
+        var at = missile.Transform.Position;
+        w.Press();
+        Assert.Equal(heard, missile.atesleme.Time);
+        Assert.Equal(at, missile.Transform.Position);
+    }
+
+    // Frame times that add up to the lifetime exactly: the missile goes on the frame its flight time reaches it.
+    [Theory]
+    [InlineData(0.0625f, 48)]
+    [InlineData(0.03125f, 96)]
+    public void A_missile_that_missed_is_removed_on_the_frame_its_flight_time_reaches_its_lifetime(float frameTime, int frames)
+    {
+        using var w = new LauncherWorld();
+        w.Host.FrameTime = frameTime;
+        w.Press();
+        w.Host.Step(frames - 1);
+        Assert.False(w.First.IsDestroyed);
+        w.Host.Step();
+        Assert.True(w.First.IsDestroyed);
+        Assert.Equal(3f, w.First.zamanlayici);
+    }
+
+    [Fact]
     public void Each_mount_replaces_the_listener_of_the_one_before_so_a_press_fires_one_missile()
     {
         using var w = new LauncherWorld();

@@ -99,6 +99,22 @@ public sealed class PatlamaYoneticisiTests : IDisposable
         Assert.DoesNotContain(host.Log.Lines, l => l.Level == LogLevel.Error);
     }
 
+    [Fact]
+    public void A_skip_blackens_the_picture_at_once_and_one_that_comes_again_after_it_has_left_loads_nothing_more()
+    {
+        var black = Sequence.blackScreenImage!;
+        RunUntil(2);
+        Assert.True(black.Color.A < 0.01f);
+        Sequence.Skip();
+        Assert.Equal(1f, black.Color.A);
+        host.Step();
+        Assert.Equal(SceneIds.LevelFour, host.Runtime.Scenes.ActiveScene.Id);
+        Sequence.Skip(); // a late call through a binding the scene change left behind
+        host.Step(60 * 20);
+        Assert.Equal(SceneIds.LevelFour, host.Runtime.Scenes.ActiveScene.Id);
+        Assert.Equal(1, levelFourLoads);
+    }
+
     [Theory]
     [InlineData(0.07f)]
     [InlineData(0.1f)]
