@@ -12,18 +12,8 @@ namespace Harekat.Game.Tests;
 /// stays within 360° a second, and the bot stops to fight a soldier no sooner than the reaction time
 /// after he came on the screen within reach.
 /// </summary>
-public sealed class HumanBotPlayTest : IDisposable
+public sealed class HumanBotPlayTest : LevelPlayTest
 {
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        JoystickRight.ResetPublished();
-        host?.Dispose();
-        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-    }
-
     [Theory]
     [InlineData(1f / 60)]
     [InlineData(1f / 300)]

@@ -17,7 +17,7 @@ namespace Harekat.Game.Tests;
 /// running up the open middle instead, it dies under every guard's fire.
 /// Staying, it clears the floor unseen, lets the guard hear it and waits: the countdown kills it.
 /// </summary>
-public sealed class LevelFourPlaythroughTest : IDisposable
+public sealed class LevelFourPlaythroughTest : LevelPlayTest
 {
     private const float FrameTime = 1f / 60f;
     /// <summary>How close a soldier hears the player.</summary>
@@ -34,16 +34,6 @@ public sealed class LevelFourPlaythroughTest : IDisposable
     /// <summary>Straight up the open middle of the floor, round the cross container, past the guards, to the exit.</summary>
     private static readonly Vector3[] MiddleRoute =
         [new(0, 0, -12), new(0, 0, 8), new(8.8f, 0, 9), new(8.8f, 0, 22), new(14, 0, 28), LevelFourScene.ExitAt];
-
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        JoystickRight.ResetPublished();
-        host?.Dispose();
-        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-    }
 
     private PlaythroughBot Start()
     {

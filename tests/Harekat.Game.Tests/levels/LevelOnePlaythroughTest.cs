@@ -2,7 +2,6 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Ads;
 using Harekat.Game.Autoplay;
-using Harekat.Game.Controls;
 using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
@@ -13,19 +12,9 @@ namespace Harekat.Game.Tests;
 /// they drop, takes the box, goes out through the cleared gate and reaches the escape vehicle. To
 /// lose, it walks up to the first soldiers and does not fight back.
 /// </summary>
-public sealed class LevelOnePlaythroughTest : IDisposable
+public sealed class LevelOnePlaythroughTest : LevelPlayTest
 {
     private const float FrameTime = 1f / 60f;
-
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        JoystickRight.ResetPublished();
-        host?.Dispose();
-        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-    }
 
     private PlaythroughBot Start(string ads = "normal")
     {

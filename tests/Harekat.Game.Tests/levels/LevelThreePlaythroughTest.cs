@@ -1,7 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Autoplay;
-using Harekat.Game.Controls;
 using Harekat.Game.Scenes;
 
 namespace Harekat.Game.Tests;
@@ -13,19 +12,9 @@ namespace Harekat.Game.Tests;
 /// out through the exit, sits through the explosion and arrives in level four. To lose, it walks into
 /// the great hall and does not fight back.
 /// </summary>
-public sealed class LevelThreePlaythroughTest : IDisposable
+public sealed class LevelThreePlaythroughTest : LevelPlayTest
 {
     private const float FrameTime = 1f / 60f;
-
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        JoystickRight.ResetPublished();
-        host?.Dispose();
-        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-    }
 
     private PlaythroughBot Start()
     {

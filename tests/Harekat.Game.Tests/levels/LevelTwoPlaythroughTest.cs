@@ -15,18 +15,8 @@ namespace Harekat.Game.Tests;
 /// with one shot and walks up to him. To lose, it lets the boss run, or hides by the door while the
 /// hunters shoot the agent.
 /// </summary>
-public sealed class LevelTwoPlaythroughTest : IDisposable
+public sealed class LevelTwoPlaythroughTest : LevelPlayTest
 {
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        JoystickRight.ResetPublished();
-        host?.Dispose();
-        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-    }
-
     /// <summary>Reaches the crypt the way level one's end screen sends the player: the scene's name under the load key, then the loading scene.</summary>
     private LevelTwoRun Start()
     {

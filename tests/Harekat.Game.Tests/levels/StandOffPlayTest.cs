@@ -1,7 +1,6 @@
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Autoplay;
-using Harekat.Game.Controls;
 using Harekat.Game.Enemies;
 using Harekat.Game.Scenes;
 
@@ -12,18 +11,8 @@ namespace Harekat.Game.Tests;
 /// the bot wakes him, holds its fire and lets him come. It must not step back before he halts within his
 /// shooting distance, and must then be out of his reach before his first shot and stay there, so he never hits it.
 /// </summary>
-public sealed class StandOffPlayTest : IDisposable
+public sealed class StandOffPlayTest : LevelPlayTest
 {
-    private readonly string dataDirectory = Path.Combine(Path.GetTempPath(), "harekat-tests", Guid.NewGuid().ToString("N"));
-    private HeadlessHost? host;
-
-    public void Dispose()
-    {
-        JoystickRight.ResetPublished();
-        host?.Dispose();
-        try { Directory.Delete(dataDirectory, true); } catch (IOException) { }
-    }
-
     [Theory]
     [InlineData(1f / 60)]
     [InlineData(1f / 300)]
