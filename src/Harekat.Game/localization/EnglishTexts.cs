@@ -19,7 +19,7 @@ internal static class EnglishTexts
         ["levelOne.briefing.kolay"] = "Easy: soldiers wait a moment when they see you and often miss from afar; each hit costs 5 health.",
         ["levelOne.briefing.normal"] = "Normal: soldiers fire the moment they see you and never miss; each hit costs 10 health.",
         ["levelOne.briefing.zor"] = "Hard: soldiers never miss; each hit costs 15 health.",
-        ["levelTwo.briefing.kolay"] = "Easy: soldiers wait a moment when they see you and often miss from afar; each hit costs 2.5 health.",
+        ["levelTwo.briefing.kolay"] = "Easy: soldiers wait a moment when they see you and often miss from afar; each hit costs 2.5 health, and the agent takes half the damage.",
         ["levelTwo.briefing.normal"] = "Normal: soldiers fire the moment they see you and never miss; each hit costs 5 health.",
         ["levelTwo.briefing.zor"] = "Hard: soldiers never miss; each hit costs 7.5 health.",
         ["levelThree.briefing.kolay"] = "Easy: a zombie falls after 10 hits; a zombie's blow costs 5 health.",

@@ -19,7 +19,7 @@ internal static class TurkishTexts
         ["levelOne.briefing.kolay"] = "Kolay: askerler seni görünce bir an bekler, uzaktan sık ıskalar; her isabet 5 sağlık götürür.",
         ["levelOne.briefing.normal"] = "Normal: askerler görür görmez ve tam isabetle ateş eder; her isabet 10 sağlık götürür.",
         ["levelOne.briefing.zor"] = "Zor: askerler tam isabetle ateş eder; her isabet 15 sağlık götürür.",
-        ["levelTwo.briefing.kolay"] = "Kolay: askerler seni görünce bir an bekler, uzaktan sık ıskalar; her isabet 2,5 sağlık götürür.",
+        ["levelTwo.briefing.kolay"] = "Kolay: askerler seni görünce bir an bekler, uzaktan sık ıskalar; her isabet 2,5 sağlık götürür, ajana isabet yarı hasar verir.",
         ["levelTwo.briefing.normal"] = "Normal: askerler görür görmez ve tam isabetle ateş eder; her isabet 5 sağlık götürür.",
         ["levelTwo.briefing.zor"] = "Zor: askerler tam isabetle ateş eder; her isabet 7,5 sağlık götürür.",
         ["levelThree.briefing.kolay"] = "Kolay: bir zombi 10 isabette düşer; bir zombi darbesi 5 sağlık götürür.",

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Hud;
+using Harekat.Game.Options;
 using Harekat.Game.Player;
 
 namespace Harekat.Game.Mission;
@@ -130,7 +131,7 @@ public sealed class AjanKontrol : Component
         if (fill != null) fill.Color = hasarRenk;
         hasarZamani = Time.TimeSinceStart;
         if (healthBar == null) return;
-        healthBar.Value -= DamagePerHit;
+        healthBar.Value -= DifficultySetting.Rules.AgentDamage(DamagePerHit);
         if (healthBar.Value > 0) return;
         healthBar.Value = 0;
         animator?.SetBool("öldü", true);

@@ -14,8 +14,8 @@ public enum Difficulty
 /// The chosen difficulty, kept in the store under "Zorluk", and what each one changes. Normal changes
 /// nothing: soldiers fire at once with perfect aim, every blow costs the design's damage and a zombie
 /// takes its full count of hits. Kolay gives soldiers a moment to react and an aim that strays more the
-/// farther the player is, halves the blows and the hits a zombie needs, and lets a missile that passes
-/// close by the helicopter bring it down. Zor makes the blows and the zombies half as hard again.
+/// farther the player is, halves the blows (the escorted agent's too) and the hits a zombie needs, and
+/// lets a missile that passes close by the helicopter bring it down. Zor makes the blows and the zombies half as hard again.
 /// </summary>
 public static class DifficultySetting
 {
@@ -64,12 +64,17 @@ public static class DifficultySetting
 /// <param name="SpreadBase">Degrees a soldier's shot may stray at point-blank range.</param>
 /// <param name="SpreadPerMetre">Degrees more it may stray for every metre to the player.</param>
 /// <param name="MissileReach">Metres by which a missile may pass the helicopter and still bring it down.</param>
+/// <param name="AgentDamageTaken">
+/// Share of a shot's design damage the escorted agent loses. The hunters fire at him through walls
+/// from rooms a new player has not found yet; at Kolay he lasts twice as long while they are sought.
+/// </param>
 public readonly record struct DifficultyRules(
-    float DamageTaken, float ZombieHits, float ReactionTime, float SpreadBase, float SpreadPerMetre, float MissileReach)
+    float DamageTaken, float ZombieHits, float ReactionTime, float SpreadBase, float SpreadPerMetre, float MissileReach,
+    float AgentDamageTaken)
 {
-    public static readonly DifficultyRules Kolay = new(0.5f, 0.5f, 0.8f, 1.5f, 0.3f, 1f);
-    public static readonly DifficultyRules Normal = new(1f, 1f, 0f, 0f, 0f, 0f);
-    public static readonly DifficultyRules Zor = new(1.5f, 1.5f, 0f, 0f, 0f, 0f);
+    public static readonly DifficultyRules Kolay = new(0.5f, 0.5f, 0.8f, 1.5f, 0.3f, 1f, 0.5f);
+    public static readonly DifficultyRules Normal = new(1f, 1f, 0f, 0f, 0f, 0f, 1f);
+    public static readonly DifficultyRules Zor = new(1.5f, 1.5f, 0f, 0f, 0f, 0f, 1f);
 
     public static DifficultyRules For(Difficulty difficulty) => difficulty switch
     {
@@ -83,6 +88,9 @@ public readonly record struct DifficultyRules(
 
     /// <summary>The damage of a blow the design makes <paramref name="designDamage"/>.</summary>
     public float Damage(float designDamage) => designDamage * DamageTaken;
+
+    /// <summary>What a shot the design makes <paramref name="designDamage"/> takes off the escorted agent.</summary>
+    public float AgentDamage(float designDamage) => designDamage * AgentDamageTaken;
 
     /// <summary>The health a zombie the design gives <paramref name="designHealth"/> starts with: a whole number of hits, at least one.</summary>
     public float ZombieHealth(float designHealth) => MathF.Max(1, MathF.Round(designHealth * ZombieHits));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Hud;
 using Harekat.Game.Mission;
+using Harekat.Game.Options;
 using Harekat.Game.Templates;
 
 namespace Harekat.Game.Tests.Mission;
@@ -173,6 +174,18 @@ public class AgentTests
         a.World.StepSeconds(0.3f);
         Assert.False(a.Agent.IsAlive());
         Assert.Null(a.World.Host.FindWithTag("Ajan"));
+    }
+
+    [Theory]
+    [InlineData(Difficulty.Kolay, 90f)]
+    [InlineData(Difficulty.Normal, 80f)]
+    [InlineData(Difficulty.Zor, 80f)]
+    public void A_hit_takes_off_the_agent_what_the_difficulty_says(Difficulty difficulty, float after)
+    {
+        using var a = new AgentWorld(new Vector3(0, 0, 5));
+        DifficultySetting.Current = difficulty;
+        a.Agent.HasarAl();
+        Assert.Equal(after, a.Agent.healthBar!.Value);
     }
 
     [Fact]

@@ -62,6 +62,7 @@ public sealed class DifficultyTests
         Assert.True(normal.PerfectAim);
         Assert.Equal(0f, normal.SpreadAt(60));
         Assert.Equal(0f, normal.MissileReach);
+        Assert.Equal(20f, normal.AgentDamage(20));
         Assert.Equal(normal, DifficultyRules.For((Difficulty)7));
     }
 
@@ -74,12 +75,14 @@ public sealed class DifficultyTests
         Assert.False(kolay.PerfectAim);
         Assert.True(kolay.SpreadAt(25) > kolay.SpreadAt(5) && kolay.SpreadAt(5) > 0);
         Assert.Equal(1f, kolay.ZombieHealth(1)); // never a zombie that falls without a hit
+        Assert.Equal(10f, kolay.AgentDamage(20));
 
         var zor = DifficultyRules.Zor;
         Assert.Equal((15f, 30f), (zor.Damage(10), zor.ZombieHealth(20)));
         Assert.True(zor.PerfectAim);
         Assert.Equal(0f, zor.ReactionTime);
         Assert.Equal(0f, zor.MissileReach);
+        Assert.Equal(20f, zor.AgentDamage(20)); // the escort is as designed: Zor is harder on the player, not on him
     }
 
     // The launcher fires level along +z; the helicopter hovers 20 m ahead, its hull's underside
