@@ -4,6 +4,7 @@ using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Localization;
 using Harekat.Game.Mission;
+using Harekat.Game.Templates;
 using Harekat.Game.Ui;
 
 namespace Harekat.Game.Hud;
@@ -25,13 +26,13 @@ public static class LevelTwoScreen
 
     /// <summary>
     /// Where the marker points as the crypt's mission goes on (its line is the crypt's own): the agent
-    /// and the door beside them, the nearest soldier still standing while the halls are cleared, the
-    /// last door, then the boss.
+    /// and the door beside them, the nearest soldier still standing while the halls are cleared (or,
+    /// while a wall stands between, the way round it), the last door, then the boss.
     /// </summary>
     public static ObjectiveStep[] Markers(OotomatikKapi door, AjanKontrol agent, SonKapı finalDoor, GameObject boss, Transform player) =>
     [
         new(null, () => door.kapıacıldı, () => agent.IsAlive() ? agent.Transform.Position : null),
-        new(null, () => !agent.IsAlive() || agent.herkesöldü, () => NearestFoe(player.Position)),
+        new(null, () => !agent.IsAlive() || agent.herkesöldü, () => NearestFoe(player.Position) is { } foe ? WayToward.From(player.Position, PlayerMiddle, foe, ChestHeight.Y) : null),
         new(null, () => finalDoor.sonkapıkapıacıldı, () => finalDoor.Transform.Position),
         new(null, static () => false, () => boss.IsAlive() && boss.ActiveInHierarchy ? boss.Transform.Position : null),
     ];
@@ -59,6 +60,7 @@ public static class LevelTwoScreen
     }
 
     private static readonly Vector3 ChestHeight = new(0, 1.3f, 0);
+    private const float PlayerMiddle = PlayerRig.BodyHeight / 2;
 
     /// <summary>Level two ends by the watcher's load of the epilogue, never on the shared end screen.</summary>
     public static Action NoEndScreen(GameObject endScreen) => static () => { };

@@ -17,6 +17,8 @@ namespace Harekat.Game.Templates;
 public sealed class PlayerRig
 {
     public const float EyeHeight = 0.65f;
+    /// <summary>The body capsule's height; the rig's position is its middle.</summary>
+    public const float BodyHeight = 1.8f;
     private static readonly Color Flash = new(1f, 0.85f, 0.35f, 0.9f);
 
     private PlayerRig() { }
@@ -44,7 +46,7 @@ public sealed class PlayerRig
         body.AddComponent(new StartFacing { yaw = startYaw });
         var rb = new Rigidbody { Mass = 1f, Constraints = RigidbodyConstraints.FreezeRotation, Interpolate = true };
         body.AddComponent(rb);
-        body.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = 1.8f });
+        body.AddComponent(new CapsuleCollider { Radius = 0.4f, Height = BodyHeight });
 
         var camera = scene.Create("Main Camera");
         camera.Transform.SetParent(body.Transform, false);

@@ -39,23 +39,29 @@ public sealed class LevelTwoSceneTests : IDisposable
     private List<GameObject> Tagged(string tag) => host.Runtime.Objects.Where(o => o.CompareTag(tag) && !o.IsDestroyed).ToList();
 
     [Fact]
-    public void While_the_halls_are_cleared_the_marker_points_at_the_nearest_soldier_still_standing()
+    public void While_the_halls_are_cleared_the_marker_leads_to_the_nearest_soldier_still_standing_round_the_wall_that_hides_him()
     {
         var tracker = host.FindComponent<Harekat.Game.Hud.ObjectiveTracker>()!;
+        host.Click("StartButton");
         host.FindComponent<OotomatikKapi>()!.KapiAc();
-        host.Step();
+        host.StepSeconds(3); // the leaves slide all the way open
         var player = host.FindComponent<PlayerMovementiki>()!.Transform.Position;
         var soldiers = Tagged("Dusman").OrderBy(o => Vector3.Distance(o.Transform.Position, player)).ToList();
         Assert.True(soldiers.Count >= 2);
-        var target = tracker.Current!.Target!();
-        Assert.NotNull(target);
-        Assert.Equal(soldiers[0].Transform.Position.X, target!.Value.X, 3);
-        Assert.Equal(soldiers[0].Transform.Position.Z, target.Value.Z, 3);
+        var nearest = Harekat.Game.Hud.LevelTwoScreen.NearestFoe(player)!.Value;
+        Assert.Equal(soldiers[0].Transform.Position.X, nearest.X, 3);
+        Assert.Equal(soldiers[0].Transform.Position.Z, nearest.Z, 3);
+
+        // From the door the screen wall hides him: the marker stands on the way round it, nearer than
+        // he is and in plain line from the player, not on him through the wall.
+        var target = tracker.Current!.Target!()!.Value;
+        float toTarget = Vector3.Distance(player, target);
+        Assert.True(toTarget < Vector3.Distance(player, nearest), $"marker at {target}, the soldier at {nearest}");
+        Assert.False(Physics.Raycast(player, Vector3.Normalize(target - player), out var hit, toTarget - 0.1f), $"the way to the marker is blocked by {hit.Collider?.Name}");
 
         // Once the nearest one falls, the next nearest.
         soldiers[0].GetComponent<Animator>()!.SetBool("öldü", true);
-        var next = tracker.Current!.Target!()!.Value;
-        Assert.Equal(soldiers[1].Transform.Position.Z, next.Z, 3);
+        Assert.Equal(soldiers[1].Transform.Position.Z, Harekat.Game.Hud.LevelTwoScreen.NearestFoe(player)!.Value.Z, 3);
     }
 
     [Fact]
