@@ -6,6 +6,7 @@ using Harekat.Game.Mission;
 using Harekat.Game.Player;
 using Harekat.Game.Scenery;
 using Harekat.Game.Scenes;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Hud;
 
@@ -51,15 +52,18 @@ public static class LevelThreeScreen
 
     /// <summary>
     /// Keeps the objective line in step with the bombs and the laptop, and points the marker at the
-    /// nearest bomb site still to plant, then the laptop, then the exit.
+    /// nearest bomb site still to plant, then the laptop, then the exit: on the target while it is in
+    /// plain line, else on the way round the walls that hide it.
     /// </summary>
     public static void FollowMission(PlayerHud hud, BombaYonetici bombs, ILevelThreePlayer player)
     {
         hud.Objective.GameObject.AddComponent(new ZindanGorevSatiri { metin = hud.Objective, bombalar = bombs, oyuncu = player });
         var eye = hud.Objectives.kamera!.Transform;
-        hud.Objectives.steps.Add(new ObjectiveStep(null, () => NearestSite(bombs, eye.Position) == null, () => NearestSite(bombs, eye.Position)));
-        hud.Objectives.steps.Add(new ObjectiveStep(null, () => player.LaptopAlindi, static () => LevelThreeScene.LaptopAt));
-        hud.Objectives.steps.Add(new ObjectiveStep(null, static () => false, static () => LevelThreeScene.ExitAt));
+        Vector3? Way(Vector3? target) =>
+            target is { } at ? WayToward.From(eye.Position - Vector3.UnitY * PlayerRig.EyeHeight, PlayerRig.BodyHeight / 2, at, 0) : null;
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => NearestSite(bombs, eye.Position) == null, () => Way(NearestSite(bombs, eye.Position))));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => player.LaptopAlindi, () => Way(LevelThreeScene.LaptopAt)));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, static () => false, () => Way(LevelThreeScene.ExitAt)));
     }
 
     /// <summary>The bomb site nearest <paramref name="from"/> that still waits for its bomb, or null when all are planted.</summary>

@@ -172,16 +172,26 @@ public sealed class LaterLevelMarkerTests : IDisposable
     }
 
     [Fact]
-    public void In_the_dungeon_the_marker_goes_from_bomb_site_to_bomb_site_then_to_the_laptop()
+    public void In_the_dungeon_the_marker_leads_from_bomb_site_to_bomb_site_then_to_the_laptop()
     {
         var tracker = Boot(SceneIds.LevelThree);
         var bombs = host.FindComponent<BombaYonetici>()!;
         var eye = tracker.kamera!.Transform.Position;
-        Assert.Equal(LevelThreeScreen.NearestSite(bombs, eye), tracker.Current!.Target!());
+        LeadsTo(LevelThreeScreen.NearestSite(bombs, eye)!.Value, tracker.Current!.Target!()!.Value, eye);
         foreach (var site in bombs.bombaNoktalari) site.bombaKondu = true;
         host.Step();
-        Assert.Equal(LevelThreeScene.LaptopAt, tracker.Current!.Target!());
+        LeadsTo(LevelThreeScene.LaptopAt, tracker.Current!.Target!()!.Value, eye);
         Assert.Equal(Harekat.Game.Localization.Texts.Get("levelThree.bombsDone"), host.Find("Gorev")!.GetComponent<Text>()!.Content); // the line stays the level's own
+    }
+
+    /// <summary>The marker is on <paramref name="goal"/>, or, while walls hide it, on a point of the way there: nearer, and in plain line.</summary>
+    private static void LeadsTo(Vector3 goal, Vector3 marked, Vector3 eye)
+    {
+        if (marked == goal) return;
+        var body = eye - Vector3.UnitY * Harekat.Game.Templates.PlayerRig.EyeHeight;
+        float toMark = Vector3.Distance(body, marked);
+        Assert.True(toMark < Vector3.Distance(body, goal), $"marker at {marked}, farther than the goal {goal}");
+        Assert.False(Physics.Raycast(body, Vector3.Normalize(marked - body), out var hit, toMark - 0.1f), $"the way to the marker at {marked} is blocked by {hit.Collider?.Name}");
     }
 
     [Fact]
