@@ -6,7 +6,6 @@ using Harekat.Game.Mission;
 using Harekat.Game.Player;
 using Harekat.Game.Scenery;
 using Harekat.Game.Scenes;
-using Harekat.Game.Templates;
 
 namespace Harekat.Game.Hud;
 
@@ -59,11 +58,9 @@ public static class LevelThreeScreen
     {
         hud.Objective.GameObject.AddComponent(new ZindanGorevSatiri { metin = hud.Objective, bombalar = bombs, oyuncu = player });
         var eye = hud.Objectives.kamera!.Transform;
-        Vector3? Way(Vector3? target) =>
-            target is { } at ? WayToward.From(eye.Position - Vector3.UnitY * PlayerRig.EyeHeight, PlayerRig.BodyHeight / 2, at, 0) : null;
-        hud.Objectives.steps.Add(new ObjectiveStep(null, () => NearestSite(bombs, eye.Position) == null, () => Way(NearestSite(bombs, eye.Position))));
-        hud.Objectives.steps.Add(new ObjectiveStep(null, () => player.LaptopAlindi, () => Way(LevelThreeScene.LaptopAt)));
-        hud.Objectives.steps.Add(new ObjectiveStep(null, static () => false, () => Way(LevelThreeScene.ExitAt)));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => NearestSite(bombs, eye.Position) == null, () => NearestSite(bombs, eye.Position), TargetHeight: 0));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, () => player.LaptopAlindi, static () => LevelThreeScene.LaptopAt, TargetHeight: 0));
+        hud.Objectives.steps.Add(new ObjectiveStep(null, static () => false, static () => LevelThreeScene.ExitAt, TargetHeight: 0));
     }
 
     /// <summary>The bomb site nearest <paramref name="from"/> that still waits for its bomb, or null when all are planted.</summary>

@@ -4,7 +4,6 @@ using Harekat.Game.Enemies;
 using Harekat.Game.Flow;
 using Harekat.Game.Localization;
 using Harekat.Game.Mission;
-using Harekat.Game.Templates;
 using Harekat.Game.Ui;
 
 namespace Harekat.Game.Hud;
@@ -32,7 +31,7 @@ public static class LevelTwoScreen
     public static ObjectiveStep[] Markers(OotomatikKapi door, AjanKontrol agent, SonKapı finalDoor, GameObject boss, Transform player) =>
     [
         new(null, () => door.kapıacıldı, () => agent.IsAlive() ? agent.Transform.Position : null),
-        new(null, () => !agent.IsAlive() || agent.herkesöldü, () => NearestFoe(player.Position) is { } foe ? WayToward.From(player.Position, PlayerMiddle, foe, ChestHeight.Y) : null),
+        new(null, () => !agent.IsAlive() || agent.herkesöldü, () => NearestFoe(player.Position), TargetHeight: ChestHeight.Y),
         new(null, () => finalDoor.sonkapıkapıacıldı, () => finalDoor.Transform.Position),
         new(null, static () => false, () => boss.IsAlive() && boss.ActiveInHierarchy ? boss.Transform.Position : null),
     ];
@@ -60,7 +59,6 @@ public static class LevelTwoScreen
     }
 
     private static readonly Vector3 ChestHeight = new(0, 1.3f, 0);
-    private const float PlayerMiddle = PlayerRig.BodyHeight / 2;
 
     /// <summary>Level two ends by the watcher's load of the epilogue, never on the shared end screen.</summary>
     public static Action NoEndScreen(GameObject endScreen) => static () => { };

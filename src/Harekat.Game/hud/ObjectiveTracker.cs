@@ -1,6 +1,7 @@
 using System.Numerics;
 using Harekat.Engine;
 using Harekat.Game.Localization;
+using Harekat.Game.Templates;
 
 namespace Harekat.Game.Hud;
 
@@ -78,7 +79,7 @@ public sealed class ObjectiveTracker : Component
     {
         var step = Current;
         if (step?.Text != null) line?.Show(step.Text);
-        var target = step?.Target?.Invoke();
+        var target = step == null ? null : Aim(step);
         bool show = target != null && kamera != null && marker != null;
         if (marker != null && marker.GameObject.ActiveSelf != show) marker.GameObject.SetActive(show);
         if (!show) return;
@@ -101,6 +102,18 @@ public sealed class ObjectiveTracker : Component
             if (pointer.GameObject.ActiveSelf == Placement.OnScreen) pointer.GameObject.SetActive(!Placement.OnScreen);
             pointer.AnchoredPosition = Placement.Direction * 26;
         }
+    }
+
+    /// <summary>
+    /// Where the marker points for <paramref name="step"/>: its target, or, for a step that leads round
+    /// walls, the next corner of the way there while a wall hides it from the player's eye.
+    /// </summary>
+    public Vector3? Aim(ObjectiveStep step)
+    {
+        var target = step.Target?.Invoke();
+        if (target is not { } at || step.TargetHeight is not { } height || kamera == null) return target;
+        var body = kamera.Transform.Position - Vector3.UnitY * PlayerRig.EyeHeight;
+        return WayToward.From(body, PlayerRig.BodyHeight / 2, at, height);
     }
 
     /// <summary><paramref name="at"/> moved off the parts of <see cref="clear"/> that show now.</summary>

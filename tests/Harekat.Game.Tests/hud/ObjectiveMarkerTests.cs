@@ -177,10 +177,10 @@ public sealed class LaterLevelMarkerTests : IDisposable
         var tracker = Boot(SceneIds.LevelThree);
         var bombs = host.FindComponent<BombaYonetici>()!;
         var eye = tracker.kamera!.Transform.Position;
-        LeadsTo(LevelThreeScreen.NearestSite(bombs, eye)!.Value, tracker.Current!.Target!()!.Value, eye);
+        LeadsTo(LevelThreeScreen.NearestSite(bombs, eye)!.Value, tracker.Aim(tracker.Current!)!.Value, eye);
         foreach (var site in bombs.bombaNoktalari) site.bombaKondu = true;
         host.Step();
-        LeadsTo(LevelThreeScene.LaptopAt, tracker.Current!.Target!()!.Value, eye);
+        LeadsTo(LevelThreeScene.LaptopAt, tracker.Aim(tracker.Current!)!.Value, eye);
         Assert.Equal(Harekat.Game.Localization.Texts.Get("levelThree.bombsDone"), host.Find("Gorev")!.GetComponent<Text>()!.Content); // the line stays the level's own
     }
 

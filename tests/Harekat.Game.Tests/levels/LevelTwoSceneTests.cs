@@ -54,7 +54,7 @@ public sealed class LevelTwoSceneTests : IDisposable
 
         // From the door the screen wall hides him: the marker stands on the way round it, nearer than
         // he is and in plain line from the player, not on him through the wall.
-        var target = tracker.Current!.Target!()!.Value;
+        var target = tracker.Aim(tracker.Current!)!.Value;
         float toTarget = Vector3.Distance(player, target);
         Assert.True(toTarget < Vector3.Distance(player, nearest), $"marker at {target}, the soldier at {nearest}");
         Assert.False(Physics.Raycast(player, Vector3.Normalize(target - player), out var hit, toTarget - 0.1f), $"the way to the marker is blocked by {hit.Collider?.Name}");
