@@ -146,7 +146,6 @@ public static class FigureBody
         var shoulder = j[upper];
         var elbow = j[lower];
         float t = b.Limbs;
-        Vector3 Down(Vector3 from, float by) => from - new Vector3(0, by, 0);
         var rings = new List<SkinRing>
         {
             R(Down(shoulder, -0.045f), 0.058f * t, 0.06f * t, Two(spine, upper, 0.5f), Uniform),
@@ -164,6 +163,9 @@ public static class FigureBody
         mesh.Tube(Thin(rings, detail), Vector3.UnitX, Vector3.UnitZ, LimbSides[detail], startPole: Down(shoulder, -0.07f), endPole: Down(elbow, 0.39f));
     }
 
+    /// <summary><paramref name="from"/> lowered by <paramref name="by"/> metres (raised for a negative one).</summary>
+    private static Vector3 Down(Vector3 from, float by) => from - new Vector3(0, by, 0);
+
     /// <summary>Hip to ankle, the knee shared by thigh and shin, and a foot reaching forward on the floor.</summary>
     private static void Leg(SkinnedMeshBuilder mesh, Vector3[] j, Limb upperLimb, Limb lowerLimb, BodyBuild b, int detail)
     {
@@ -171,7 +173,6 @@ public static class FigureBody
         var hip = j[upper];
         var knee = j[lower];
         float t = b.Limbs;
-        Vector3 Down(Vector3 from, float by) => from - new Vector3(0, by, 0);
         var rings = new List<SkinRing>
         {
             R(hip, 0.095f * t, 0.1f * t, Two(Hips, upper, 0.5f), Trousers),
