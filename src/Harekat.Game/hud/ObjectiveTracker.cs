@@ -79,7 +79,8 @@ public sealed class ObjectiveTracker : Component
     {
         var step = Current;
         if (step?.Text != null) line?.Show(step.Text);
-        var target = step == null ? null : Aim(step);
+        var goal = step?.Target?.Invoke();
+        var target = step == null ? null : Toward(step, goal);
         bool show = target != null && kamera != null && marker != null;
         if (marker != null && marker.GameObject.ActiveSelf != show) marker.GameObject.SetActive(show);
         if (!show) return;
@@ -93,7 +94,9 @@ public sealed class ObjectiveTracker : Component
         Placement = MarkerPlacement.Place(local, focal, screen, Margins.Scaled(scale), kamera.NearClip);
         var at = Placement.Position + (Placement.OnScreen ? new Vector2(0, HeadClearance) : Vector2.Zero);
         marker!.Transform.Position = new Vector3(ClearOfParts(at, screen, scale), 0);
-        float metres = Vector3.Distance(target.Value, t.Position);
+        // The distance and the closeness fade are the target's own: a corner of the way round a wall is
+        // no figure the marker must keep clear of, and the player wants to know how far the target is.
+        float metres = Vector3.Distance(goal!.Value, t.Position);
         if (distance != null) distance.Content = DistanceLabels.For(metres);
         Fade = MarkerFade.Opacity(Placement, screen, metres);
         if (Fade != shownFade) ApplyFade();
@@ -108,9 +111,10 @@ public sealed class ObjectiveTracker : Component
     /// Where the marker points for <paramref name="step"/>: its target, or, for a step that leads round
     /// walls, the next corner of the way there while a wall hides it from the player's eye.
     /// </summary>
-    public Vector3? Aim(ObjectiveStep step)
+    public Vector3? Aim(ObjectiveStep step) => Toward(step, step.Target?.Invoke());
+
+    private Vector3? Toward(ObjectiveStep step, Vector3? target)
     {
-        var target = step.Target?.Invoke();
         if (target is not { } at || step.TargetHeight is not { } height || kamera == null) return target;
         var body = kamera.Transform.Position - Vector3.UnitY * PlayerRig.EyeHeight;
         return WayToward.From(body, PlayerRig.BodyHeight / 2, at, height);

@@ -58,6 +58,9 @@ public sealed class LevelTwoSceneTests : IDisposable
         float toTarget = Vector3.Distance(player, target);
         Assert.True(toTarget < Vector3.Distance(player, nearest), $"marker at {target}, the soldier at {nearest}");
         Assert.False(Physics.Raycast(player, Vector3.Normalize(target - player), out var hit, toTarget - 0.1f), $"the way to the marker is blocked by {hit.Collider?.Name}");
+        // Its distance (and its fade up close) is the soldier's, not the corner's.
+        var eye = tracker.kamera!.Transform.Position;
+        Assert.Equal(Harekat.Game.Hud.DistanceLabels.For(Vector3.Distance(nearest, eye)), tracker.distance!.Content);
 
         // Once the nearest one falls, the next nearest.
         soldiers[0].GetComponent<Animator>()!.SetBool("öldü", true);
