@@ -6,9 +6,10 @@ namespace Harekat.Game.Options;
 /// Holds the frame rate at 60 by stepping the rendering quality: it measures the frames of the last
 /// second or so and, when their 95th percentile misses the 60 fps budget, takes one rung down
 /// the ladder below (quality levels, and under Medium the 3D view's resolution before the levels
-/// that draw less); when the 95th percentile leaves a clear margin it tries one rung up. A rung that
-/// failed is tried again only after a wait that doubles each time it fails, so the choice settles
-/// rather than see-sawing.
+/// that draw less); when the 95th percentile leaves room for what the rung above is expected to cost
+/// it tries one rung up. That cost is what a step up last measured, or before any was made, half as
+/// much again or the rise in pixels, whichever is more. A rung that failed is tried again only after
+/// a wait that doubles each time it fails, so the choice settles rather than see-sawing.
 /// </summary>
 public sealed class AutoQuality
 {
@@ -21,8 +22,10 @@ public sealed class AutoQuality
     public const int FewestFrames = 15;
     /// <summary>Frames left out after a step or a scene load, while new targets and programs are made.</summary>
     public const int Settle = 10;
-    /// <summary>A step up needs the 95th percentile under this share of the budget: the rung above costs up to half as much again.</summary>
-    public const float UpMargin = 0.6f;
+    /// <summary>What a rung is expected to cost over the one below until a step has measured it: half as much again.</summary>
+    public const float UnmeasuredStep = 1.5f;
+    /// <summary>A step up needs the rung above expected to take at most this share of the budget.</summary>
+    public const float UpHeadroom = 0.9f;
     /// <summary>With vsync every frame waits for the display: only a missed refresh shows, as a frame of half again the budget or more.</summary>
     public const float VSyncMiss = 1.5f;
     public const float FirstHoldOff = 20f, LongestHoldOff = 160f;
@@ -37,6 +40,11 @@ public sealed class AutoQuality
     private readonly float[] sorted = new float[Window];
     private readonly double[] triedAgainAt = new double[Rungs.Length];
     private readonly float[] holdOff = new float[Rungs.Length];
+    // Per rung: how many times the rung above cost, as the last step up from it measured (0 before one did).
+    private readonly float[] measuredStep = new float[Rungs.Length];
+    // The rung a step up was just taken from, and its 95th percentile then, until the rung above is judged.
+    private int steppedUpFrom = -1;
+    private float p95Before;
     private int count, settle = Settle;
     private float windowTime;
     private double clock;
@@ -49,6 +57,13 @@ public sealed class AutoQuality
 
     /// <summary>Forgets the frames measured so far: the next ones (after a scene load) are judged afresh.</summary>
     public void Restart()
+    {
+        // Another scene's frames say nothing of what the last step cost.
+        steppedUpFrom = -1;
+        StartWindow();
+    }
+
+    private void StartWindow()
     {
         count = 0;
         windowTime = 0;
@@ -84,9 +99,23 @@ public sealed class AutoQuality
         count = 0;
         windowTime = 0;
         Verdicts++;
+        if (steppedUpFrom >= 0 && steppedUpFrom == Rung - 1) measuredStep[steppedUpFrom] = MathF.Max(1f, p95 / p95Before);
+        steppedUpFrom = -1;
         if (p95 > Budget * (vsync ? VSyncMiss : 1f)) return StepDown(quality);
-        return !vsync && p95 < Budget * UpMargin && StepUp(quality);
+        return !vsync && p95 * ExpectedStep(Rung, quality) < Budget * UpHeadroom && StepUp(p95, quality);
     }
+
+    /// <summary>How many times the rung above <paramref name="rung"/> is expected to cost: measured, or from its pixels.</summary>
+    private float ExpectedStep(int rung, QualitySettings quality)
+    {
+        if (rung >= Rungs.Length - 1) return float.PositiveInfinity;
+        if (measuredStep[rung] > 0) return measuredStep[rung];
+        float pixels = MathF.Pow(Scale(rung + 1, quality) / Scale(rung, quality), 2);
+        return MathF.Max(UnmeasuredStep, pixels);
+    }
+
+    /// <summary>The share of the window's width the rung draws the 3D view at.</summary>
+    private static float Scale(int rung, QualitySettings quality) => quality.Levels[Rungs[rung].Level].RenderScale * Rungs[rung].ViewScale;
 
     private bool StepDown(QualitySettings quality)
     {
@@ -98,10 +127,13 @@ public sealed class AutoQuality
         return true;
     }
 
-    private bool StepUp(QualitySettings quality)
+    private bool StepUp(float p95, QualitySettings quality)
     {
         if (Rung == Rungs.Length - 1 || clock < triedAgainAt[Rung + 1]) return false;
+        int from = Rung;
         Go(Rung + 1, quality);
+        steppedUpFrom = from;
+        p95Before = p95;
         return true;
     }
 
@@ -110,7 +142,8 @@ public sealed class AutoQuality
         Rung = rung;
         quality.Level = Rungs[rung].Level;
         quality.ViewScale = Rungs[rung].ViewScale;
-        Restart();
+        steppedUpFrom = -1;
+        StartWindow();
     }
 
     /// <summary>The highest rung of a level: where the automatic choice takes over from a level set by other means.</summary>

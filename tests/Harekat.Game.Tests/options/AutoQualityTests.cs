@@ -10,7 +10,7 @@ namespace Harekat.Game.Tests.Options;
 /// <summary>The automatic quality choice, fed by a fake frame clock: frames of a set work time, one after another.</summary>
 public class AutoQualityTests
 {
-    private const float Miss = 0.022f, Held = 0.0115f, Easy = 0.008f;
+    private const float Miss = 0.022f, Held = 0.0115f, Easy = 0.008f, Idle = 0.004f;
 
     /// <summary>A quality list at <paramref name="level"/> and a chooser that has seen it.</summary>
     private static (AutoQuality Auto, QualitySettings Quality) At(int level)
@@ -88,12 +88,43 @@ public class AutoQualityTests
         Assert.Equal(3, quality.Level);
         Assert.InRange(first * window, AutoQuality.FirstHoldOff - window, AutoQuality.FirstHoldOff + window);
 
-        // It fails again: this time the wait is twice as long.
+        // It fails again: this time the wait is twice as long (and, High having cost almost three
+        // times Medium's frame, only frames with room for that try it).
         Feed(auto, quality, Miss);
         Assert.Equal(2, quality.Level);
-        int second = WindowsUntilTheLevelChanges(auto, quality, Easy);
+        int second = WindowsUntilTheLevelChanges(auto, quality, Idle);
         Assert.Equal(3, quality.Level);
         Assert.InRange(second * window, 2 * AutoQuality.FirstHoldOff - window, 2 * AutoQuality.FirstHoldOff + window);
+    }
+
+    [Theory]
+    // Medium to High: half as much again is expected at first, so 9 ms steps up; once High has
+    // measured at 2.5 times Medium, 9 ms no longer does and 5.5 ms does.
+    [InlineData(2, 0.009f, 0.0225f, 0.009f, false)]
+    [InlineData(2, 0.009f, 0.0225f, 0.0055f, true)]
+    public void A_step_up_is_tried_again_only_when_the_frames_have_room_for_what_it_cost_last_time(
+        int level, float before, float above, float later, bool triedAgain)
+    {
+        var (auto, quality) = At(level);
+        Feed(auto, quality, before);
+        Assert.Equal(level + 1, quality.Level);
+        Feed(auto, quality, above);
+        Assert.Equal(level, quality.Level);
+        for (int windows = 0; windows < 200 && quality.Level == level; windows++) Feed(auto, quality, later);
+        Assert.Equal(triedAgain ? level + 1 : level, quality.Level);
+    }
+
+    [Theory]
+    // Very High to Ultra draws 2.25 times the pixels: it is expected to cost that much before it has been measured.
+    [InlineData(4, 0.0085f, 4)]
+    [InlineData(4, 0.006f, 5)]
+    // Between levels drawn at the same resolution half as much again is expected.
+    [InlineData(3, 0.0085f, 4)]
+    public void An_unmeasured_step_is_expected_to_cost_half_as_much_again_or_its_rise_in_pixels(int level, float work, int levelAfter)
+    {
+        var (auto, quality) = At(level);
+        Feed(auto, quality, work);
+        Assert.Equal(levelAfter, quality.Level);
     }
 
     private static int WindowsUntilTheLevelChanges(AutoQuality auto, QualitySettings quality, float work)
