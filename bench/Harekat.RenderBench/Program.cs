@@ -14,8 +14,8 @@ using Harekat.Game.Scenes;
 // first-person layer, post pass, UI, present), each waited for on the GPU, and prints each one's median
 // on the clock and its mean processor time (ms/ms). "cpu" is the processor time of the whole process per
 // frame, the renderer's threads included: on a loaded machine it moves far less than the clock.
-// The world goes on playing while it is measured, and the passes are timed after the rounds: a later
-// moment of the same fight, which may show what the rounds did not (a death screen, a blood overlay).
+// Each run starts from the moment anew and the world goes on playing while it is measured, so every
+// run sees the same stretch of the fight; the passes are timed after the rounds, from the moment again.
 //   ... -- window   opens a bare Raylib-cs window, draws one frame and prints how long after launch it was shown,
 // to set beside the game's own "First frame shown" log line.
 string which = args.Length > 0 ? args[0] : "all";

@@ -12,7 +12,9 @@ namespace Harekat.Desktop.Diagnostics;
 /// the game's frame drew (the same culling, at the same resolution) with raylib's default shader and
 /// material. Their ratio is the cost of everything our renderer adds over what any raylib game pays.
 /// The runs take turns for several rounds and each reports its median round, so a burst of load from
-/// elsewhere on the machine skews one round rather than one side.
+/// elsewhere on the machine skews one round rather than one side. Each of our runs starts from the
+/// view anew: the world goes on playing while it is measured, and a fight left running for the
+/// whole probe ends in a death or a lost race, whose screen draws far less than the fight.
 /// </summary>
 internal static class RenderProbe
 {
@@ -29,8 +31,8 @@ internal static class RenderProbe
 
     /// <summary>
     /// Opens the window, boots the world with <paramref name="boot"/> (which plays it up to the view to
-    /// measure) and measures it; the last result is the bare loop's. With <paramref name="parts"/> each
-    /// level is then run once more with its passes timed apart.
+    /// measure) before each of our runs and measures it; the last result is the bare loop's. With
+    /// <paramref name="parts"/> each level is then run once more with its passes timed apart.
     /// </summary>
     public static IReadOnlyList<Result> Run(RuntimeOptions runtimeOptions, Func<Runtime, bool> boot, int width, int height, double seconds,
         int[] qualityLevels, int rounds = 1, bool parts = false)
@@ -45,33 +47,34 @@ internal static class RenderProbe
             using var runtime = new Runtime(runtimeOptions with { ScreenWidth = width, ScreenHeight = height });
             using var renderer = new SceneRenderer();
             using var ui = new UiRenderer();
-            if (!boot(runtime)) throw new InvalidOperationException("The view to measure could not be reached");
             var bareMaterial = Raylib.LoadMaterialDefault();
             var runs = new List<Result>[qualityLevels.Length + 1];
             for (int i = 0; i < runs.Length; i++) runs[i] = new List<Result>();
             var times = new List<double>();
             var meshes = new List<Mesh>();
-            var camera = default(Camera3D);
             for (int round = 0; round < Math.Max(1, rounds); round++)
             {
                 for (int i = 0; i < qualityLevels.Length; i++)
                 {
+                    Reach(runtime, boot);
                     runtime.Quality.Level = qualityLevels[i];
                     runs[i].Add(Measure($"ours, {runtime.Quality.Current.Name}", seconds, times, () => OurFrame(runtime, renderer, ui, width, height),
                         () => renderer.Stats with { UiDrawCalls = ui.DrawCalls }));
-                    // The bare loop draws what the game's frame drew at the highest level asked for (the farthest view).
+                    // The bare loop draws what the game's frame drew at the highest level asked for (the
+                    // farthest view), at once: the next run's new start makes the level's meshes anew.
                     if (qualityLevels[i] != qualityLevels.Max()) continue;
                     meshes.Clear();
                     renderer.CollectMeshes(runtime, meshes);
-                    camera = renderer.LastCamera;
+                    var camera = renderer.LastCamera;
+                    runs[^1].Add(Measure("bare raylib loop, same meshes", seconds, times, () => BareFrame(meshes, bareMaterial, camera),
+                        () => new RenderStats { SceneDrawCalls = meshes.Count }));
                 }
-                runs[^1].Add(Measure("bare raylib loop, same meshes", seconds, times, () => BareFrame(meshes, bareMaterial, camera),
-                    () => new RenderStats { SceneDrawCalls = meshes.Count }));
             }
             foreach (var run in runs) results.Add(Median(run));
             if (parts)
                 for (int i = 0; i < qualityLevels.Length; i++)
                 {
+                    Reach(runtime, boot);
                     runtime.Quality.Level = qualityLevels[i];
                     results[i] = results[i] with { Parts = TimeParts(runtime, renderer, ui, width, height, seconds) };
                 }
@@ -81,6 +84,11 @@ internal static class RenderProbe
             Raylib.CloseWindow();
         }
         return results;
+    }
+
+    private static void Reach(Runtime runtime, Func<Runtime, bool> boot)
+    {
+        if (!boot(runtime)) throw new InvalidOperationException("The view to measure could not be reached");
     }
 
     private static Result Median(List<Result> runs)
