@@ -150,7 +150,7 @@ public static class DesktopRunner
             float worked = (float)work.Elapsed.TotalSeconds;
             // A fixed frame time (screenshots, recordings) says the run is not about its speed.
             runtime.Clock.WorkTime = options.FixedDt == null ? worked : 0;
-            if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, worked, runtime.Quality, force: last);
+            if (options.ShowStats) stats.Report(scene.Stats, ui.DrawCalls, worked, runtime.Quality, runtime.Scenes.ActiveSceneName, force: last);
             if (fps > 0 && period.Elapsed.TotalSeconds < 1.0 / fps) Raylib.WaitTime(1.0 / fps - period.Elapsed.TotalSeconds);
             period.Restart();
         }
@@ -214,20 +214,20 @@ public static class DesktopRunner
         return NoDisplayExitCode;
     }
 
-    /// <summary>Once a second, one line with the frame rate, the work time's 95th percentile, the draw calls per frame and the quality in force.</summary>
+    /// <summary>Once a second, one line with the frame rate, the work time's 95th percentile, the draw calls per frame, the quality in force and the scene.</summary>
     private sealed class FrameStats
     {
         private readonly Stopwatch clock = Stopwatch.StartNew();
         private readonly List<float> work = new(1024);
 
-        public void Report(RenderStats scene, int uiCalls, float worked, QualitySettings quality, bool force)
+        public void Report(RenderStats scene, int uiCalls, float worked, QualitySettings quality, string sceneName, bool force)
         {
             work.Add(worked);
             if (clock.Elapsed.TotalSeconds < 1 && !force) return;
             work.Sort();
             float p95 = work[Math.Min(work.Count - 1, (int)(work.Count * 0.95f))] * 1000;
             string chosen = quality.Current.Name + (quality.ViewScale < 1 ? $" at {quality.ViewScale:0.##} of its resolution" : "") + (quality.Auto ? " (Auto)" : "");
-            Console.WriteLine($"fps {work.Count / clock.Elapsed.TotalSeconds:F1}, p95 {p95:F1} ms, draw calls {scene.SceneDrawCalls + uiCalls} (scene {scene.SceneDrawCalls}, ui {uiCalls}), moving shapes {scene.MovingShapes}, sprites {scene.Sprites}, vertices {scene.Vertices}, quality {chosen}");
+            Console.WriteLine($"fps {work.Count / clock.Elapsed.TotalSeconds:F1}, p95 {p95:F1} ms, draw calls {scene.SceneDrawCalls + uiCalls} (scene {scene.SceneDrawCalls}, ui {uiCalls}), moving shapes {scene.MovingShapes}, sprites {scene.Sprites}, vertices {scene.Vertices}, quality {chosen}, scene {sceneName}");
             work.Clear();
             clock.Restart();
         }
