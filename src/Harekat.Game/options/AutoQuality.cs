@@ -42,9 +42,8 @@ public sealed class AutoQuality
     private readonly float[] holdOff = new float[Rungs.Length];
     // Per rung: how many times the rung above cost, as the last step up from it measured (0 before one did).
     private readonly float[] measuredStep = new float[Rungs.Length];
-    // The rung a step up was just taken from, and its 95th percentile then, until the rung above is judged.
-    private int steppedUpFrom = -1;
-    private float p95Before;
+    // The 95th percentile of the rung a step up just left, until the rung above is judged (0 otherwise).
+    private float p95BelowStep;
     private int count, settle = Settle;
     private float windowTime;
     private double clock;
@@ -59,7 +58,7 @@ public sealed class AutoQuality
     public void Restart()
     {
         // Another scene's frames say nothing of what the last step cost.
-        steppedUpFrom = -1;
+        p95BelowStep = 0;
         StartWindow();
     }
 
@@ -84,6 +83,7 @@ public sealed class AutoQuality
         {
             Rung = RungFor(quality.Level);
             quality.ViewScale = Rungs[Rung].ViewScale;
+            p95BelowStep = 0;
         }
         clock += frame;
         if (work <= 0 || !float.IsFinite(work)) return false;
@@ -99,8 +99,8 @@ public sealed class AutoQuality
         count = 0;
         windowTime = 0;
         Verdicts++;
-        if (steppedUpFrom >= 0 && steppedUpFrom == Rung - 1) measuredStep[steppedUpFrom] = MathF.Max(1f, p95 / p95Before);
-        steppedUpFrom = -1;
+        if (p95BelowStep > 0) measuredStep[Rung - 1] = MathF.Max(1f, p95 / p95BelowStep);
+        p95BelowStep = 0;
         if (p95 > Budget * (vsync ? VSyncMiss : 1f)) return StepDown(quality);
         return !vsync && p95 * ExpectedStep(Rung, quality) < Budget * UpHeadroom && StepUp(p95, quality);
     }
@@ -130,10 +130,8 @@ public sealed class AutoQuality
     private bool StepUp(float p95, QualitySettings quality)
     {
         if (Rung == Rungs.Length - 1 || clock < triedAgainAt[Rung + 1]) return false;
-        int from = Rung;
         Go(Rung + 1, quality);
-        steppedUpFrom = from;
-        p95Before = p95;
+        p95BelowStep = p95;
         return true;
     }
 
@@ -142,7 +140,7 @@ public sealed class AutoQuality
         Rung = rung;
         quality.Level = Rungs[rung].Level;
         quality.ViewScale = Rungs[rung].ViewScale;
-        steppedUpFrom = -1;
+        p95BelowStep = 0;
         StartWindow();
     }
 
